@@ -1,1 +1,2 @@
 global using System.Collections;
+global using Driftpop.Engine;

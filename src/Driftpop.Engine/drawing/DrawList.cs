@@ -1,0 +1,94 @@
+namespace Driftpop.Engine;
+
+[Flags]
+public enum QuadStyle : byte
+{
+    Normal = 0,
+    Grey = 1,
+    Additive = 2,
+}
+
+/// <summary>A parallelogram on the screen (y up) that shows part of an artwork.</summary>
+public struct Quad
+{
+    public Artwork Artwork;
+    public Vector2 BottomLeft;
+    public Vector2 BottomRight;
+    public Vector2 TopLeft;
+    public Vector2 TopRight;
+
+    /// <summary>The part shown, as fractions of the artwork with y from its bottom.</summary>
+    public Rect Source;
+
+    public Rgba TopTint;
+    public Rgba BottomTint;
+    public QuadStyle Style;
+
+    /// <summary>Nothing is drawn outside this part of the screen.</summary>
+    public Rect Clip;
+}
+
+/// <summary>What a node inherits from the <see cref="DrawModifier"/>s above it.</summary>
+public struct DrawState
+{
+    public float Alpha;
+    public QuadStyle Style;
+
+    /// <summary>In world space; null where nothing clips.</summary>
+    public Rect? Clip;
+}
+
+/// <summary>One frame's picture, as quads from back to front. It reuses its memory from frame to frame.</summary>
+public sealed class DrawList
+{
+    private Quad[] _quads = new Quad[1024];
+    private int _count;
+    private Matrix3x2 _toScreen;
+    private DrawState _state;
+    private Rect _clip;
+
+    public ReadOnlySpan<Quad> Quads => _quads.AsSpan(0, _count);
+
+    /// <summary>Adds the whole artwork over <paramref name="area"/>, which <paramref name="toWorld"/> places.</summary>
+    public void Add(Artwork artwork, Rect area, in Matrix3x2 toWorld, Rgba tint, QuadStyle style = QuadStyle.Normal) =>
+        Add(artwork, area, Rect.Unit, toWorld, tint, tint, style);
+
+    /// <summary>Quads that can't be seen are dropped.</summary>
+    public void Add(Artwork artwork, Rect area, Rect source, in Matrix3x2 toWorld, Rgba top, Rgba bottom, QuadStyle style)
+    {
+        if (top.A <= 0 && bottom.A <= 0)
+            return;
+        var matrix = toWorld * _toScreen;
+        var corner = Vector2.Transform(area.Min, matrix);
+        var across = new Vector2(matrix.M11, matrix.M12) * area.Width;
+        var up = new Vector2(matrix.M21, matrix.M22) * area.Height;
+        var centre = corner + (across + up) / 2;
+        var reach = (Vector2.Abs(across) + Vector2.Abs(up) + _clip.Size) / 2 - Vector2.Abs(centre - _clip.Center);
+        if (!(reach.X > 0 && reach.Y > 0) || across == Vector2.Zero || up == Vector2.Zero)
+            return;
+
+        if (_count == _quads.Length)
+            Array.Resize(ref _quads, _count * 2);
+        ref var quad = ref _quads[_count++];
+        quad.Artwork = artwork;
+        quad.BottomLeft = corner;
+        quad.BottomRight = corner + across;
+        quad.TopLeft = corner + up;
+        quad.TopRight = corner + across + up;
+        quad.Source = source;
+        quad.TopTint = top.Faded(_state.Alpha);
+        quad.BottomTint = bottom.Faded(_state.Alpha);
+        quad.Style = style | _state.Style;
+        quad.Clip = _clip;
+    }
+
+    internal void Clear() => _count = 0;
+
+    internal void Use(Camera camera) => _toScreen = camera.ToScreen;
+
+    internal void Use(in DrawState state)
+    {
+        _state = state;
+        _clip = state.Clip is { } clip ? clip.Transformed(_toScreen).Intersection(Screen.Bounds) : Screen.Bounds;
+    }
+}

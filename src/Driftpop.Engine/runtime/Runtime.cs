@@ -1,0 +1,127 @@
+namespace Driftpop.Engine;
+
+/// <summary>
+/// All state of one running game. A runtime belongs to one thread at a time; the engine's static types
+/// (<see cref="Time"/>, <see cref="Log"/>, ...) are views onto the thread's <see cref="Current"/> runtime.
+/// </summary>
+public class Runtime
+{
+    public const int FramesPerSecond = 60;
+
+    [ThreadStatic]
+    private static Runtime? t_current;
+    private static int s_stateSlots;
+
+    private readonly SceneDrawer _drawer = new();
+    private object?[] _states = [];
+    private int _lastId;
+
+    public Runtime(RuntimeOptions options)
+    {
+        t_current = this;
+        Options = options;
+        Random = new RandomStream(options.Seed);
+        EffectRandom = new RandomStream(~options.Seed);
+        Assets = new Assets(options.ContentFolder);
+        Mixer = new Mixer(Assets, options.Speakers);
+    }
+
+    /// <summary>The runtime that was last created, stepped or made current on this thread.</summary>
+    public static Runtime Current => t_current ?? throw new InvalidOperationException("No runtime is current on this thread.");
+
+    internal static Runtime? CurrentOrNull => t_current;
+
+    public RuntimeOptions Options { get; }
+    public string DataFolder => Options.DataFolder;
+
+    /// <summary>The randomness of play.</summary>
+    public RandomStream Random { get; }
+
+    /// <summary>The randomness of looks and sounds, kept apart so that they never change play.</summary>
+    public RandomStream EffectRandom { get; }
+
+    public Assets Assets { get; }
+    public Mixer Mixer { get; }
+    public Scenes Scenes { get; } = new();
+    public Input Input { get; } = new();
+    public MainThreadQueue Queue { get; } = new();
+
+    /// <summary>The enabled cameras, in the order they were enabled.</summary>
+    public List<Camera> Cameras { get; } = [];
+
+    /// <summary>Set by <see cref="RequestQuit"/>; whoever feeds the frames then calls <see cref="Quit"/>.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool HasQuit { get; private set; }
+
+    internal FrameClock Clock { get; } = new();
+    internal Lifecycle Lifecycle { get; } = new();
+    internal RoutineRunner Routines { get; } = new();
+
+    public void MakeCurrent() => t_current = this;
+
+    /// <summary>This runtime's one <typeparamref name="T"/>, made on first use. It stands in for static fields.</summary>
+    public T State<T>() where T : class, new()
+    {
+        int slot = StateSlot<T>.Index;
+        if (slot >= _states.Length)
+            Array.Resize(ref _states, slot + 16);
+        if (_states[slot] is T known)
+            return known;
+        var made = new T();
+        _states[slot] = made;
+        return made;
+    }
+
+    /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
+    public void Frame(float elapsed)
+    {
+        MakeCurrent();
+        Clock.BeginFrame(elapsed);
+        Scenes.FinishLoads();
+        Lifecycle.RunFirstFrames();
+
+        Input.BeginFrame();
+        if (Input.FocusChanged)
+            Scenes.Broadcast(Hook.FocusChanged);
+
+        while (Clock.BeginFixedStep())
+        {
+            Lifecycle.Run(Hook.FixedStep);
+        }
+
+        Queue.Run();
+        Lifecycle.Run(Hook.Update);
+        Routines.Run();
+        Lifecycle.Run(Hook.LateUpdate);
+        Lifecycle.RunPendingDestroys();
+        Mixer.Advance(Clock.UnscaledDelta);
+    }
+
+    /// <summary>Replaces the contents of <paramref name="list"/> with what the cameras see now.</summary>
+    public void Draw(DrawList list)
+    {
+        MakeCurrent();
+        _drawer.Draw(this, list);
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Ends the run cleanly: every active component gets its quit hook, once.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        MakeCurrent();
+        HasQuit = true;
+        Queue.Close();
+        Scenes.Broadcast(Hook.Quit);
+    }
+
+    internal int NextId() => ++_lastId;
+
+    private static class StateSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref s_stateSlots) - 1;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Driftpop.Engine;
+
+/// <summary>What a <see cref="Runtime"/> is handed by the program, test or tool that runs it.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>Where the player's files live.</summary>
+    public required string DataFolder { get; init; }
+
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public int Seed { get; init; }
+
+    /// <summary>The wall clock. Game time does not depend on it.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public ILogSink Log { get; init; } = new ConsoleLog();
+
+    /// <summary>Without speakers everything runs the same, silently.</summary>
+    public ISpeakers? Speakers { get; init; }
+}
