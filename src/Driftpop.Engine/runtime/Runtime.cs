@@ -56,6 +56,7 @@ public class Runtime
 
     internal FrameClock Clock { get; } = new();
     internal Lifecycle Lifecycle { get; } = new();
+    internal PhysicsWorld Physics { get; } = new();
     internal RoutineRunner Routines { get; } = new();
 
     public void MakeCurrent() => t_current = this;
@@ -88,6 +89,7 @@ public class Runtime
         while (Clock.BeginFixedStep())
         {
             Lifecycle.Run(Hook.FixedStep);
+            Physics.Step(Time.FixedDelta);
         }
 
         Queue.Run();
