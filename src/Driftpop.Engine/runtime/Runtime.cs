@@ -58,6 +58,7 @@ public class Runtime
     internal Lifecycle Lifecycle { get; } = new();
     internal PhysicsWorld Physics { get; } = new();
     internal RoutineRunner Routines { get; } = new();
+    internal Animations Animations { get; } = new();
 
     public void MakeCurrent() => t_current = this;
 
@@ -95,6 +96,7 @@ public class Runtime
         Queue.Run();
         Lifecycle.Run(Hook.Update);
         Routines.Run();
+        Animations.Advance(Clock.Delta);
         Lifecycle.Run(Hook.LateUpdate);
         Lifecycle.RunPendingDestroys();
         Mixer.Advance(Clock.UnscaledDelta);
