@@ -82,6 +82,9 @@ public sealed class DrawList
         quad.Clip = _clip;
     }
 
+    /// <summary>The alpha that is applied to the quads being added.</summary>
+    internal float InheritedAlpha => _state.Alpha;
+
     internal void Clear() => _count = 0;
 
     internal void Use(Camera camera) => _toScreen = camera.ToScreen;
