@@ -90,6 +90,7 @@ public class HeadlessRuntime : Runtime, IDisposable
         {
             Seed = seed,
             DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("driftpop-").FullName,
+            FlushesToDisk = false,
             Clock = clock ?? new ManualClock(),
             Log = new MemoryLog(),
         };

@@ -23,6 +23,7 @@ public class Runtime
         Random = new RandomStream(options.Seed);
         EffectRandom = new RandomStream(~options.Seed);
         Assets = new Assets(options.ContentFolder);
+        Preferences = new PreferenceStore(options.DataFolder, options.FlushesToDisk);
         Mixer = new Mixer(Assets, options.Speakers);
     }
 
@@ -39,6 +40,9 @@ public class Runtime
 
     /// <summary>The randomness of looks and sounds, kept apart so that they never change play.</summary>
     public RandomStream EffectRandom { get; }
+
+    /// <summary>Saved at the end of every frame that changed them, and at quit.</summary>
+    public PreferenceStore Preferences { get; }
 
     public Assets Assets { get; }
     public Mixer Mixer { get; }
@@ -100,6 +104,7 @@ public class Runtime
         Lifecycle.Run(Hook.LateUpdate);
         Lifecycle.RunPendingDestroys();
         Mixer.Advance(Clock.UnscaledDelta);
+        Preferences.SaveIfChanged();
     }
 
     /// <summary>Replaces the contents of <paramref name="list"/> with what the cameras see now.</summary>
@@ -120,6 +125,7 @@ public class Runtime
         HasQuit = true;
         Queue.Close();
         Scenes.Broadcast(Hook.Quit);
+        Preferences.Save();
     }
 
     internal int NextId() => ++_lastId;

@@ -6,6 +6,9 @@ public sealed record RuntimeOptions
     /// <summary>Where the player's files live.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>Whether a save waits until its bytes are on the disk. Throwaway games need not.</summary>
+    public bool FlushesToDisk { get; init; } = true;
+
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
     public int Seed { get; init; }
 

@@ -1,0 +1,94 @@
+namespace Driftpop.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly HeadlessRuntime _runtime = new();
+
+    private string StorePath => Path.Combine(_runtime.DataFolder, PreferenceStore.FileName);
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Theory]
+    [InlineData(0, "old")]
+    [InlineData(1, "old")]
+    [InlineData(2, "old")]
+    [InlineData(3, "old")]
+    [InlineData(4, "new")]
+    public void AnInterruptedSaveLeavesTheOldOrTheNewText(int stepsDone, string expected)
+    {
+        var file = new SafeFile(Path.Combine(_runtime.DataFolder, "saves", "file"));
+        file.Write("older");
+        file.Write("old");
+
+        foreach (Action step in file.WriteSteps("new")[..stepsDone])
+        {
+            step();
+        }
+
+        Assert.Equal(expected, file.Read(text => text));
+        Assert.True(file.Write("next"));
+        Assert.Equal("next", file.Read(text => text));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("""{"ints":{"coins":""")]
+    [InlineData("""{"ints":null,"floats":{},"strings":{}}""")]
+    public void ADamagedStoreIsSetAsideAndTheLastGoodOneIsRead(string damage)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        File.WriteAllText(StorePath, damage);
+
+        Assert.Equal(1, Reopen().GetInt("coins"));
+        Assert.Equal(damage, File.ReadAllText(StorePath + ".damaged"));
+        Assert.Equal(1, Reopen().GetInt("coins"));
+    }
+
+    [Fact]
+    public void AFailedSaveIsLoggedOnceLeavesTheOldFileAndIsRetriedAtQuit()
+    {
+        SaveCoins(1);
+        DirectoryInfo obstacle = Directory.CreateDirectory(StorePath + ".tmp");
+
+        Assert.False(SaveCoins(2));
+        _runtime.Step(5);
+        Assert.Single(_runtime.Log.Lines, line => line.Contains(StorePath));
+        Assert.Equal(1, Reopen().GetInt("coins"));
+
+        obstacle.Delete();
+        _runtime.Quit();
+        Assert.Equal(2, Reopen().GetInt("coins"));
+    }
+
+    [Fact]
+    public void OnlyAFrameThatChangedSomethingSaves()
+    {
+        PreferenceStore store = _runtime.Preferences;
+        store.SetInt("count", -3);
+        store.SetFloat("time", 0.1f);
+        store.SetInt("name", 7);
+        store.SetString("name", "Zoë \"Z\"");
+        _runtime.Step();
+
+        PreferenceStore saved = Reopen();
+        Assert.Equal((-3, 0.1f, "Zoë \"Z\""), (saved.GetInt("count"), saved.GetFloat("time"), saved.GetString("name")));
+        Assert.Equal(-1, saved.GetInt("name", -1));
+
+        File.Delete(StorePath);
+        store.SetInt("count", -3);
+        _runtime.Step();
+        Assert.False(File.Exists(StorePath));
+    }
+
+    private PreferenceStore Reopen() => new(_runtime.DataFolder);
+
+    private bool SaveCoins(int coins)
+    {
+        _runtime.Preferences.SetInt("coins", coins);
+        return _runtime.Preferences.Save();
+    }
+}
