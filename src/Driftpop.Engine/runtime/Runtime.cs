@@ -24,7 +24,7 @@ public class Runtime
         EffectRandom = new RandomStream(~options.Seed);
         Assets = new Assets(options.ContentFolder);
         Preferences = new PreferenceStore(options.DataFolder, options.FlushesToDisk);
-        Mixer = new Mixer(Assets, options.Speakers);
+        Mixer = new Mixer(this);
     }
 
     /// <summary>The runtime that was last created, stepped or made current on this thread.</summary>
@@ -103,7 +103,7 @@ public class Runtime
         Animations.Advance(Clock.Delta);
         Lifecycle.Run(Hook.LateUpdate);
         Lifecycle.RunPendingDestroys();
-        Mixer.Advance(Clock.UnscaledDelta);
+        Mixer.Advance();
         Preferences.SaveIfChanged();
     }
 

@@ -1,0 +1,57 @@
+namespace ZorvikGame.Bubble;
+
+/// <summary>The scene the game starts in. It moves on by itself: to the map, or on the first launch into level 1.</summary>
+public sealed class MenuScene : BaseScene
+{
+    private const float Delay = 0.5f;
+
+    public static MenuScene? Instance => Current<MenuScene>.Value;
+
+    public override SceneInfo.Type SceneType => SceneInfo.Type.MainMenu;
+
+    private static SceneManagerService SceneManager => SceneSingleton<SceneManagerService>.Instance;
+
+    public static string GetBackgrondTextPath(string fileName) => GameUtil.PictureUrl("MainMenu", fileName);
+
+    public override void OnKernelLoaded()
+    {
+        Log.Info("Kernel is Loaded entry menuscene start go to level Scene!");
+        StartRoutine(_OpenScene());
+    }
+
+    public override IEnumerator SetupSceneAsync()
+    {
+        Publish(new OnSetupSceneUIEvent());
+        Log.Info("Menu Scene, Setup Scene");
+        Publish(new OnSceneReadyEvent());
+        AudioManager.Instance.PlayMusic(MusicType.Level);
+        return base.SetupSceneAsync();
+    }
+
+    /// <summary>Whatever covers the screen stays up for the scene that follows.</summary>
+    public override void OnSceneReady(OnSceneReadyEvent e)
+    {
+    }
+
+    public void OnPlayBtnClicked()
+    {
+        if (!SceneManager.IsInSceneTransition)
+            ShowLevelScene(Delay);
+    }
+
+    protected override void OnCreated() => Current<MenuScene>.Value = this;
+
+    private IEnumerator _OpenScene()
+    {
+        yield return Wait.Seconds(Delay);
+        // On a slow machine the menu's own arrival can still be running, and would refuse the request.
+        while (!SetupSceneIsComplete)
+            yield return null;
+        OnPlayBtnClicked();
+    }
+
+    private void ShowLevelScene(float delay)
+    {
+        SceneManager.LoadScene(SceneInfo.Type.Level, null, delay);
+    }
+}
