@@ -1,0 +1,14 @@
+namespace ZorvikGame.Templates;
+
+/// <summary>Everything that the game reaches by a scene name or a resource path.</summary>
+public static class GameTemplates
+{
+    public static void Register(Runtime runtime)
+    {
+        KernelTemplate.Register(runtime);
+
+        MenuTemplate.Register(runtime);
+
+        LoadingTemplate.Register(runtime.Assets);
+    }
+}

@@ -1,0 +1,31 @@
+namespace ZorvikGame.Templates;
+
+/// <summary>The kernel scene: what lives for as long as the game runs.</summary>
+public static class KernelTemplate
+{
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(GameApplication.KernelScene, Build);
+
+    private static void Build(Node scene)
+    {
+        var application = scene.AddChild("GameApplication");
+        application.Add<GameApplication>();
+        application.Add<MainAudioListener>();
+
+        var services = application.AddChild("Services");
+        application.Add(new GameServiceManager { serviceHolder = services });
+        services.Add<GameDataService>();
+        services.Add(new SceneManagerService { loaderHolder = Loaders(application) });
+        services.Add(new LoadingSceneService { _uiRoot = LoadingTemplate.Root(scene) });
+        services.Add<TextureManagerService>();
+        services.Add<AudioManager>();
+
+        MenuTemplate.AddTitleScreen(scene);
+    }
+
+    private static Node Loaders(Node parent)
+    {
+        var loaders = parent.AddChild("SceneLoaders");
+        loaders.Add<MenuSceneLoader>();
+        return loaders;
+    }
+}
