@@ -1,5 +1,5 @@
-global using System.Collections;
 global using Driftpop.Engine;
+global using System.Collections;
 global using ZorvikGame;
 global using ZorvikGame.Bubble;
 global using ZorvikGame.Bubble.Audio;
