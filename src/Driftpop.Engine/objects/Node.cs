@@ -42,6 +42,7 @@ public sealed partial class Node(string name) : Destroyable
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            TellPlaced(keepWorld: true);
         }
     }
 
@@ -79,6 +80,7 @@ public sealed partial class Node(string name) : Destroyable
     {
         component.Node = this;
         _components.Add(component);
+        component.OnPlaced(keepWorld: false);
         component.Refresh();
         return component;
     }
@@ -106,6 +108,7 @@ public sealed partial class Node(string name) : Destroyable
         Invalidate();
         if (keepWorld)
             (Position, Angle, Scale) = world;
+        TellPlaced(keepWorld);
         RefreshActivity(this);
     }
 
@@ -159,6 +162,12 @@ public sealed partial class Node(string name) : Destroyable
     }
 
     private bool ShouldBeActive => IsActiveSelf && !_destroying && (Parent?.IsActiveInTree ?? SceneName is not null);
+
+    private void TellPlaced(bool keepWorld)
+    {
+        foreach (var component in Components)
+            component.OnPlaced(keepWorld);
+    }
 
     private void MarkActivity(List<Component> affected)
     {

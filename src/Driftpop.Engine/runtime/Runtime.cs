@@ -90,6 +90,7 @@ public class Runtime
         Input.BeginFrame();
         if (Input.FocusChanged)
             Scenes.Broadcast(Hook.FocusChanged);
+        State<PointerRouter>().Route(Input);
 
         while (Clock.BeginFixedStep())
         {
@@ -103,6 +104,7 @@ public class Runtime
         Animations.Advance(Clock.Delta);
         Lifecycle.Run(Hook.LateUpdate);
         Lifecycle.RunPendingDestroys();
+        State<LayoutQueue>().Run();
         Mixer.Advance();
         Preferences.SaveIfChanged();
     }
