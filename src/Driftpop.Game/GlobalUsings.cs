@@ -1,8 +1,12 @@
-global using Driftpop.Engine;
 global using System.Collections;
+global using Driftpop.Engine;
 global using ZorvikGame;
+global using ZorvikGame.Advertisement;
+global using ZorvikGame.Analytics;
 global using ZorvikGame.Bubble;
 global using ZorvikGame.Bubble.Audio;
+global using ZorvikGame.Bubble.Facebook;
 global using ZorvikGame.Bubble.Play;
 global using ZorvikGame.Core;
+global using ZorvikGame.Hosting;
 global using ZorvikGame.Templates;

@@ -35,6 +35,10 @@ public sealed class GameServiceManager : SystemService
         _ = SceneSingleton<GameServiceManager>.Instance;
         _ = SceneSingleton<TextureManagerService>.Instance;
         _ = SceneSingleton<AudioManager>.Instance;
+        _ = SceneSingleton<LocalPushManager>.Instance;
+        _ = SceneSingleton<FacebookManager>.Instance;
         _ = SceneSingleton<MainAudioListener>.Instance;
+        _ = SceneSingleton<AdvertisementManager>.Instance;
+        _ = SceneSingleton<GameAnalyticsManager>.Instance;
     }
 }

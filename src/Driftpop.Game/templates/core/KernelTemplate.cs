@@ -11,13 +11,18 @@ public static class KernelTemplate
         application.Add<GameApplication>();
         application.Add<MainAudioListener>();
 
-        var services = application.AddChild("Services");
+        var services = application.AddChild(HostLink.ServicesNodeName);
         application.Add(new GameServiceManager { serviceHolder = services });
         services.Add<GameDataService>();
         services.Add(new SceneManagerService { loaderHolder = Loaders(application) });
         services.Add(new LoadingSceneService { _uiRoot = LoadingTemplate.Root(scene) });
         services.Add<TextureManagerService>();
         services.Add<AudioManager>();
+        services.Add<AdvertisementManager>();
+        services.Add<GameAnalyticsManager>();
+        services.Add<LocalPushManager>();
+        services.Add<FacebookManager>();
+        services.Add<AN_GamePushProxy>();
 
         MenuTemplate.AddTitleScreen(scene);
     }

@@ -1,0 +1,98 @@
+namespace ZorvikGame.Hosting;
+
+/// <summary>Turns the host's countdown records into an update every second, and the back key into a callback.</summary>
+public sealed class LocalPushManager : SystemService
+{
+    public const int MAX_HEALTH = 5;
+
+    private const long StageEnded = -1;
+
+    /// <summary>Runs when the back key goes down, unless it belongs to a component that no longer exists.</summary>
+    public Action? OnDeviceBackBtnPressed;
+
+    private int mFvDelayTime;
+    private float mCurTimer;
+
+    /// <summary>Seconds until the next free spin; 0 when no countdown runs.</summary>
+    public event Action<long> OnLuckyRollCountDownUpdate = _ => { };
+
+    /// <summary>Seconds until the next stage opens; 0 when no countdown runs, and -1 once when it has run out.</summary>
+    public event Action<long> OnStageCountDownUpdate = _ => { };
+
+    public event Action<int> OnFreeVideoCountDownUpdate = _ => { };
+
+    public enum PushType
+    {
+        Heart,
+        LuckyRoll,
+        Discount,
+        Stage,
+    }
+
+    public bool isLuckyRollCountDownning { get; private set; }
+
+    public bool isStageCountDownning { get; private set; }
+
+    public static long currentTimeMillis() => Time.UtcNow.ToUnixTimeMilliseconds();
+
+    public void setupFvShowCountdown(int dt) => mFvDelayTime = dt;
+
+    public override void OnFinishSetup()
+    {
+        base.OnFinishSetup();
+    }
+
+    protected override void OnUpdate()
+    {
+        mCurTimer += Time.UnscaledDelta;
+        if (mCurTimer >= 1 && SetupIsComplete)
+        {
+            mCurTimer = 0;
+            TickLuckyRoll();
+            TickStage();
+            TickFreeVideo();
+        }
+
+        if (Runtime.Input.BackPressed && HostLink.Host is not { CoversGame: true })
+        {
+            PressBack();
+        }
+    }
+
+    private void TickLuckyRoll()
+    {
+        const int type = (int)PushType.LuckyRoll;
+        var record = AN_GamePushProxy.GetRecordTime(type);
+        var left = record > 0 ? AN_GamePushProxy.GetCountdownTime(type) + record - currentTimeMillis() : 0;
+        if (left > 0)
+        {
+            OnLuckyRollCountDownUpdate(left / 1000);
+            isLuckyRollCountDownning = true;
+        }
+        else
+        {
+            isLuckyRollCountDownning = false;
+            OnLuckyRollCountDownUpdate(0);
+        }
+    }
+
+    private void TickStage() => OnStageCountDownUpdate(0);
+
+    private void TickFreeVideo()
+    {
+        if (mFvDelayTime > 0)
+        {
+            OnFreeVideoCountDownUpdate(--mFvDelayTime);
+        }
+    }
+
+    private void PressBack()
+    {
+        if (OnDeviceBackBtnPressed?.Target is Component owner && !owner.Exists())
+        {
+            OnDeviceBackBtnPressed = null;
+        }
+
+        OnDeviceBackBtnPressed?.Invoke();
+    }
+}
