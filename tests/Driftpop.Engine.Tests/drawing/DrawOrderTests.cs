@@ -1,0 +1,31 @@
+namespace Driftpop.Engine.Tests;
+
+public sealed class DrawOrderTests
+{
+    [Fact]
+    public void VisualsGoByOrderThenDepthAndAGroupKeepsItsTreeOrder()
+    {
+        using var runtime = new HeadlessRuntime();
+        var world = Node.Create("world");
+        world.Add<Camera>();
+        AddSprite(world, "ordered", z: 9).Order = 1;
+        AddSprite(world, "near", z: -1);
+        var group = world.AddChild("group");
+        group.Add<DrawGroup>().Alpha = 0.5f;
+        AddSprite(group, "first in group", z: -5);
+        AddSprite(group, "second in group", z: 5);
+        AddSprite(world, "far", z: 1);
+        AddSprite(world, "out of view", z: 0).Node.XY = new Vector2(4, 0);
+
+        var list = new DrawList();
+        runtime.Draw(list);
+
+        var quads = list.Quads.ToArray();
+        Assert.Equal(["far", "first in group", "second in group", "near", "ordered"], quads.Select(quad => $"{quad.Artwork}"));
+        Assert.Equal([1, 0.5f, 0.5f, 1, 1], quads.Select(quad => quad.TopTint.A));
+        Assert.Equal(new Vector2(270 + 48, 480 + 48), quads[0].TopRight);
+    }
+
+    private static Sprite AddSprite(Node parent, string name, float z) =>
+        parent.AddChild(name, z: z).Add(new Sprite { Picture = new Picture(name, name, new Vector2(100)) });
+}
