@@ -5,6 +5,7 @@ global using ZorvikGame.Advertisement;
 global using ZorvikGame.Analytics;
 global using ZorvikGame.Bubble;
 global using ZorvikGame.Bubble.Audio;
+global using ZorvikGame.Bubble.Dialog;
 global using ZorvikGame.Bubble.Facebook;
 global using ZorvikGame.Bubble.Play;
 global using ZorvikGame.Core;

@@ -1,0 +1,47 @@
+namespace ZorvikGame.Bubble.Dialog;
+
+public partial class Dialog
+{
+    /// <summary>The service that attached the latest dialog. Everything that a dialog sends goes to its bus.</summary>
+    public static DialogManager? mDialogManager => Runtime.Current.State<Sender>().Manager.OrNull();
+
+    public static void setupDialogManager(DialogManager manager) => Runtime.Current.State<Sender>().Manager = manager;
+
+    public static void SendDialogMessage<T>(T tEvent, bool nextFrame = false) => mDialogManager?.Publish(tEvent, nextFrame);
+
+    protected static void PlayClick() => AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+
+    /// <summary>What a confirming button does.</summary>
+    protected void Confirm(object? data = null) => Answer(OnDialogResultEvent.ResultCode.Result_OK, data);
+
+    /// <summary>What a closing button does.</summary>
+    protected void Decline() => Answer(OnDialogResultEvent.ResultCode.Result_Cancel, null);
+
+    /// <summary>For a button that has work of its own between the result and the dismissal.</summary>
+    protected void SendResult(int resultCode, object? data = null) =>
+        Message<OnDialogResultEvent>.obtain(new(dialogType, resultCode, data)).sendToTarget(nextFrame: false);
+
+    private void Answer(int resultCode, object? data)
+    {
+        PlayClick();
+        SendResult(resultCode, data);
+        dismiss(anim: true);
+    }
+
+    private void sendShowMessage() => SendDialogMessage(new OnDialogShowCompletedEvent(dialogType));
+
+    private void sendDismissMessage() => SendDialogMessage(new OnDismissDialogCompletedUIEvent(dialogType));
+
+    /// <summary>An event that waits to be sent.</summary>
+    public readonly record struct Message<T>(T tEvent)
+    {
+        public static Message<T> obtain(T tEvent) => new(tEvent);
+
+        public void sendToTarget(bool nextFrame) => SendDialogMessage(tEvent, nextFrame);
+    }
+
+    private sealed class Sender
+    {
+        public DialogManager? Manager;
+    }
+}
