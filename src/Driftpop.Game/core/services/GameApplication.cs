@@ -45,6 +45,7 @@ public sealed class GameApplication : Component
 
         InitInventory();
         SceneSingleton<GameDataService>.Instance.SetBool(GameDataService.Keys.OpenMode, false);
+        SceneSingleton<LevelManagerService>.Instance.setUnlockAllLevel(unlocked: false, isForced: false);
         isKernelLoaded = true;
         Log.Info("kernel is loaded");
         Log.Info("persistentDataPath =" + Runtime.DataFolder);

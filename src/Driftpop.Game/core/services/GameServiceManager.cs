@@ -33,6 +33,7 @@ public sealed class GameServiceManager : SystemService
     {
         _ = SceneSingleton<GameApplication>.Instance;
         _ = SceneSingleton<GameServiceManager>.Instance;
+        _ = SceneSingleton<LevelManagerService>.Instance;
         _ = SceneSingleton<TextureManagerService>.Instance;
         _ = SceneSingleton<AudioManager>.Instance;
         _ = SceneSingleton<LocalPushManager>.Instance;

@@ -18,6 +18,9 @@ public static class KernelTemplate
         services.Add(new LoadingSceneService { _uiRoot = LoadingTemplate.Root(scene) });
         services.Add<TextureManagerService>();
         services.Add<AudioManager>();
+        services.Add<LevelManagerService>();
+        services.Add<UserProfileManager>();
+        services.Add<ResourceManager>();
         services.Add<AdvertisementManager>();
         services.Add<GameAnalyticsManager>();
         services.Add<LocalPushManager>();
