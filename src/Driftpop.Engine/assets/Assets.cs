@@ -23,9 +23,6 @@ public sealed class Assets(string contentFolder)
     /// <summary>Every registered path.</summary>
     public IEnumerable<string> RegisteredPaths => _registered.Keys;
 
-    /// <summary>Raised the first time a picture is asked for, so that a renderer can prepare it before it is seen.</summary>
-    public event Action<Picture>? PictureLoaded;
-
     public void Register(string path, object resource) => _registered[path] = resource;
 
     public void RegisterTemplate(string path, Func<Node> build) => Register(path, new Template(build));
@@ -72,11 +69,7 @@ public sealed class Assets(string contentFolder)
         string plain = path.StartsWith(FilePrefix, StringComparison.Ordinal) ? path[FilePrefix.Length..] : path;
         string file = Path.GetFullPath(Path.ChangeExtension(Path.Combine(PictureFolder, plain), "svg"));
         if (!_pictures.TryGetValue(file, out var picture))
-        {
             _pictures[file] = picture = ReadPicture(file);
-            if (picture is not null)
-                PictureLoaded?.Invoke(picture);
-        }
         return _pictures[path] = picture;
     }
 

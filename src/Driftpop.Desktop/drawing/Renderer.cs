@@ -1,0 +1,59 @@
+using Microsoft.Xna.Framework.Graphics;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Driftpop.Desktop;
+
+/// <summary>Draws a frame's quads into the device's current target.</summary>
+internal sealed class Renderer(GraphicsDevice device) : IDisposable
+{
+    // While the window is being dragged to a new size, the old tiles are stretched.
+    private const int FramesToSettle = 15;
+    private const float LowestDensity = 0.25f;
+    private static readonly Color Backdrop = new(0x1E, 0x12, 0x46);
+
+    private readonly QuadBatch _batch = new(device);
+    private float _density;
+    private int _framesAtDensity;
+
+    /// <summary>What to rasterise in the background, once something has been shown.</summary>
+    public IEnumerable<Artwork> WarmUp { get; init; } = [];
+
+    /// <summary>Makes a frame wait for the best tiles, where a game would show it at once and sharpen it later.</summary>
+    public bool IsExact { get; init; }
+
+    /// <summary>Null before the first frame.</summary>
+    public TileCache? Tiles { get; private set; }
+
+    public void Draw(ReadOnlySpan<Quad> quads, Letterbox box)
+    {
+        var tiles = TilesFor(Math.Max(box.Density, LowestDensity));
+        tiles.Prepare(quads, IsExact);
+
+        device.Clear(Backdrop);
+        _batch.Begin(box);
+        foreach (ref readonly var quad in quads)
+            _batch.Add(quad, tiles.TileFor(quad));
+        _batch.Flush();
+    }
+
+    public void DropTiles()
+    {
+        Tiles?.Dispose();
+        Tiles = null;
+    }
+
+    public void Dispose()
+    {
+        DropTiles();
+        _batch.Dispose();
+    }
+
+    private TileCache TilesFor(float density)
+    {
+        _framesAtDensity = density == _density ? _framesAtDensity + 1 : 0;
+        _density = density;
+        if (Tiles?.Density != density && (IsExact || _framesAtDensity >= FramesToSettle))
+            DropTiles();
+        return Tiles ??= new TileCache(device, density, WarmUp);
+    }
+}

@@ -1,0 +1,53 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Driftpop.Desktop;
+
+/// <summary>
+/// Draws any runtime to a PNG file with the window's own renderer, and shows no window. It needs OpenGL but no display.
+/// Make one in a process, and use it on the thread that made it.
+/// </summary>
+public sealed class Snapshot : IDisposable
+{
+    private readonly Game _context = new();
+    private readonly DrawList _list = new();
+    private readonly Renderer _renderer;
+    private Runtime? _lastRuntime;
+
+    public Snapshot()
+    {
+        IGraphicsDeviceManager manager = new GraphicsDeviceManager(_context);
+        manager.CreateDevice();
+        _renderer = new Renderer(_context.GraphicsDevice) { IsExact = true };
+    }
+
+    /// <param name="density">1 gives 540x960 pixels, 2 gives 1080x1920.</param>
+    public void Save(Runtime runtime, string file, float density = 1)
+    {
+        // Each runtime has artwork of its own, so the last one's tiles would only pile up.
+        if (runtime != _lastRuntime)
+            _renderer.DropTiles();
+        _lastRuntime = runtime;
+
+        var device = _context.GraphicsDevice;
+        var box = new Letterbox(0, 0, (int)(Screen.Width * density), (int)(Screen.Height * density));
+        using var target = new RenderTarget2D(device, box.Width, box.Height);
+        runtime.Draw(_list);
+        device.SetRenderTarget(target);
+        _renderer.Draw(_list.Quads, box);
+        device.SetRenderTarget(null);
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        using (var stream = File.Create(file))
+            target.SaveAsPng(stream, box.Width, box.Height);
+
+        // Disposed textures are only freed at the end of a frame.
+        device.Present();
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _context.Dispose();
+    }
+}

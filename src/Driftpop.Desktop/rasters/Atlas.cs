@@ -1,0 +1,89 @@
+using Microsoft.Xna.Framework.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Driftpop.Desktop;
+
+/// <summary>
+/// The textures. Small rasters share pages and stay; a large one has a texture to itself, which is given up when it
+/// is out of sight and others need the memory.
+/// </summary>
+internal sealed class Atlas(GraphicsDevice device, float density) : IDisposable
+{
+    private const int PageWidth = 2048;
+    private const int PageHeight = 1024;
+    private const int ScreensKept = 4;
+    private const int FramesKept = 30;
+
+    private readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = [];
+    private readonly List<Tile> _large = [];
+    private readonly uint[] _strip = new uint[64 * 1024];
+    private readonly float _screenArea = Screen.Width * Screen.Height * density * density;
+    private long _largeArea;
+
+    public Tile Add(RasterJob job, Raster raster)
+    {
+        bool large = raster.Width * raster.Height > _screenArea / 7 || raster.Width > PageWidth || raster.Height > PageHeight;
+        var (texture, x, y) = large ? (new Texture2D(device, raster.Width, raster.Height), 0, 0) : FindRoom(raster);
+        Upload(raster, texture, x, y);
+
+        var size = new Vector2(texture.Width, texture.Height);
+        var tile = new Tile(job.Set, job.Level)
+        {
+            Texture = texture,
+            Origin = new Vector2(x + Raster.Border, y + raster.Height - Raster.Border) / size,
+            Extent = new Vector2(raster.Width - 2 * Raster.Border, 2 * Raster.Border - raster.Height) / size,
+        };
+        if (large)
+        {
+            _large.Add(tile);
+            _largeArea += raster.Width * raster.Height;
+        }
+        return tile;
+    }
+
+    /// <summary>While large textures take too much memory, drops the one that has been out of sight the longest.</summary>
+    public void Trim(int frame)
+    {
+        if (_largeArea <= ScreensKept * _screenArea)
+            return;
+        var oldest = _large[0];
+        foreach (var tile in _large)
+            oldest = tile.LastDrawn < oldest.LastDrawn ? tile : oldest;
+        if (frame - oldest.LastDrawn < FramesKept)
+            return;
+
+        _large.Remove(oldest);
+        _largeArea -= oldest.Texture.Width * oldest.Texture.Height;
+        oldest.Set.Remove(oldest);
+        oldest.Texture.Dispose();
+    }
+
+    public void Dispose()
+    {
+        _pages.ForEach(page => page.Texture.Dispose());
+        _large.ForEach(tile => tile.Texture.Dispose());
+    }
+
+    private (Texture2D, int X, int Y) FindRoom(Raster raster)
+    {
+        for (int i = 0; ; i++)
+        {
+            if (i == _pages.Count)
+                _pages.Add((new Texture2D(device, PageWidth, PageHeight), new ShelfPacker(PageWidth, PageHeight)));
+            if (_pages[i].Packer.Place(raster.Width, raster.Height) is var (x, y))
+                return (_pages[i].Texture, x, y);
+        }
+    }
+
+    // MonoGame uploads only from arrays; going through one small array leaves no large garbage.
+    private void Upload(Raster raster, Texture2D texture, int x, int y)
+    {
+        int stripHeight = _strip.Length / raster.Width;
+        for (int row = 0; row < raster.Height; row += stripHeight)
+        {
+            int rows = Math.Min(stripHeight, raster.Height - row);
+            raster.Pixels.Slice(row * raster.Width, rows * raster.Width).CopyTo(_strip);
+            texture.SetData(0, new Rectangle(x, y + row, raster.Width, rows), _strip, 0, rows * raster.Width);
+        }
+    }
+}

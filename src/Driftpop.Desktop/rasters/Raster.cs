@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Driftpop.Desktop;
+
+/// <summary>
+/// The premultiplied pixels of an artwork. A border repeats the outermost ones, so that filtering never reaches a
+/// neighbour in the atlas and a stretched fill keeps its hard edge.
+/// </summary>
+internal sealed class Raster(int width, int height) : IDisposable
+{
+    public const int Border = 1;
+
+    private readonly SKBitmap _bitmap = new(width + 2 * Border, height + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>With the border.</summary>
+    public int Width { get; } = width + 2 * Border;
+
+    /// <summary>With the border.</summary>
+    public int Height { get; } = height + 2 * Border;
+
+    /// <summary>Rows from the top, red in the lowest byte.</summary>
+    public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan());
+
+    /// <summary>A cleared canvas on which <paramref name="area"/> fills what lies inside the border.</summary>
+    public SKCanvas OpenCanvas(SKRect area)
+    {
+        var canvas = new SKCanvas(_bitmap);
+        canvas.Clear();
+        canvas.Translate(Border, Border);
+        canvas.Scale(width / area.Width, height / area.Height);
+        canvas.Translate(-area.Left, -area.Top);
+        return canvas;
+    }
+
+    public void FillBorder()
+    {
+        var pixels = Pixels;
+        for (int row = 0; row < pixels.Length; row += Width)
+        {
+            pixels[row] = pixels[row + 1];
+            pixels[row + Width - 1] = pixels[row + Width - 2];
+        }
+        pixels.Slice(Width, Width).CopyTo(pixels);
+        pixels[^(2 * Width)..^Width].CopyTo(pixels[^Width..]);
+    }
+
+    public void MakeGrey()
+    {
+        foreach (ref uint pixel in Pixels)
+        {
+            uint luma = ((pixel & 255) * 77 + (pixel >> 8 & 255) * 150 + (pixel >> 16 & 255) * 29) >> 8;
+            pixel = pixel & 0xFF000000 | luma * 0x010101;
+        }
+    }
+
+    public void Dispose() => _bitmap.Dispose();
+}

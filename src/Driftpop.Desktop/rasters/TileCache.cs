@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Driftpop.Desktop;
+
+/// <summary>
+/// Finds each quad its tile, for one density of the window. A frame waits only for artwork that has no tile at all;
+/// otherwise it makes do with the nearest, and a better one is made in the background if the need lasts.
+/// </summary>
+internal sealed class TileCache(GraphicsDevice device, float density, IEnumerable<Artwork> warmUp) : IDisposable
+{
+    private const int FramesBetweenReviews = 10;
+    private const int WarmUpsQueued = 32;
+    private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(1.5);
+
+    private readonly Atlas _atlas = new(device, density);
+    private readonly RasterWorkers _workers = new();
+    private readonly IEnumerator<Artwork> _warmUp = warmUp.GetEnumerator();
+    private readonly HashSet<RasterJob> _needed = [];
+    private int _frame;
+
+    public float Density => density;
+
+    /// <summary>Nothing is being made in the background.</summary>
+    public bool IsIdle => _workers.Outstanding == 0;
+
+    /// <summary>Starts a frame. Afterwards every one of the quads has a tile; with <paramref name="exact"/>, its best.</summary>
+    public void Prepare(ReadOnlySpan<Quad> quads, bool exact)
+    {
+        _frame++;
+        _atlas.Trim(_frame);
+        TakeFinished();
+
+        foreach (ref readonly var quad in quads)
+        {
+            var set = SetOf(quad.Artwork, quad.Style);
+            if (exact && LackingLevel(set, set.Detail.ScaleShownBy(quad)) is { } level)
+                _needed.Add(new RasterJob(set, level));
+            else if (set.IsEmpty)
+                _needed.Add(new RasterJob(set, set.Detail.HomeLevel));
+        }
+        if (_needed.Count > 0)
+            MakeNeeded();
+        else if (quads.Length > 0)
+            QueueWarmUps();
+    }
+
+    public Tile TileFor(in Quad quad)
+    {
+        var set = SetOf(quad.Artwork, quad.Style);
+        float scale = set.Detail.ScaleShownBy(quad);
+        var tile = set.BestFor(scale);
+        tile.LastDrawn = _frame;
+        if (tile.Suits(scale))
+            return tile;
+
+        if (set.Detail.IsLarge && tile.Level == set.Detail.WarmLevel && tile.Scale < scale)
+            Order(set, set.Detail.HomeLevel, urgent: true);
+        if (_frame % FramesBetweenReviews == 0 && LackingLevel(set, scale) is { } level
+            && set.MissedAgain(level, _frame / FramesBetweenReviews))
+        {
+            Order(set, level, urgent: true);
+        }
+        return tile;
+    }
+
+    public void Dispose()
+    {
+        _workers.Dispose();
+        _atlas.Dispose();
+        _warmUp.Dispose();
+    }
+
+    private static int? LackingLevel(TileSet set, float scale)
+    {
+        int level = set.Detail.LevelFor(scale);
+        if (set.IsEmpty)
+            return set.Detail.Suits(set.Detail.HomeLevel, scale) ? set.Detail.HomeLevel : level;
+        return set.BestFor(scale).Suits(scale) || set.Has(level) ? null : level;
+    }
+
+    private TileSet SetOf(Artwork artwork, QuadStyle style)
+    {
+        if (artwork.RendererData is not TileSet set || set.Owner != this)
+            artwork.RendererData = set = new TileSet(artwork, density) { Owner = this };
+        return (style & QuadStyle.Grey) != 0 && artwork is not Glyph ? set.Grey : set;
+    }
+
+    private void Order(TileSet set, int level, bool urgent)
+    {
+        if (set.Order(level))
+            _workers.Add(new RasterJob(set, level), urgent);
+    }
+
+    private void QueueWarmUps()
+    {
+        while (_workers.Outstanding < WarmUpsQueued && _warmUp.MoveNext())
+        {
+            var set = SetOf(_warmUp.Current, QuadStyle.Normal);
+            Order(set, set.Detail.WarmLevel, urgent: false);
+        }
+    }
+
+    private void TakeFinished()
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < UploadTimePerFrame && _workers.TakeFinished() is var (job, raster))
+            Keep(job, raster);
+    }
+
+    private void MakeNeeded()
+    {
+        var jobs = _needed.ToArray();
+        var rasters = new Raster[jobs.Length];
+        _needed.Clear();
+        Parallel.For(0, jobs.Length, i => rasters[i] = jobs[i].Run());
+        for (int i = 0; i < jobs.Length; i++)
+            Keep(jobs[i], rasters[i]);
+    }
+
+    private void Keep(RasterJob job, Raster raster)
+    {
+        // A frame may have needed it before the workers came to it.
+        if (!job.Set.Has(job.Level))
+        {
+            var tile = _atlas.Add(job, raster);
+            tile.LastDrawn = _frame;
+            job.Set.Add(tile);
+        }
+        raster.Dispose();
+    }
+}

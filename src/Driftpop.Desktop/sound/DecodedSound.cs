@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+using NVorbis;
+
+namespace Driftpop.Desktop;
+
+/// <summary>A whole Ogg file as 16-bit samples, the channels interleaved.</summary>
+internal sealed record DecodedSound(byte[] Samples, int SampleRate, int Channels)
+{
+    /// <summary>A file that can't be read is logged and gives null.</summary>
+    public static DecodedSound? Read(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            using var reader = new VorbisReader(stream);
+            return new DecodedSound(Decode(reader), reader.SampleRate, reader.Channels);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The sound {file} cannot be played: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static byte[] Decode(VorbisReader reader)
+    {
+        if (reader.TotalSamples == 0 || reader.Channels > 2)
+            throw new InvalidDataException("It is empty, or has more than two channels.");
+        var bytes = new byte[reader.TotalSamples * reader.Channels * sizeof(short)];
+        var rest = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
+        var chunk = new float[4096];
+        while (!rest.IsEmpty && reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, rest.Length)) is > 0 and var count)
+        {
+            for (int i = 0; i < count; i++)
+                rest[i] = (short)(chunk[i] * short.MaxValue);
+            rest = rest[count..];
+        }
+        return bytes;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Driftpop.Desktop;
+
+/// <summary>The desktop that the window opens on.</summary>
+internal static class Display
+{
+    private const int TitleBarRoom = 64;
+    private const float ShareOfLargeDisplay = 0.85f;
+
+    /// <summary>False where a window would be made but seen by nobody.</summary>
+    public static bool Open()
+    {
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        return Sdl.Init(Sdl.VideoSubsystem) == 0 && Sdl.VideoDriver is not (null or "offscreen" or "dummy" or "evdev");
+    }
+
+    public static (int Width, int Height) OpeningSize() =>
+        Sdl.GetDisplayUsableBounds(0, out var bounds) == 0 ? OpeningSize(bounds.Width, bounds.Height) : (Screen.Width, Screen.Height);
+
+    /// <summary>An exact 9:16: the screen's own size, less where that doesn't fit, more where it would look small.</summary>
+    public static (int Width, int Height) OpeningSize(int displayWidth, int displayHeight)
+    {
+        float wanted = Math.Max(Screen.Height, displayHeight * ShareOfLargeDisplay);
+        float room = Math.Min(displayHeight - TitleBarRoom, displayWidth / Screen.Aspect);
+        int unit = Math.Max(1, (int)Math.Min(wanted, room) / 16);
+        return (9 * unit, 16 * unit);
+    }
+}
