@@ -51,6 +51,12 @@ public sealed class Scenes
         for (int count = _loads.Count; count > 0; count--)
         {
             var load = _loads.Dequeue();
+            if (load.IsHeld)
+            {
+                _loads.Enqueue(load);
+                continue;
+            }
+
             try
             {
                 Build(load);
@@ -105,4 +111,7 @@ public sealed class SceneLoad(string name, bool additive)
     public string Name { get; } = name;
     public bool Additive { get; } = additive;
     public bool IsDone { get; internal set; }
+
+    /// <summary>While set, the scene waits instead of being built.</summary>
+    public bool IsHeld { get; set; }
 }
