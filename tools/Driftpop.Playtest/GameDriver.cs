@@ -13,7 +13,10 @@ public partial class GameDriver : HeadlessRuntime
         : base(seed, dataFolder, clock, configure)
     {
         DesktopGame.Start(this);
+        Host = DesktopHost.Current;
     }
+
+    public DesktopHost Host { get; }
 
     public bool KernelIsLoaded => GameApplication.Instance is { isKernelLoaded: true };
 

@@ -5,10 +5,16 @@ public sealed class LoadingSceneService : SystemService
 {
     public const string ScreenTag = "LoadingUI";
 
+    private const float AdWidthShare = 0.9f;
+    private const float AdCameraSize = 5;
+
     public Node _uiRoot = null!;
 
     private Template _loadingTemplate = null!;
     private bool inDestroy;
+    private bool _haveNativeAd;
+
+    private static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
 
     private Node? LoadingScreen => Runtime.Scenes.FindTagged(ScreenTag);
 
@@ -42,6 +48,8 @@ public sealed class LoadingSceneService : SystemService
         group.Alpha = 0;
         group.FadeTo(1, fadeinSpeed).Eased(Ease.InOutSine);
         _uiRoot.SetActive(true);
+        if (AN_VungleAdProxy.IsGateOpen)
+            setupNativeUI(screen.Get<LoadingUI>());
     }
 
     public void DestroyLoadingUI(float fadeoutSpeed)
@@ -58,6 +66,10 @@ public sealed class LoadingSceneService : SystemService
         }
 
         inDestroy = true;
+        if (_haveNativeAd)
+            Ads.NativeAdHide();
+        _haveNativeAd = false;
+        Ads.ShowBanner();
         screen.Require<FadeGroup>().FadeTo(0, fadeoutSpeed).OnComplete(() =>
         {
             screen.Destroy();
@@ -67,4 +79,37 @@ public sealed class LoadingSceneService : SystemService
     }
 
     protected override void OnCreated() => _loadingTemplate = Runtime.Assets.FindTemplate("prefabs/LoadingUI")!;
+
+    /// <summary>Hangs a native ad from the middle of the screen; without one, shows the banner.</summary>
+    private void setupNativeUI(LoadingUI? lui)
+    {
+        if (lui is null)
+            Log.Warning("get loading ui script failed!");
+
+        bool loaded = Ads.GetNativeLoaded();
+        bool withBanner = Ads.GetNativeWithBanner();
+        if (withBanner || !loaded)
+            Ads.ShowBanner();
+        else
+            Ads.HideBanner();
+
+        float y = 0;
+        if (loaded)
+        {
+            y = Screen.Height / 2f;
+            float overlap = withBanner ? Ads.GetNativeAdWithBannerOffset(y, AdWidthShare, AdCameraSize, isScreenPos: false) : 0;
+            if (overlap > 0)
+            {
+                Node.XY += new Vector2(0, overlap / 100);
+                y = Node.XY.Y - 1.4f;
+            }
+            Ads.ShowNativeAdConvertCoord(y, AdWidthShare, AdCameraSize, limitBot: 0, isMidPivot: false, isScreenPos: true);
+        }
+
+        AdCtrDebug.Log(
+            $"Loading scene setup native ad haveNativeAd={loaded} isNativeWithBanner={withBanner}"
+            + $" btnBotY={y} screenY={Screen.Height}",
+            AdCtrDebug.NATIVE_DEBUG);
+        _haveNativeAd = loaded;
+    }
 }

@@ -11,7 +11,15 @@ public sealed class AN_VungleAdProxy : Component, IHostMessageReceiver
     public static ref Action? onExitGamePlay => ref Runtime.Current.State<Actions>().Exit;
 
     /// <summary>False for an ad-free player, and until a level beyond the no-ads level is unlocked.</summary>
-    public static bool IsGateOpen => false;
+    public static bool IsGateOpen
+    {
+        get
+        {
+            var profile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+            var maxLevel = SceneSingleton<LevelManagerService>.Instance.GetMaxUnlockLevel();
+            return !profile.m_IsNoneAdsPlayer && profile.m_noAdsLevel < maxLevel;
+        }
+    }
 
     public static void ShowBanner() => CallThroughGate("showBanner");
 

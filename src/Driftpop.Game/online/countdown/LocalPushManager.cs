@@ -10,8 +10,11 @@ public sealed class LocalPushManager : SystemService
     /// <summary>Runs when the back key goes down, unless it belongs to a component that no longer exists.</summary>
     public Action? OnDeviceBackBtnPressed;
 
+    private PlayerProfile? _playerProfile;
+    private LevelManagerService? _levelMsg;
     private int mFvDelayTime;
     private float mCurTimer;
+    private long _endedStageRecord;
 
     /// <summary>Seconds until the next free spin; 0 when no countdown runs.</summary>
     public event Action<long> OnLuckyRollCountDownUpdate = _ => { };
@@ -39,13 +42,15 @@ public sealed class LocalPushManager : SystemService
 
     public override void OnFinishSetup()
     {
+        _playerProfile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+        _levelMsg = SceneSingleton<LevelManagerService>.Instance;
         base.OnFinishSetup();
     }
 
     protected override void OnUpdate()
     {
         mCurTimer += Time.UnscaledDelta;
-        if (mCurTimer >= 1 && SetupIsComplete)
+        if (mCurTimer >= 1 && _playerProfile is not null)
         {
             mCurTimer = 0;
             TickLuckyRoll();
@@ -76,7 +81,44 @@ public sealed class LocalPushManager : SystemService
         }
     }
 
-    private void TickStage() => OnStageCountDownUpdate(0);
+    private void TickStage()
+    {
+        if (_levelMsg is null)
+        {
+            return;
+        }
+
+        // The clear is posted and never confirmed, so a record whose end was reported may still be there.
+        const int type = (int)PushType.Stage;
+        var record = AN_GamePushProxy.GetRecordTime(type);
+        if (record <= 0 || record == _endedStageRecord)
+        {
+            isStageCountDownning = false;
+            OnStageCountDownUpdate(0);
+            return;
+        }
+
+        long units = 20 * _levelMsg.getNextWillUnlockStageIdx() + 10;
+        var left = units * AN_GamePushProxy.GetCountdownTime(type) + record - currentTimeMillis();
+        if (left > 0)
+        {
+            OnStageCountDownUpdate(left / 1000);
+            isStageCountDownning = true;
+            return;
+        }
+
+        _endedStageRecord = record;
+        isStageCountDownning = false;
+        try
+        {
+            OnStageCountDownUpdate(StageEnded);
+        }
+        finally
+        {
+            // Left on the host by a failing listener, the record would open another stage at the next launch.
+            AN_GamePushProxy.CleanPushRecordTime(type);
+        }
+    }
 
     private void TickFreeVideo()
     {

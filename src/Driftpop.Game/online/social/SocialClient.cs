@@ -68,7 +68,7 @@ public class SocialClient
     {
     }
 
-    public virtual void LoadProfileImage(string userId, ProfileImageSize size, Action<Picture> loaded)
+    public virtual void LoadProfileImage(string userId, ProfileImageSize size, Action<Picture?> loaded)
     {
     }
 }

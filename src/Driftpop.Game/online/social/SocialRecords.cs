@@ -41,5 +41,5 @@ public sealed class AppScoreEntry(string appId, string userId, string userName, 
 
     public string UserName { get; } = userName;
 
-    public int value { get; } = value;
+    public int value { get; set; } = value;
 }
