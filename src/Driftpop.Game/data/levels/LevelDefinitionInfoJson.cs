@@ -3,6 +3,8 @@ namespace ZorvikGame.Bubble;
 /// <summary>Reads the level catalogue into the level manager's rows.</summary>
 public sealed class LevelDefinitionInfoJson(LevelManagerService levelMsg)
 {
+    private const int MaxLevelCount = 100_000;
+
     public bool loadLevelDefinitionInfo()
     {
         string path = LevelManagerService.getSettingsFile(LevelManagerService.LEVEL_DEFINITION_FILE);
@@ -13,8 +15,10 @@ public sealed class LevelDefinitionInfoJson(LevelManagerService levelMsg)
         }
 
         LevelDefinitionInfo? catalogue = DataJson.ReadResource<LevelDefinitionInfo>(path, text);
-        if (catalogue?.globalDefinitionInfo is not { perSubPageLevelCount: > 0, perMainPageLevelCount: > 0 } global)
+        if (catalogue?.globalDefinitionInfo is not
+            { levelCount: <= MaxLevelCount, perSubPageLevelCount: > 0, perMainPageLevelCount: > 0 and <= MaxLevelCount } global)
         {
+            Log.Error($"The resource {path} holds no usable catalogue.");
             Log.Error("load level definition fail, levelDefinitionInfo not found and it is bug!");
             return false;
         }

@@ -45,10 +45,18 @@ public sealed partial class LevelManagerService : SystemService
 
     public static string getSettingsFile(string name) => LEVEL_PREFIX + name;
 
-    public static string? getLevelDefinitionInfoContent() => Runtime.Current.Assets.ReadText(getSettingsFile(LEVEL_DEFINITION_FILE));
+    public static string? getLevelDefinitionInfoContent() =>
+        Runtime.Current.Assets.ReadText(getSettingsFile(LEVEL_DEFINITION_FILE));
 
     public static string? getLevelJsonContent(int level) =>
         Runtime.Current.Assets.ReadText($"level-data/NewLevelData/CoveredLevel/level{level}");
+
+    public static GameType gameTypeFromString(string? text) => text switch
+    {
+        "clear top" => GameType.CLEAR_TOP,
+        "save friend" => GameType.SAVE_FRIEND,
+        _ => GameType.INVALID,
+    };
 
     public string getStoreFile() => Runtime.DataFolder + "/" + LEVEL_USER_INFO_FILE;
 

@@ -1,6 +1,6 @@
 namespace ZorvikGame.Bubble;
 
-/// <summary>What the player owns and has done, apart from level progress. Hearts belong to the host and are only cached.</summary>
+/// <summary>What the player owns and has done, apart from level progress. The hearts are a copy of the host's.</summary>
 public sealed partial class PlayerProfile : UserProfile
 {
     private const int version = 0;
@@ -72,6 +72,13 @@ public sealed partial class PlayerProfile : UserProfile
     }
 
     public void RemarkMoneyPlayer() => AN_GamePushProxy.RemarkIsMoneyPlayer(true);
+
+    /// <summary>The game takes no real money, so there is nothing to record.</summary>
+    public void ConsumeMoney(float money)
+    {
+    }
+
+    public float getConsumeTotalMoney() => 0;
 
     public void SetConsumeLevel(int level)
     {

@@ -23,5 +23,9 @@ public sealed class UserProfileManager : SystemService
         return player;
     }
 
+    public void LoadFromSettings()
+    {
+    }
+
     protected override void OnCreated() => _userGoRoot = Node.AddChild("Users");
 }

@@ -6,7 +6,8 @@ public static class CsvParser
     public const char CSV_Separator = ',';
 
     /// <summary>The text of a resource with LF line ends; empty when there is no such resource.</summary>
-    public static string ReadCSVfile(string path) => Runtime.Current.Assets.ReadText(path)?.Replace("\r\n", "\n").Replace('\r', '\n') ?? "";
+    public static string ReadCSVfile(string path) =>
+        Runtime.Current.Assets.ReadText(path)?.Replace("\r\n", "\n").Replace('\r', '\n') ?? "";
 
     public static List<string[]> ReadCSV(string text, char separator = CSV_Separator)
     {

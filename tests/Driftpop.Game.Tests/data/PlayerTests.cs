@@ -1,0 +1,85 @@
+using static ZorvikGame.Bubble.CombatHistory.ResultType;
+using Item = ZorvikGame.Bubble.InventoryItemType.Name;
+
+namespace Driftpop.Game.Tests;
+
+public sealed class PlayerTests : IDisposable
+{
+    private readonly GameDriver _game = new GameDriver().LoadKernel();
+
+    // Always that of the game launched last.
+    private static PlayerProfile Player => SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheInventoryIsSeededOnceAndCoinsAreSavedAtOnce()
+    {
+        PlayerInventory inventory = Player.m_inventory;
+        Assert.Equal(3, _game.Preferences.GetInt("InventoryItemRainbowBuble_Count"));
+        Assert.Equal(1, _game.Preferences.GetInt("InventoryItemRainbowBuble_lock"));
+
+        List<(Item, int)> changes = [];
+        inventory.OnInventoryCountChange += (item, count) => changes.Add((item, count));
+        inventory.SetItemLock(Item.BombBubble, false);
+        inventory.ConsumeItem(Item.BombBubble, 3);
+        inventory.ConsumeItem(Item.Coin, PlayerSetting.Instance.DefaultCoinCount + 30);
+        Assert.Equal([(Item.BombBubble, 0), (Item.Coin, -30)], changes);
+
+        _game.Restart(quitCleanly: false).LoadKernel();
+        inventory = Player.m_inventory;
+        Assert.Equal((-30, 0), (inventory.GetItemCount(Item.Coin), inventory.GetItemCount(Item.BombBubble)));
+        Assert.False(inventory.IsItemLock(Item.BombBubble));
+    }
+
+    [Fact]
+    public void ClaimedChallengesAreNotOfferedAgain()
+    {
+        int[] targets = OfferedChallenges(_game);
+        _game.Preferences.SetString("SelectedChallengeItems", $"[{targets[0]},x]");
+        PlayerProfile.SaveSelectedChallenge(targets[1]);
+        PlayerProfile.SaveSelectedChallenge(targets[1]);
+
+        Assert.Equal($"[{targets[0]},{targets[1]}]", _game.Preferences.GetString("SelectedChallengeItems"));
+        Assert.Equal(targets[2..], OfferedChallenges(_game.Restart(quitCleanly: false).LoadKernel()));
+    }
+
+    [Fact]
+    public void TheHistoryKeepsTheLastEightResultsAndFindsRuns()
+    {
+        foreach ((int index, var result) in new[] { Lose, Lose, Lose, Victory, Victory, Lose, Surrent, Lose, Lose }.Index())
+        {
+            Player.m_combatHistory.AddCombatInfo(index + 1, result, usedTime: 1500);
+        }
+
+        _game.Restart().LoadKernel();
+        CombatHistory history = Player.m_combatHistory;
+        Assert.Equal(Enumerable.Range(2, 8), history.m_combatInfoList.Select(entry => entry.levelName));
+        Assert.True(history.HasContinueResult(Lose, 3, Surrent));
+        Assert.False(history.HasContinueResult(Lose, 4, Surrent));
+        Assert.Equal(2, history.GetContinueResult(Lose, 3, None));
+        Assert.StartsWith(
+            """{"_combatInfoList":[{"levelName":2,"result":2,"usedTime":1500},""",
+            string.Concat(File.ReadAllText(CombatHistory.GetFileFullPath()).Split()));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("""{"_combatInfoList":[{"lev""")]
+    [InlineData("""{"_combatInfoList":[null]}""")]
+    public void ADamagedHistoryFallsBackToTheLastGoodOne(string damage)
+    {
+        CombatHistory history = Player.m_combatHistory;
+        history.AddCombatInfo(1, Victory, 1000);
+        history.WriteToFile();
+        history.WriteToFile();
+        File.WriteAllText(CombatHistory.GetFileFullPath(), damage);
+
+        history.ReadFromFile();
+        Assert.Equal([new(1, Victory, 1000)], history.m_combatInfoList);
+    }
+
+    private static int[] OfferedChallenges(GameDriver game) =>
+        [.. game.Service<ResourceManager>().getChallengeGameStarsInfo().challengeSettingList.Select(row => row.requestStars)];
+}

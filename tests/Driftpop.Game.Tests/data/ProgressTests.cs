@@ -1,0 +1,91 @@
+namespace Driftpop.Game.Tests;
+
+public sealed class ProgressTests : IDisposable
+{
+    private const string EmptyProgress = """{"version":1,"userInfo":[]}""";
+
+    private readonly GameDriver _game = new GameDriver().LoadKernel();
+
+    public static TheoryData<string> Damage =>
+        ["", "\0\0\0\0", "null", "{}", """{"version":1,"userInfo":[{"id":1,"us""", """{"version":1,"userInfo":[null]}"""];
+
+    // Always that of the game launched last.
+    private static LevelManagerService Levels => SceneSingleton<LevelManagerService>.Instance;
+
+    private string ProgressFile => Path.Combine(_game.DataFolder, "LevelUserInfo.json");
+
+    private static (int MaxPlayed, int LastPlay) PlayMarks =>
+        (Levels.GetMaxPlayedLevel(), Runtime.Current.Preferences.GetInt("lastPlayLevel"));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ProgressOnlyImprovesAndSurvivesACrash()
+    {
+        Assert.Equal(EmptyProgress, File.ReadAllText(ProgressFile));
+        Levels.unlockLevel(3);
+        Levels.updateScore(3, 100);
+        Assert.False(Levels.saveLevelData(3, needWrite: true));
+
+        Win(1, score: 900, stars: 3);
+        Win(1, score: 400, stars: 1);
+        _game.Restart(quitCleanly: false).LoadKernel();
+
+        Assert.Equal((2, 3), (Levels.GetMaxUnlockLevel(), Levels.getTotalStars()));
+        Assert.Equal((900, 0), (Levels.getLevelStatus(1)!.bestScore, Levels.getLevelStatus(3)!.bestScore));
+        Assert.Equal((1, 1), PlayMarks);
+        Assert.StartsWith(
+            """{"version":1,"userInfo":[{"id":1,"userInfoItem":{"lastScore":400,"bestScore":900,"stars":3,"isLocked":false}},""",
+            File.ReadAllText(ProgressFile));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ADamagedFileFallsBackToTheLastGoodOneAndTheLostUnlockIsDueAgain(string damage)
+    {
+        Win(1);
+        Win(2);
+        File.WriteAllText(ProgressFile, damage);
+        _game.Restart().LoadKernel();
+
+        Assert.Equal(damage, File.ReadAllText(ProgressFile + ".damaged"));
+        Assert.Equal((2, 4), (Levels.GetMaxUnlockLevel(), Levels.getTotalStars()));
+        Assert.Equal((2, 1), PlayMarks);
+    }
+
+    [Fact]
+    public void WithoutAGoodVersionProgressAndItsMarksStartAfresh()
+    {
+        Win(1);
+        Win(2);
+        File.WriteAllText(ProgressFile, "{");
+        File.WriteAllText(ProgressFile + ".bak", "{");
+        _game.Restart().LoadKernel();
+
+        Assert.Equal(EmptyProgress, File.ReadAllText(ProgressFile));
+        Assert.Equal((1, (0, 0)), (Levels.GetMaxUnlockLevel(), PlayMarks));
+    }
+
+    [Fact]
+    public void AFailedSaveIsReportedAndKeepsTheOldFile()
+    {
+        Directory.CreateDirectory(ProgressFile + ".tmp");
+
+        Assert.False(Levels.saveLevelData(1, needWrite: true));
+        Assert.Contains(_game.Log.Errors, line => line.StartsWith("write file ") && line.EndsWith("LevelUserInfo.json failed!"));
+        Assert.Equal(EmptyProgress, File.ReadAllText(ProgressFile));
+    }
+
+    /// <summary>What the win sequence and then the map do.</summary>
+    private static void Win(int level, int score = 500, int stars = 2)
+    {
+        Levels.updateScore(level, score);
+        Levels.updateStars(level, stars);
+        Levels.SetMaxPlayedLevel(level);
+        Levels.saveLevelData(level, needWrite: true);
+        Levels.unlockLevel(level + 1);
+        Levels.saveLevelData(level + 1, needWrite: true);
+        Runtime.Current.Preferences.SetInt(LevelManagerService.LastPlayLevelKey, level);
+        Runtime.Current.Preferences.Save();
+    }
+}

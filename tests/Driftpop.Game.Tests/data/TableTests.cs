@@ -1,0 +1,53 @@
+using Item = ZorvikGame.Bubble.InventoryItemType.Name;
+
+namespace Driftpop.Game.Tests;
+
+public class TableTests
+{
+    [Theory]
+    [InlineData("a,b\nc, d\n", "[a|b][c| d]")]
+    [InlineData("a,b,\n\nc,d,", "[a|b|][][c|d]")]
+    [InlineData("\"a,\nb\",c", "[a,\nb|c]")]
+    [InlineData("\"say \"\"hi\"\"\",c", "[say \"hi\"|c]")]
+    [InlineData("a\"b,c\"d,e", "[a\"b,c\"d|e]")]
+    public void TextSplitsIntoRowsAndCells(string text, string expected) =>
+        Assert.Equal(expected, string.Concat(CsvParser.ReadCSV(text).Select(row => $"[{string.Join('|', row)}]")));
+
+    [Fact]
+    public void ABadRowIsNamedAndLeftOut()
+    {
+        using var content = new EditedContent();
+        GameDriver game = content
+            .With("Data/UnluckLevelPropsSettings.csv", "level,item,name\r\nsix,BombBubble,Bomb\r\n7,Coin\r8,4,Digits\r\n")
+            .Launch();
+
+        Assert.Equal([new(Item.None, 8, "Digits")], game.Service<ResourceManager>().getUnluckPropsInfo().unluckPropsSettingList);
+        Assert.Collection(
+            game.Log.Errors.Where(line => line.Contains("Data/UnluckLevelPropsSettings")),
+            line => Assert.Contains("row 1", line),
+            line => Assert.Contains("row 2", line));
+    }
+
+    [Fact]
+    public void TheShippedTablesHoldWhatTheGameAsksOfThem()
+    {
+        using GameDriver game = new GameDriver().LoadKernel();
+        ResourceManager tables = game.Service<ResourceManager>();
+        PlayerInventory inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
+        Item[] boosters = [.. Enum.GetValues<Item>().Where(inventory.IsItemLock)];
+
+        List<UnlockPropInfo> unlocks = [.. tables.getUnluckPropsInfo().existUnluckLevel(int.MaxValue)];
+        Assert.Equal(boosters, unlocks.Select(row => row.propsType).Order());
+        Assert.Distinct(unlocks.Select(row => row.unluckLevel).Append(1));
+        Assert.All(
+            boosters.Concat([Item.None, Item.Heart]),
+            item => Assert.True(tables.getSalePropsInfo().getInfoByName(item)?.replenishmentNumber > 0));
+        Assert.Equal([0, 0], tables.getGamePreparePropsConfig().GamePrepareSettingList.Select(row => row.consumeCoins));
+        Assert.Distinct(tables.getChallengeGameStarsInfo().challengeSettingList.Select(row => row.requestStars));
+        Assert.All(
+            Enum.GetValues<LevelDefinition.GameMode>().Select(TukoFriendHelper.GetFromGameMode),
+            friend => Assert.NotNull(tables.getUnlockAnimalFriendInfo().GetFriendInfoByName(friend)));
+        Assert.Equal("$ 0.99", Assert.Single(tables.getShopSettingInfo().billingItemList).price);
+        Assert.Empty(game.Log.Errors);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftpop.Game.Tests;
+
+public class ShippedLevelTests
+{
+    private readonly Campaign _campaign = Campaign.Read(EditedContent.Shipped);
+
+    [Fact]
+    public void EveryLevelPassesTheChecker() => Assert.True(_campaign.Problems.Count == 0, string.Join('\n', _campaign.Problems));
+
+    [Fact]
+    public void ThePackedFilesAreUpToDate()
+    {
+        byte[] pack = File.ReadAllBytes(Path.Combine(EditedContent.Shipped, LevelPacker.PackFile));
+        string catalogue = File.ReadAllText(Path.Combine(EditedContent.Shipped, LevelPacker.CatalogueFile));
+
+        Assert.True(
+            pack.SequenceEqual(LevelPacker.Pack(_campaign.Levels)) && catalogue == LevelPacker.MakeCatalogue(_campaign.Levels),
+            "The packed levels are stale. Run: dotnet run --project tools/Driftpop.Levels -- pack");
+    }
+
+    [Fact]
+    public void TheGameLoadsEveryLevelAsWrittenAndOnlyTheFirstIsOpen()
+    {
+        using GameDriver game = new GameDriver().LoadKernel();
+        LevelManagerService levels = game.Service<LevelManagerService>();
+
+        Assert.Equal(_campaign.Levels.Count, levels.getLevelMax());
+        Assert.All(_campaign.Levels, (source, index) =>
+        {
+            LevelStatus row = levels.getLevelStatus(index + 1)!;
+            LevelDefinition level = levels.loadLevel(index + 1)!;
+            Assert.Equal((source.Mode, source.Sky, index > 0), (row.gameMode, row.episode, row.isLocked));
+            Assert.Equal((source.Mode, source.Shots), (level.gameMode, level.queue));
+        });
+    }
+}
