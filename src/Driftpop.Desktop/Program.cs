@@ -14,7 +14,7 @@ internal static class Program
 
         try
         {
-            Play(logPresses: args.Contains("--log-presses"));
+            Play(trace: args.Contains("--trace"));
             return 0;
         }
         catch (NoSuitableGraphicsDeviceException exception)
@@ -23,7 +23,7 @@ internal static class Program
         }
     }
 
-    private static void Play(bool logPresses)
+    private static void Play(bool trace)
     {
         var speakers = new Speakers();
         string userData = Environment.GetFolderPath(
@@ -36,7 +36,7 @@ internal static class Program
         });
         DesktopGame.Start(runtime);
 
-        using var window = new MainWindow(runtime, speakers) { LogsPresses = logPresses };
+        using var window = new MainWindow(runtime, speakers) { Traces = trace };
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         window.Run();

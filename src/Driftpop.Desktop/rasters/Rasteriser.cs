@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
+using Model = ShimSkiaSharp;
 
 namespace Driftpop.Desktop;
 
@@ -56,9 +57,24 @@ internal static class Rasteriser
     {
         using var svg = new SKSvg();
         using var file = File.OpenRead(picture.File);
-        var drawing = svg.Load(file) ?? throw new InvalidDataException("It is not an SVG file.");
+        svg.Load(file);
+        var drawing = svg.Model ?? throw new InvalidDataException("It is not an SVG file.");
+        BlurWhatIsDrawn(drawing);
         using var canvas = raster.OpenCanvas(SKRect.Create(picture.Size.X, picture.Size.Y));
-        canvas.DrawPicture(drawing);
+        svg.SkiaModel.Draw(drawing, canvas);
+    }
+
+    // Svg.Skia blurs a copy of a group that has lost its shapes' opacity, which turns every soft shadow solid.
+    private static void BlurWhatIsDrawn(Model.SKPicture drawing)
+    {
+        foreach (var command in drawing.Commands ?? [])
+        {
+            if (command is Model.DrawPictureCanvasCommand { Picture: { } inner })
+                BlurWhatIsDrawn(inner);
+            else if (command is Model.SaveLayerCanvasCommand { Paint: { ImageFilter: Model.BlurImageFilter blur } paint }
+                && blur.Input is Model.PictureImageFilter)
+                paint.ImageFilter = blur with { Input = null };
+        }
     }
 
     private static void Draw(Glyph glyph, Raster raster)

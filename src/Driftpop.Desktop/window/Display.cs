@@ -5,10 +5,14 @@ internal static class Display
 {
     private const int TitleBarRoom = 64;
     private const float ShareOfLargeDisplay = 0.85f;
+    private static readonly string[] LinuxSigns = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
 
     /// <summary>False where a window would be made but seen by nobody.</summary>
     public static bool Open()
     {
+        // Left to search for one, the system's libraries print complaints of their own.
+        if (OperatingSystem.IsLinux() && LinuxSigns.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))))
+            return false;
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         return Sdl.Init(Sdl.VideoSubsystem) == 0 && Sdl.VideoDriver is not (null or "offscreen" or "dummy" or "evdev");

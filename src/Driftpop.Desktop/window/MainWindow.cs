@@ -14,6 +14,7 @@ internal sealed class MainWindow : Game
     private readonly DrawList _list = new();
     private Renderer _renderer = null!;
     private WindowInput _input = null!;
+    private bool _hasShownPicture;
 
     public MainWindow(Runtime runtime, Speakers speakers)
     {
@@ -32,8 +33,8 @@ internal sealed class MainWindow : Game
         Window.AllowUserResizing = true;
     }
 
-    /// <summary>Logs each press where the game sees it, so that a script can check the way from the mouse to the game.</summary>
-    public bool LogsPresses { get; init; }
+    /// <summary>Logs the first picture, and each press where the game sees it, for the scripts that check the window.</summary>
+    public bool Traces { get; init; }
 
     protected override void LoadContent()
     {
@@ -48,7 +49,7 @@ internal sealed class MainWindow : Game
         for (int i = 0; i < count && !_runtime.QuitRequested; i++)
         {
             _runtime.Frame(length);
-            if (LogsPresses && _runtime.Input is { PointerPressed: true, PointerPosition: var position })
+            if (Traces && _runtime.Input is { PointerPressed: true, PointerPosition: var position })
                 Log.Info($"press {position.X:F1} {position.Y:F1}");
         }
         if (_runtime.QuitRequested)
@@ -67,7 +68,16 @@ internal sealed class MainWindow : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        _speakers.Update();
+        if (!_hasShownPicture && !_list.Quads.IsEmpty)
+        {
+            _hasShownPicture = true;
+            if (Traces)
+                Log.Info("first picture");
+        }
+
+        // Opening the audio device and decoding would compete with the first picture.
+        if (_hasShownPicture)
+            _speakers.Update();
 
         // Waiting here, and not before the frames, lets them see the newest input.
         Thread.Sleep((int)Math.Ceiling(_pacer.TimeToNextFrame(_clock.Elapsed.TotalSeconds) * 1000));

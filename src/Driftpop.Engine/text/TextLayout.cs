@@ -65,7 +65,10 @@ internal readonly struct TextLayout(Font font, TextStyle style)
             return Advance(line[0]);
         var (left, right) = (line[i - 1].Value, line[i].Value);
         float kerning = HasFixedWidth(left) || HasFixedWidth(right) ? 0 : font.KerningOf(left, right);
-        return (kerning + style.LetterSpacing) * line[i].Size + Advance(line[i]);
+
+        // Outlines grow into the gap between words and would close it.
+        float outline = left == ' ' && style.OutlineColor is not null ? style.OutlineWidth : 0;
+        return (kerning + outline + style.LetterSpacing) * line[i].Size + Advance(line[i]);
     }
 
     private float Advance(in StyledCharacter character) =>

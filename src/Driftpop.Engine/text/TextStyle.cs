@@ -52,7 +52,7 @@ public sealed record TextStyle
     public float LineSpacing { get; init; } = 1;
 
     /// <summary>Added between letters, in ems.</summary>
-    public float LetterSpacing { get; init; } = 0.015f;
+    public float LetterSpacing { get; init; } = 0.02f;
 
     /// <summary>Bends the text over an arch of this radius, in pixels; 0 leaves it straight.</summary>
     public float ArcRadius { get; init; }
