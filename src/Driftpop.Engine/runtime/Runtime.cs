@@ -116,6 +116,9 @@ public class Runtime
         _drawer.Draw(this, list);
     }
 
+    /// <summary>Collects the whole heap, for a moment at which a stall can't be seen.</summary>
+    public virtual void CollectGarbage() => GC.Collect();
+
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Ends the run cleanly: every active component gets its quit hook, once.</summary>

@@ -8,7 +8,9 @@ public static class GameTemplates
         KernelTemplate.Register(runtime);
 
         MenuTemplate.Register(runtime);
+        PlaySceneTemplate.Register(runtime);
 
         LoadingTemplate.Register(runtime.Assets);
+        BubbleDataTemplates.Register(runtime.Assets);
     }
 }

@@ -3,7 +3,7 @@ using Kind = ZorvikGame.Bubble.BubbleType.Type;
 namespace Driftpop.Levels;
 
 /// <summary>The symbols of a level's picture: the standard ones, and those that the level defines in words.</summary>
-internal sealed class Legend
+public sealed class Legend
 {
     public const string ColorLetters = "ABCDE";
 
@@ -61,6 +61,9 @@ internal sealed class Legend
 
     public Piece this[char symbol] =>
         _symbols.TryGetValue(symbol, out Piece piece) ? piece : throw new FormatException($"'{symbol}' is not in the legend");
+
+    /// <summary>The standard symbol of a kind, if it has one.</summary>
+    public static char? SymbolOf(Kind kind) => Array.Find(Kinds, entry => entry.Kind == kind).Symbol;
 
     /// <summary>Gives a symbol the meaning of a kind or colour followed by its layers, such as "light ice".</summary>
     public void Define(char symbol, string[] words)

@@ -34,6 +34,14 @@ public sealed class GameApplication : Component
             StartRoutine(StartLoad());
     }
 
+    /// <summary>Makes the grid's rows now, so that laying a level does not have to.</summary>
+    private static void CacheLevelData()
+    {
+        const int rows = 500;
+        var pool = LevelData.Instance.gridList.rowPool;
+        Enumerable.Range(0, rows).Select(_ => pool.Get()).ToList().ForEach(pool.Release);
+    }
+
     private IEnumerator StartLoad()
     {
         DisableMouse();
@@ -41,6 +49,7 @@ public sealed class GameApplication : Component
         GameService = Node.Require<GameServiceManager>();
         yield return GameService.StartLoadServices(this);
 
+        CacheLevelData();
         yield return Wait.Seconds(1);
 
         InitInventory();

@@ -35,6 +35,8 @@ public sealed class GameServiceManager : SystemService
         _ = SceneSingleton<GameServiceManager>.Instance;
         _ = SceneSingleton<LevelManagerService>.Instance;
         _ = SceneSingleton<TextureManagerService>.Instance;
+        _ = SceneSingleton<BubbleEntityFactory>.Instance;
+        _ = SceneSingleton<BubbleEntityManager>.Instance;
         _ = SceneSingleton<AudioManager>.Instance;
         _ = SceneSingleton<LocalPushManager>.Instance;
         _ = SceneSingleton<FacebookManager>.Instance;

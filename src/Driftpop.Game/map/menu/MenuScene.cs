@@ -52,6 +52,21 @@ public sealed class MenuScene : BaseScene
 
     private void ShowLevelScene(float delay)
     {
-        SceneManager.LoadScene(SceneInfo.Type.Level, null, delay);
+        var levels = SceneSingleton<LevelManagerService>.Instance;
+        var player = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+        PlaySceneEntrySettings? firstLevel = null;
+        if (player.IsFirstEnterGame())
+        {
+            firstLevel = new PlaySceneEntrySettings { LevelIndex = 1, LevelDefinition = levels.loadLevel(1) };
+            firstLevel.LevelDefinition?.episodeIndex = levels.getLevelStatus(1)?.episode ?? 1;
+            player.MarkDoubleEnterGame();
+        }
+
+        if (levels.GetMaxUnlockLevel() <= 1)
+        {
+            SceneSingleton<GameAnalyticsManager>.Instance.SetPlayerMaxLevel(0);
+        }
+
+        SceneManager.LoadScene(firstLevel is null ? SceneInfo.Type.Level : SceneInfo.Type.GamePlay, firstLevel, delay);
     }
 }

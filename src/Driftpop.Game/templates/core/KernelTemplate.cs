@@ -21,6 +21,7 @@ public static class KernelTemplate
         services.Add<LevelManagerService>();
         services.Add<UserProfileManager>();
         services.Add<ResourceManager>();
+        PoolTemplates.AddServices(services);
         services.Add<AdvertisementManager>();
         services.Add<GameAnalyticsManager>();
         services.Add<LocalPushManager>();
@@ -34,6 +35,7 @@ public static class KernelTemplate
     {
         var loaders = parent.AddChild("SceneLoaders");
         loaders.Add<MenuSceneLoader>();
+        loaders.Add<GamePlaySceneLoader>();
         return loaders;
     }
 }

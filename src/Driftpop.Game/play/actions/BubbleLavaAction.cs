@@ -1,0 +1,4 @@
+namespace ZorvikGame.Bubble.Play;
+
+/// <summary>A board action that changes nothing.</summary>
+public sealed class BubbleLavaAction : LevelModifyAction;

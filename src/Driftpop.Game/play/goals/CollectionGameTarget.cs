@@ -1,0 +1,199 @@
+namespace ZorvikGame.Bubble.Play;
+
+/// <summary>The classic goal: a diamond lies behind each cell of the roof row, and six uncovered diamonds win.</summary>
+public sealed class CollectionGameTarget : GamePlayTarget
+{
+    public const int _maxCollectionCount = 6;
+    public const float TargetDefaultScale = 0.8f;
+
+    private readonly List<CollectionEntity> targets = [];
+    private Tween? animTween;
+    private bool _isWatching;
+
+    public override TargetType type => TargetType.Collection;
+
+    public int m_collectionCount { get; private set; }
+
+    private bool IsVisible
+    {
+        get => Node.IsActiveSelf;
+        set => Node.SetActive(value);
+    }
+
+    public static bool IsCollectionVisible(CollectionEntity diamond) => diamond.Node.IsActiveSelf;
+
+    public override void OnFinishSetup()
+    {
+        base.OnFinishSetup();
+        OnEvent<OnGameResumeEvent>().Subscribe(_ => StartPulse());
+        OnEvent<OnGamePauseEvent>().Subscribe(_ => animTween?.Pause());
+        OnEvent<OnGameExitEvent>().Subscribe(OnGameExit);
+    }
+
+    public override void SetupTarget()
+    {
+        var level = playScene.gameLevel;
+        for (int column = 0; column < GameLevel.MAX_BUBBLE_IN_WIDTH; column++)
+        {
+            var diamond = playScene.entityFactory.SpawnEntity<CollectionEntity>(EntityType.Type.CollectionDiamond);
+            diamond.hexPoint = GameUtil.OffsetPointToHexPoint(new Vector2Int(column, level.m_roofPoint.Y));
+            diamond.Node.SetParent(Node, keepWorld: false);
+            diamond.Node.LocalScale = new Vector2(TargetDefaultScale);
+            diamond.Node.LocalPosition = level.CubicToBubblesObjectPosition(diamond.hexPoint).WithZ(0);
+            targets.Add(diamond);
+        }
+
+        WatchBoard();
+    }
+
+    public override void OnDropToTarget() => UpdateTargetUI();
+
+    public CollectionEntity? GetTargetByItem(BubbleItem item)
+    {
+        foreach (var diamond in targets)
+        {
+            if (diamond.hexPoint == item.hexPoint)
+            {
+                return diamond;
+            }
+        }
+
+        return null;
+    }
+
+    protected override void OnLevelReloaded(OnLevelReloadEvent e)
+    {
+        base.OnLevelReloaded(e);
+        WatchBoard();
+        playScene.playSceneUI.uiTarget.SetMaxTarget(_maxCollectionCount);
+        UpdateTargetUI();
+    }
+
+    private static bool CoversDiamond(BubbleItem? item) => item is { head.m_bubbleLogic.Data.IsSpecialAmmo: false };
+
+    /// <summary>Counts from the grid itself, since clearing the board for a retry raises no cell events.</summary>
+    private void WatchBoard()
+    {
+        m_collectionCount = 0;
+        foreach (var diamond in targets)
+        {
+            bool isShown = !CoversDiamond(playScene.gameLevel.levelData.GetLevelItemInfo(diamond.hexPoint));
+            diamond.Node.SetActive(isShown);
+            m_collectionCount += isShown ? 1 : 0;
+        }
+
+        if (_isWatching)
+        {
+            return;
+        }
+
+        _isWatching = true;
+        playScene.gameLevel.onAddBubbleEvent += OnAddBubble;
+        playScene.gameLevel.onRemoveBubbleEvent += OnRemoveBubble;
+        playScene.bubbleMananger.OnVisibleRangeChangeEvent += OnVisibleRangeUpdate;
+    }
+
+    private void ReleaseResource()
+    {
+        _isWatching = false;
+        playScene.gameLevel.onAddBubbleEvent -= OnAddBubble;
+        playScene.gameLevel.onRemoveBubbleEvent -= OnRemoveBubble;
+        playScene.bubbleMananger.OnVisibleRangeChangeEvent -= OnVisibleRangeUpdate;
+        animTween?.Kill(complete: true);
+        animTween = null;
+        IsVisible = false;
+    }
+
+    private void OnAddBubble(BubbleItem item)
+    {
+        if (!CoversDiamond(item) || GetTargetByItem(item) is not { } diamond)
+        {
+            return;
+        }
+
+        if (IsCollectionVisible(diamond))
+        {
+            diamond.Node.SetActive(false);
+            m_collectionCount--;
+        }
+
+        UpdateTargetUI();
+    }
+
+    private void OnRemoveBubble(BubbleItem item)
+    {
+        if (!CoversDiamond(item) || GetTargetByItem(item) is not { } diamond)
+        {
+            return;
+        }
+
+        if (!IsCollectionVisible(diamond))
+        {
+            diamond.Node.SetActive(true);
+            m_collectionCount++;
+        }
+
+        if (m_collectionCount >= _maxCollectionCount)
+        {
+            ReleaseResource();
+            OnTargetAcquired();
+        }
+
+        DoCollection(diamond);
+    }
+
+    private void DoCollection(CollectionEntity diamond)
+    {
+        var flyer = playScene.SpawnAt<CollectionEntity>(
+            EntityType.Type.CollectionDiamond, playScene.objectRoot, diamond.Node.Position);
+        flyer.Init(this, playScene);
+        flyer.DoCollection();
+        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Collect_Diamon);
+    }
+
+    private void UpdateTargetUI() => playScene.playSceneUI.uiTarget.SetTargetCount(m_collectionCount);
+
+    private void StartPulse()
+    {
+        if (!_isWatching || !IsVisible)
+        {
+            return;
+        }
+
+        animTween ??= Tween.Value(this, TargetDefaultScale, TargetDefaultScale * 0.6f, 1, OnAnimTweenUpdate)
+            .Looped(Tween.Forever, LoopMode.Yoyo)
+            .Delayed(0.5f);
+        animTween.Play();
+    }
+
+    private void OnAnimTweenUpdate(float scale)
+    {
+        foreach (var diamond in targets)
+        {
+            if (IsCollectionVisible(diamond))
+            {
+                diamond.Node.LocalScale = new Vector2(scale);
+            }
+        }
+    }
+
+    private void OnVisibleRangeUpdate(int top, int bottom)
+    {
+        int roof = playScene.gameLevel.m_roofPoint.Y;
+        IsVisible = bottom <= roof && roof <= top;
+        if (IsVisible)
+        {
+            StartPulse();
+        }
+        else
+        {
+            animTween?.Pause();
+        }
+    }
+
+    private void OnGameExit(OnGameExitEvent e)
+    {
+        targets.ForEach(static diamond => diamond.Despawn(0, 0));
+        targets.Clear();
+    }
+}

@@ -1,0 +1,96 @@
+namespace ZorvikGame.Bubble.Play;
+
+// Laying the level definition into the grid. Bubbles start hidden; the bubble manager shows the rows on screen.
+public sealed partial class GameLevel
+{
+    private const int BubblesPerFrame = 400;
+
+    private bool _isReloading;
+
+    private static LevelDefinition Definition => PlaySceneSettings.Instance.levelDefinition;
+
+    /// <summary>Lays the level afresh for a retry, in one frame and with newly drawn colours.</summary>
+    public void ReloadLevel()
+    {
+        DestroyAllBubbles();
+        playScene.randomBubbleManager.SetupColor();
+        _curRoofPointY = Definition.roofPositionY;
+        _isReloading = true;
+        Definition.bubbleList.ForEach(LayBubble);
+        LayWindmills();
+        _isReloading = false;
+        Publish(new OnLevelReloadEvent());
+    }
+
+    private IEnumerator LoadLevelItem()
+    {
+        _curRoofPointY = Definition.roofPositionY;
+        int laid = 0;
+        foreach (var bubble in Definition.bubbleList)
+        {
+            LayBubble(bubble);
+            if (++laid % BubblesPerFrame == 0)
+            {
+                yield return null;
+            }
+        }
+
+        LayWindmills();
+        m_isLevelLoaded = true;
+        Publish(new OnLevelLoadedEvent(), post: true);
+        Publish(new OnLevelReloadEvent(), post: true);
+    }
+
+    private void LayBubble(LevelDefinition.BubbleDefinition definition)
+    {
+        var kind = KindToLay(definition);
+        if (levelData.CreateItem(definition.pos, kind.type, kind.color) is not { m_bubbleLogic: var bubble })
+        {
+            return;
+        }
+
+        if (definition.Has(LevelDefinition.BubbleDefinition.Attr.CLOUD))
+        {
+            bubble.AddAttr(BubbleAttrType.Cloud);
+        }
+
+        if (definition.Has(LevelDefinition.BubbleDefinition.Attr.ICE))
+        {
+            bubble.AddAttr(BubbleAttrType.Ice);
+        }
+
+        PutAway(bubble);
+    }
+
+    private BubbleTypeColor KindToLay(LevelDefinition.BubbleDefinition definition)
+    {
+        var colors = playScene.randomBubbleManager;
+        var type = definition.Has(LevelDefinition.BubbleDefinition.Attr.CHAMELEON)
+            ? BubbleType.Type.ChameleonBubble
+            : (BubbleType.Type)definition.type;
+        return type switch
+        {
+            BubbleType.Type.RandomBubble =>
+                new(BubbleType.Type.RegularBubble, colors.getColor(Math.Min(definition.color, RandomBubbleManager.MaxLogicalColor))),
+            BubbleType.Type.RandomBubble2 or BubbleType.Type.IceBubble or BubbleType.Type.Zombie or BubbleType.Type.BombBubble =>
+                new(BubbleType.Type.RegularBubble, colors.getRandomColor()),
+            BubbleType.Type.ChameleonBubble => new(type, colors.getRandomColor()),
+            _ => new(type, (BubbleColor.Color)definition.color),
+        };
+    }
+
+    private void LayWindmills()
+    {
+        foreach (var cells in Definition.gearsList)
+        {
+            if (levelData.CreateGroupItem(cells, BubbleType.Type.WindMillBubble, BubbleColor.Color.None) is { } head)
+            {
+                PutAway(head.m_bubbleLogic);
+                head.bodys.ForEach(body => PutAway(body.m_bubbleLogic));
+            }
+        }
+    }
+
+    private void PutAway(BubbleLogicEntity bubble) =>
+        bubble.Node.SetParent(playScene.bubbleMananger.m_disableBubbleHolderTr, keepWorld: false);
+}

@@ -1,0 +1,36 @@
+namespace ZorvikGame.Templates;
+
+/// <summary>The play scene's services that keep the board.</summary>
+public static class BoardTemplate
+{
+    public static void Add(GamePlayScene scene, Node services)
+    {
+        // Outside the level's tree, so that scrolling never touches the hidden bubbles.
+        var hidden = services.AddChild("HiddenBubbles");
+        hidden.SetActive(false);
+
+        scene.spriteManager = services.Add(new BubbleSpriteManager
+        {
+            colorSpriteList =
+            [
+                Row(BubbleColor.Color.Red, "bubbles/red"),
+                Row(BubbleColor.Color.Blue, "bubbles/blue"),
+                Row(BubbleColor.Color.Yellow, "bubbles/yellow"),
+                Row(BubbleColor.Color.Green, "bubbles/green"),
+                Row(BubbleColor.Color.Purple, "bubbles/purple"),
+            ],
+        });
+        scene.randomBubbleManager = services.Add<RandomBubbleManager>();
+        scene.gameLevel = services.Add<GameLevel>();
+        scene.bubbleMananger = services.Add(new BubbleManager { m_disableBubbleHolderTr = hidden });
+        scene.bubbleFinder = services.Add<BubbleFinder>();
+        scene.bubbleTracker = services.Add<BubbleTracker>();
+        scene.bubbleTimerManager = services.Add<BubbleTimerManager>();
+        scene.levelModifyManager = services.Add<LevelModifyManager>();
+        services.Add<IceBubbleManager>();
+        scene.levelScroll = services.Add(new LevelScroll { GameInMoveSpeed = 6, roofGap = 2.3f });
+    }
+
+    private static BubbleSpriteManager.ColorSprite Row(BubbleColor.Color color, string picture) =>
+        new(color, Runtime.Current.Assets.RequirePicture(picture));
+}

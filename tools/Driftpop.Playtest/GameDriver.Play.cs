@@ -1,0 +1,43 @@
+using Driftpop.Levels;
+
+namespace Driftpop.Playtest;
+
+// The ways into a level. Each returns when the player can shoot.
+public partial class GameDriver
+{
+    /// <summary>Enters a board written as level text. It counts as level <paramref name="number"/> but shows no tutorial.</summary>
+    public PlayDriver EnterBoard(string levelText, int number = 1)
+    {
+        MakeCurrent();
+        SkipTutorial(number);
+        return Enter(new PlaySceneEntrySettings { LevelIndex = number, LevelDefinition = LevelText.Define(levelText, number) });
+    }
+
+    /// <summary>Enters a shipped level, locked or not.</summary>
+    public PlayDriver EnterLevel(int number, bool withTutorial = false)
+    {
+        var levels = LoadKernel().Service<LevelManagerService>();
+        var definition = levels.loadLevel(number) ?? throw new ArgumentException($"There is no level {number}.", nameof(number));
+        definition.episodeIndex = levels.getLevelStatus(number)?.episode ?? 1;
+        if (!withTutorial)
+        {
+            SkipTutorial(number);
+        }
+
+        return Enter(new PlaySceneEntrySettings { LevelIndex = number, LevelDefinition = definition });
+    }
+
+    /// <summary>Goes straight to the play scene from wherever the game is.</summary>
+    public PlayDriver Enter(PlaySceneEntrySettings entry)
+    {
+        RunUntil(() => ReadyScene is not null);
+        Service<UserProfileManager>().GetPlayer().MarkDoubleEnterGame();
+        Service<SceneManagerService>().LoadScene(SceneInfo.Type.GamePlay, entry, 0);
+        return WaitForPlay();
+    }
+
+    /// <summary>Takes over the level that the game is entering by itself.</summary>
+    public PlayDriver WaitForPlay() => new PlayDriver(this, WaitForScene<GamePlayScene>()).WaitUntilCanShoot();
+
+    private void SkipTutorial(int number) => Preferences.SetInt($"Tutorial_{number}", 1);
+}
