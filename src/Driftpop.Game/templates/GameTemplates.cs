@@ -12,5 +12,8 @@ public static class GameTemplates
 
         LoadingTemplate.Register(runtime.Assets);
         BubbleDataTemplates.Register(runtime.Assets);
+
+
+        DialogTemplates.Register(runtime.Assets);
     }
 }

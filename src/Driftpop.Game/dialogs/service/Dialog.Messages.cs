@@ -11,6 +11,10 @@ public partial class Dialog
 
     protected static void PlayClick() => AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
 
+    protected static void ShowTopBar() => SendDialogMessage(new OnStatusBarVisibleEvent(StatusBar.Direction.TOP_BAR));
+
+    protected static void HideTopBar() => SendDialogMessage(new OnStatusBarHidEvent(StatusBar.Direction.TOP_BAR));
+
     /// <summary>What a confirming button does.</summary>
     protected void Confirm(object? data = null) => Answer(OnDialogResultEvent.ResultCode.Result_OK, data);
 

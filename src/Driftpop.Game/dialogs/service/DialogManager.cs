@@ -14,6 +14,8 @@ public sealed class DialogManager : BaseGameService
 
     public override int InitPriority => 1;
 
+    public StatusBarManager? statusbarManager { get; private set; }
+
     private Dialog? Top => dialogList.Last?.Value;
 
     public override void OnFinishSetup()
@@ -50,6 +52,13 @@ public sealed class DialogManager : BaseGameService
     }
 
     public void enableCanvasRaycaster(bool enable) => _dialogCanvasRaycaster.TakesPointer = enable;
+
+    public void syncStatusBarManager()
+    {
+        statusbarManager ??= Runtime.Scenes.FindTagged(StatusBarManager.Tag)?.Get<StatusBarManager>();
+        if (statusbarManager is null)
+            Log.Error("init:====================>can't get statusbar manager!");
+    }
 
     public void detachDialog(DialogType.Type type)
     {

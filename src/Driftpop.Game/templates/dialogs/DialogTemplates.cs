@@ -12,6 +12,10 @@ public static class DialogTemplates
 
     public static void Register(Assets assets)
     {
+        WinTemplates.Register(assets);
+        LoseTemplates.Register(assets);
+        PauseTemplates.Register(assets);
+        ReplenishmentTemplate.Register(assets);
     }
 
     /// <summary>Adds the dialogs' canvas, which carries the service, below a scene's root.</summary>

@@ -1,0 +1,3 @@
+namespace ZorvikGame.Bubble.Dialog;
+
+public sealed class FailToBuyDialogInfo() : DialogInfo(DialogType.Type.FailToBuy);

@@ -1,0 +1,100 @@
+namespace ZorvikGame.Bubble.Widget;
+
+/// <summary>The button that opens a circle with the back, friends and leaderboard buttons.</summary>
+public sealed class MenuButton : Component
+{
+    private const float CommandSpeed = 5;
+
+    public DimLayer? dimView;
+    public Node? popCircle;
+    public MenuButtonAnim menuBtnAnim = null!;
+
+    private StatusBar? mStatusbar;
+    private bool isOpened;
+    private bool mIsLocked;
+
+    public void Init(StatusBar sb)
+    {
+        mStatusbar = sb;
+        menuBtnAnim.Init();
+        menuBtnAnim.OnCompleted += OnAnimCompeted;
+    }
+
+    public bool isMenuBtnOpen() => isOpened;
+
+    public bool isLocked() => mIsLocked;
+
+    public void lockMenuBtn(bool locked) => mIsLocked = locked;
+
+    public void controlMenuBtn(bool open)
+    {
+        if (open != isOpened)
+            openMenuSettingBtn(CommandSpeed);
+    }
+
+    /// <summary>A world position a little above the open circle.</summary>
+    public Vector2 GetExpandTopPos() =>
+        popCircle is null ? Vector2.Zero : popCircle.XY + new Vector2(0, popCircle.Box.Height / 100 + 0.2f);
+
+    public void OnMenuSettingClick()
+    {
+        if (!Node.IsActiveSelf || mIsLocked)
+            return;
+        PlayClick();
+        openMenuSettingBtn(1);
+    }
+
+    public void OnBackBtnClick()
+    {
+        PlayClick();
+        mStatusbar?.sendStatusbarMessage(new OnGoBackEvent());
+    }
+
+    public void OnFacebookClicked()
+    {
+        PlayClick();
+        var request = new FacebookRateDialogInfo(
+            SceneSingleton<FacebookManager>.Instance.IsLoggedIn,
+            SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_loginFbAward);
+        mStatusbar?.sendStatusbarMessage(new OnShowDialogUIEvent(request));
+    }
+
+    public void OnLeadBoardsClicked()
+    {
+        PlayClick();
+        AN_VungleAdProxy.SetResumeAdOffNextTime();
+        AN_LeaderboardsProxy.showLeaderboardsRequested();
+    }
+
+    private static void PlayClick() => AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+
+    private void openMenuSettingBtn(float speed)
+    {
+        if (!Node.IsActiveSelf || mIsLocked || menuBtnAnim.isAnimRunning() || mStatusbar is null)
+            return;
+        isOpened = !isOpened;
+        if (isOpened)
+            popCircle?.SetActive(true);
+        UpdateDim();
+        menuBtnAnim.setReverse(!isOpened, isOpened ? speed * 0.5f : speed);
+        menuBtnAnim.play();
+        mStatusbar.sendStatusbarMessage(new OnMenuBtnAnim(isAnimStart: true, isOpened));
+        mStatusbar.sendStatusbarMessage(new OnMenuButtonClickedEvent(isOpened));
+    }
+
+    private void OnAnimCompeted()
+    {
+        if (!isOpened)
+            popCircle?.SetActive(false);
+        mStatusbar?.sendStatusbarMessage(new OnMenuBtnAnim(isAnimStart: false, isOpened));
+        UpdateDim();
+    }
+
+    private void UpdateDim()
+    {
+        if (isOpened)
+            dimView?.showDim(isTransparent: false, 0);
+        else
+            dimView?.hidDim(0);
+    }
+}

@@ -1,0 +1,49 @@
+namespace ZorvikGame.Templates;
+
+/// <summary>What the dialogs' templates have in common.</summary>
+public static class DialogParts
+{
+    /// <summary>A garnished panel under a ribbon, with a cross unless <paramref name="onClose"/> is null.</summary>
+    public static (Node Panel, Label Title) Window(Node root, string title, float height, float y, Action? onClose)
+    {
+        var panel = Ui.Panel(root, height, y);
+        Ui.Garnish(panel);
+        var label = Ui.Ribbon(panel, title);
+        if (onClose is not null)
+            Ui.CloseButton(panel, onClose);
+        return (panel, label);
+    }
+
+    /// <summary>The window of a simple form: high up, so that a native ad and a banner fit below it.</summary>
+    public static (Node Panel, Label Title) WindowOverAd(Node root, string title, Action? onClose, float height = 316) =>
+        Window(root, title, height, height / 2 + 2, onClose);
+
+    /// <summary>The place of a window's lowest button. Over an ad it rides on the frame, and its box keeps the ad clear.</summary>
+    public static Box Footer(Node panel, bool overAd) =>
+        Ui.Box(panel, "Footer", 0, (overAd ? 4 : 96) - panel.Box.Height / 2, 276, 112);
+
+    /// <summary>Golden rays on a panel's face, behind everything else on it.</summary>
+    public static void Shine(Node panel, float y)
+    {
+        var face = Ui.Box(panel, "Shine").Stretch(18).Node;
+        face.SiblingIndex = 0;
+        face.Add<ClipArea>();
+        Ui.Sunburst(face, Palette.Sunshine.Faded(0.5f), 0, y, 460);
+    }
+
+    /// <summary>The lamb, bobbing behind the ribbon of a window.</summary>
+    public static Node PeekingLamb(Node panel, string mood, float hop = 3, float seconds = 2)
+    {
+        var lamb = Ui.Image(panel.Parent!, $"characters/lamb-{mood}", y: panel.LocalXY.Y + panel.Box.Height / 2 + 88).Node;
+        lamb.SiblingIndex = panel.SiblingIndex;
+        lamb.Add<ClipPlayer>().AddIdle(seconds).Y(lamb, 0, hop, 0, hop, 0).Angle(lamb, -hop / 3, hop / 3, -hop / 3);
+        return lamb;
+    }
+
+    /// <summary>Makes a button breathe, as the one that the player is expected to press.</summary>
+    public static Button Inviting(this Button button)
+    {
+        button.Node.Add<ClipPlayer>().AddIdle(1.6f).Scale(button.Node, 1, 1.035f, 1);
+        return button;
+    }
+}
