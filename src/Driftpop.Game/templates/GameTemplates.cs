@@ -12,8 +12,6 @@ public static class GameTemplates
 
         LoadingTemplate.Register(runtime.Assets);
         BubbleDataTemplates.Register(runtime.Assets);
-
-
         DialogTemplates.Register(runtime.Assets);
     }
 }

@@ -20,6 +20,8 @@ public sealed class PauseDialog() : NativeAdDialog(DialogType.Type.Pause)
         Ads.ShowBanner();
     }
 
+    public override void onDestory() => Current<GamePlayScene>.Value?.pauseBtn.Interactable = true;
+
     public void Close() => Decline();
 
     public void OnBackBtnClick()

@@ -7,7 +7,7 @@ public sealed class StatusBarManager : BaseGameService
 
     public StatusBar leftbar = null!;
     public StatusBar rightbar = null!;
-    public StatusBar topbar = null!;
+    public TopStatusBar topbar = null!;
     public BottomStatusBar bottombar = null!;
     public Canvas canvasRaycast = null!;
     public DimLayer? statusBarDim;

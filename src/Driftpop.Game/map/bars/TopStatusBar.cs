@@ -6,6 +6,9 @@ public sealed class TopStatusBar : StatusBar
     public Label? levelName;
     public Label? coinTxt;
 
+    /// <summary>On the map, the view whose page the title names.</summary>
+    public UIPageView? m_pageView;
+
     private PlayerInventory? inventory;
 
     public override int direction => Direction.TOP_BAR;
@@ -14,6 +17,16 @@ public sealed class TopStatusBar : StatusBar
     {
         base.init(statusBarManger);
         inventory = SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory;
+        if (m_pageView is not null)
+        {
+            updateLevelName(m_pageView);
+            m_pageView.EventCallback += OnScrollPageView;
+        }
+        else if (Current<PlaySceneSettings>.Value is { } play)
+        {
+            int stage = SceneSingleton<LevelManagerService>.Instance.getMapIndexByLevelName(play.levelIndex);
+            levelName?.Text = $"World {stage + 1}";
+        }
     }
 
     public override void showBar(int flag)
@@ -39,6 +52,18 @@ public sealed class TopStatusBar : StatusBar
     {
         if (type == InventoryItemType.Name.Coin)
             updateCoin(count);
+    }
+
+    private void OnScrollPageView(UIScrollPageView sender, UIScrollPageView.EventType type)
+    {
+        if (type == UIScrollPageView.EventType.TURNING && sender is UIPageView pageView)
+            updateLevelName(pageView);
+    }
+
+    private void updateLevelName(UIPageView pageView)
+    {
+        string kind = pageView.DataSource?.DataSourceName == PageViewDataSource.DataSourceType.Main ? "World" : "Page";
+        levelName?.Text = $"{kind} {pageView.getCurPageIndex() + 1}";
     }
 
     private void updateCoin(int coin) => coinTxt?.SetNumber(coin);

@@ -34,6 +34,8 @@ public static class PlaySceneTemplate
         SceneryTemplate.Add(scene);
         PlayHudTemplates.Add(scene, services);
         scene.CollectionTargetHint = LevelStartTemplates.GoalPanel(scene.canvasRoot);
+        DialogTemplates.AddService(root, scene.mainCamera);
+        StatusBarTemplates.AddService(root, scene.mainCamera);
     }
 
     private static List<BubbleColorMap> EffectColors() =>
