@@ -27,18 +27,24 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void TheEndOfTheCountdownOpensOneStageAndItsFirstLevelForGood()
+    public void ACountdownThatEndsWhileTheGameIsClosedOpensOneStageForGood()
     {
         GameDriver game = Launch(unlockAll: false);
         LevelManagerService levels = game.Service<LevelManagerService>();
         for (int level = 2; level <= 4; level++)
         {
             levels.unlockLevel(level);
+            levels.saveLevelData(level, needWrite: true);
         }
 
-        levels.OnCountDownUpdate(0);
+        levels.StartUnlockStageCountDown();
+        game.RunUntil(() => game.Service<LocalPushManager>().isStageCountDownning);
         Assert.True(levels.isLockedMap(1));
-        levels.OnCountDownUpdate(-1);
+        game.Quit();
+        game.WallClock.Now += TimeSpan.FromDays(1);
+
+        game = game.Restart().LoadKernel();
+        game.RunUntil(() => !game.Service<LevelManagerService>().isLockedMap(1));
 
         levels = game.Restart().LoadKernel().Service<LevelManagerService>();
         Assert.Equal((false, true), (levels.isLockedMap(1), levels.isLockedMap(2)));

@@ -19,6 +19,17 @@ public class ShippedLevelTests
     }
 
     [Fact]
+    public void TheCheckerMeasuresWheelsAgainstTheRealPlayScreen()
+    {
+        using var game = new GameDriver();
+        GamePlayScene scene = game.EnterLevel(1).Scene;
+        (LevelScroll scroll, GameLevel level) = (scene.levelScroll, scene.gameLevel);
+
+        Assert.Equal(LevelChecker.RestingRows, (scroll.roofLimitedHeight - scroll.bottomLimitedHeight) / level.cellHeight, 0.02);
+        Assert.Equal(LevelChecker.RowsBelowRest, (scroll.bottomLimitedHeight - level.m_playArea.Bottom) / level.cellHeight, 0.02);
+    }
+
+    [Fact]
     public void TheGameLoadsEveryLevelAsWrittenAndOnlyTheFirstIsOpen()
     {
         using GameDriver game = new GameDriver().LoadKernel();

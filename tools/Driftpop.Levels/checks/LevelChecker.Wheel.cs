@@ -4,16 +4,18 @@ namespace Driftpop.Levels;
 
 public sealed partial class LevelChecker
 {
-    // The play screen in rows: from where the roof row rests down to where the lowest row may, and on to the bottom trigger.
-    private const float RestingRows = 7.97f;
-    private const float RowsBelowRest = 3.5f;
+    /// <summary>The play screen in rows, from where the roof row rests down to where the lowest row may.</summary>
+    public const float RestingRows = 7.916f;
+
+    /// <summary>From there on down to the bottom trigger.</summary>
+    public const float RowsBelowRest = 3.5f;
 
     private const float BubbleRadius = 0.5f;
 
     private static readonly HexMap UnitCells = new(new Vector2(1, 1.15f));
 
     /// <summary>How far from the pivot, in cell widths, a bubble can turn without touching an edge trigger.</summary>
-    public static float WheelRoom(LevelSource level)
+    private static float WheelRoom(LevelSource level)
     {
         // A wheel that hangs too low slides up before play, towards the top trigger.
         float slide = Math.Max(0, level.Cells.Max(cell => cell.Place.Row) - RestingRows);
