@@ -36,6 +36,9 @@ public abstract partial class GameMode
         is BubbleType.Type.LightBubble or BubbleType.Type.SmallBombBubble
         or BubbleType.Type.BombBubble or BubbleType.Type.Award3Bubble;
 
+    /// <summary>Each shot leaves the list when the end of its flight is announced.</summary>
+    private void DestroyShotsInFlight() => Array.ForEach([.. m_shootingBubbleList], static shot => shot.DestroyBubble(0, 0.1f));
+
     private void OnPlayBubbleMatch(OnPlayerBubblePreMatchEvent e)
     {
         var state = OnPlayerBubbleMatchResultEvent.State.Match;

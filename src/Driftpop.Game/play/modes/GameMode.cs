@@ -33,6 +33,8 @@ public abstract partial class GameMode : BaseGameService
     /// <summary>Whether something is under way that may still win the level, so that it is too early to call it lost.</summary>
     protected virtual bool IsOutcomeOpen => m_shootingBubbleList.Count > 0 || m_playScene.levelTransform.effectRoot.ChildCount > 0;
 
+    private static bool IsDialogOpen => DialogManager.Instance?.getVisibledDialogCount() > 0;
+
     /// <summary>Runs before the scene's services are collected, so a goal that is added here is set up with them.</summary>
     public virtual void OnEarlySetup(GamePlayScene playScene) => m_playScene = playScene;
 
@@ -45,6 +47,7 @@ public abstract partial class GameMode : BaseGameService
         OnEvent<OnPlayerBubblePreMatchEvent>().Subscribe(OnPlayBubbleMatch);
         OnEvent<OnGoBackEvent>().Subscribe(OnGoBack);
         OnEvent<OnGameEnterEvent>().Subscribe(_ => m_curGameState = GameState.Playing);
+        OnEvent<OnPlayerClickInventoryItemEvent>().Subscribe(OnPlayerClickInventoryItem);
         OnEvent<OnPlayerBubbleMatchResultEvent>().Subscribe(OnPlayerBubbleMatchResult);
     }
 
@@ -98,6 +101,8 @@ public abstract partial class GameMode : BaseGameService
         m_playerReviveCount = 0;
         if (e.isRestart)
         {
+            DestroyShotsInFlight();
+            DiscardMagicBottle();
             OnGameRestart();
         }
 
@@ -139,14 +144,14 @@ public abstract partial class GameMode : BaseGameService
     protected virtual IEnumerator CheckBubbleAmmoEmptyGuard()
     {
         float checkTime = QuietSecondsToLose;
-        while (checkTime > 0)
+        while (checkTime > 0 || IsDialogOpen)
         {
             if (!IsPlaying || m_playScene.bubbleShooter.GetBubbleQueueCount() > 0)
             {
                 yield break;
             }
 
-            checkTime = IsOutcomeOpen ? QuietSecondsToLose : checkTime - Time.Delta;
+            checkTime = IsOutcomeOpen || IsDialogOpen ? QuietSecondsToLose : checkTime - Time.Delta;
             yield return null;
         }
 
@@ -158,14 +163,20 @@ public abstract partial class GameMode : BaseGameService
         }
     }
 
+    /// <summary>Play runs on under these, so a shot that was already flying can win the level behind one.</summary>
+    private static void DismissOpenDialogs()
+    {
+        foreach (var type in (DialogType.Type[])[DialogType.Type.Pause, DialogType.Type.SimplePause, DialogType.Type.Replenishment])
+        {
+            DialogManager.Instance?.existDialog(type)?.Value.cancel();
+        }
+    }
+
     private IEnumerator Win()
     {
         m_playScene.pauseBtn.Interactable = false;
-        foreach (var shot in m_shootingBubbleList.ToArray())
-        {
-            shot.DestroyBubble(0, 0.1f);
-        }
-
+        DismissOpenDialogs();
+        DestroyShotsInFlight();
         while (m_shootingBubbleList.Count > 0)
         {
             yield return null;

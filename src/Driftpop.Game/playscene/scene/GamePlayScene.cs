@@ -17,6 +17,7 @@ public sealed class GamePlayScene : BaseScene
     public Node gamePlayServices = null!;
     public BubbleShooterManager bubbleShooter = null!;
     public RandomBubbleManager randomBubbleManager = null!;
+    public PlaySceneInventory inventoryBar = null!;
     public Camera mainCamera = null!;
     public BubbleTracker bubbleTracker = null!;
     public BubbleSpriteManager spriteManager = null!;

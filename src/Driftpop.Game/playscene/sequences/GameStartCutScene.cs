@@ -15,6 +15,7 @@ public sealed class GameStartCutScene : BaseGamePlayCutScene
         yield return null;
 
         playScene.levelTransform.EnableCollision = false;
+        playScene.inventoryBar.lockInventory = true;
         playScene.levelScroll.ScrollLevelOnGameStart(1);
         var buckets = playScene.bubbleCollector.Node;
         var bucketsPosition = buckets.LocalPosition;
@@ -34,9 +35,15 @@ public sealed class GameStartCutScene : BaseGamePlayCutScene
 
         playScene.levelTransform.EnableCollision = true;
         playScene.envCollider.enableCollision = true;
+        playScene.inventoryBar.lockInventory = false;
         buckets.LocalPosition = bucketsPosition;
         Publish(new OnSpawnGadageEvent(isGameStart: true, isSpawn: false, Vector3.Zero));
         playScene.pauseBtn.Interactable = true;
+        if (TutorialManager.Instance.GetTutorialByLevel(settings.levelIndex) is { } tutorial)
+        {
+            yield return Wait.Seconds(0.5f);
+            tutorial.ShowTutorial();
+        }
     }
 
     /// <summary>Fills the list pools now, so that the first shots allocate nothing.</summary>

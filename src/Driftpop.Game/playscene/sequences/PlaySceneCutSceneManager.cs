@@ -25,16 +25,16 @@ public sealed class PlaySceneCutSceneManager : BaseGameService
         }
     }
 
-    public void RunCutScene(CutSceneType type) => Find(type)?.StartCutScene();
+    public void RunCutScene(CutSceneType type) => Find(type).StartCutScene();
 
     public bool IsCutSceneStopPlayerFireBubble() =>
         m_cutSceneList.Exists(static cutScene => cutScene.IsRunning && cutScene.CanBlockPlayerAction);
 
     public bool IsCutSceneRuning() => m_cutSceneList.Exists(static cutScene => cutScene.IsRunning);
 
-    public int GetCutSceneRunningCount(CutSceneType type) => Find(type)?.RunningCount ?? 0;
+    public int GetCutSceneRunningCount(CutSceneType type) => Find(type).RunningCount;
 
-    private BaseGamePlayCutScene? Find(CutSceneType type) => m_cutSceneList.Find(cutScene => cutScene.type == type);
+    private BaseGamePlayCutScene Find(CutSceneType type) => m_cutSceneList.First(cutScene => cutScene.type == type);
 
     private void onCutSceneFinish(BaseGamePlayCutScene cutScene) => Publish(new OnCutSceneFinishEvent(cutScene));
 }

@@ -16,6 +16,7 @@ public static class DialogTemplates
         LoseTemplates.Register(assets);
         PauseTemplates.Register(assets);
         ReplenishmentTemplate.Register(assets);
+        FreeVideoTemplate.Register(assets);
     }
 
     /// <summary>Adds the dialogs' canvas, which carries the service, below a scene's root.</summary>

@@ -13,6 +13,7 @@ public static class PlayHudTemplates
 
         var top = Ui.Box(canvas, "TopBar", y: TopRow).Node;
         scene.pauseBtn = Ui.RoundButton(top, "Pause", "pause", Hue.Blue, -229, 2, null);
+        scene.pauseBtn.Clicked += scene.pauseBtn.Node.Add(new PauseBtn { mButton = scene.pauseBtn }).OnPauseBtnClicked;
         var plate = Ui.Image(top, "play/score-plate", x: -35, y: -3).Node;
         var topBar = top.Add(new TopBar { labelScore = Score(plate), progressBar = ScoreBar(plate), target = Goal(top) });
         scene.playSceneUI = services.Add(new PlaySceneUI { topBar = topBar });

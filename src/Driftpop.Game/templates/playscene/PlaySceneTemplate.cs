@@ -7,6 +7,9 @@ public static class PlaySceneTemplate
     {
         runtime.Scenes.Register(SceneInfo.SceneTypeToName(SceneInfo.Type.GamePlay)!, Build);
         LevelStartTemplates.Register(runtime.Assets);
+        BoosterTemplates.Register(runtime.Assets);
+        TutorialTemplates.Register(runtime.Assets);
+        FriendTemplates.Register(runtime.Assets);
     }
 
     private static void Build(Node holder)
@@ -33,7 +36,10 @@ public static class PlaySceneTemplate
         ShooterTemplate.Add(scene, services);
         SceneryTemplate.Add(scene);
         PlayHudTemplates.Add(scene, services);
+        FriendTemplates.AddPlace(scene);
+        scene.inventoryBar = BoosterTemplates.Bar(scene.canvasRoot);
         scene.CollectionTargetHint = LevelStartTemplates.GoalPanel(scene.canvasRoot);
+        Ui.Layer(scene.canvasRoot, "Tutorials").Add<TutorialManager>();
         DialogTemplates.AddService(root, scene.mainCamera);
         StatusBarTemplates.AddService(root, scene.mainCamera);
     }
@@ -70,6 +76,9 @@ public static class PlaySceneTemplate
     {
         var cutScenes = services.AddChild("CutScenes");
         cutScenes.Add<GameStartCutScene>();
+        cutScenes.Add<GameWinCutScene>();
+        cutScenes.Add<GameLoseCutScene>();
+        cutScenes.Add<GameSurrenderCutScene>();
         return cutScenes.Add<PlaySceneCutSceneManager>();
     }
 }

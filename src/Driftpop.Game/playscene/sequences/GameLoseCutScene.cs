@@ -1,0 +1,106 @@
+namespace ZorvikGame.Bubble.Play;
+
+/// <summary>The shots have run out: offers a way to go on, and failing that records the loss and offers a retry.</summary>
+public sealed class GameLoseCutScene : LevelEndCutScene
+{
+    private const int PlaysBetweenVideoOffers = 3;
+    private const int VideoOfferSeconds = 15;
+
+    /// <summary>The host sends nothing for a video that fails or is skipped, so the wait for the reward has a limit.</summary>
+    private const float VideoPatienceSeconds = 8;
+
+    private bool _usedHasReplenishment;
+
+    public override PlaySceneCutSceneManager.CutSceneType type => PlaySceneCutSceneManager.CutSceneType.OnGameLose;
+
+    private static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
+
+    protected override IEnumerator _cutScene()
+    {
+        yield return null;
+        yield return UntilEmpty(Roots.hangRoot, Roots.particleRoot);
+        _usedHasReplenishment = false;
+        yield return _showFreeVideoOrReplenishment();
+        if (_usedHasReplenishment)
+        {
+            Revive();
+            yield break;
+        }
+
+        Analytics.FailLevel(LevelIndex);
+        AudioManager.Instance.StopMusic();
+        Record(CombatHistory.ResultType.Lose);
+        var ads = LevelEndAds.AfterResult(CombatHistory.ResultType.Lose, "has3Lose = ");
+        ShowDialog(new LoseDialogInfo(LevelIndex, ads.IsSimpleDialog, playScene.mainCamera));
+        yield return ads.Tail();
+        yield return UntilAnswered();
+        if (IsConfirmed)
+        {
+            Retry();
+            yield break;
+        }
+
+        ShowLoading();
+        yield return Wait.Seconds(0.2f);
+        yield return UntilEmpty(Roots.effectRoot);
+        Publish(new OnGameExitEvent());
+        yield return ClearBoard();
+        ReturnToMap(new GamePlayResult { playStatus = GamePlayResultType.Lost, levelName = LevelIndex });
+    }
+
+    private void Revive()
+    {
+        playScene.gameMode.OnRevive(ReviveReason.Replenishment);
+        playScene.bubbleShooter.OnDropBubble(ReplenishmentReason.Award10, BubbleType.Type.LavaBubble, 1);
+        playScene.bubbleShooter.OnDropBubble(ReplenishmentReason.Award10, BubbleType.Type.RegularBubble, 4);
+        playScene.pauseBtn.Interactable = true;
+    }
+
+    private IEnumerator _showFreeVideoOrReplenishment()
+    {
+        var data = SceneSingleton<GameDataService>.Instance;
+        int losses = Player.m_combatHistory.GetContinueResult(CombatHistory.ResultType.Lose, 3, CombatHistory.ResultType.None);
+        bool hasBeenLosing = losses + playScene.gameMode.m_playerReviveCount > 1;
+        bool canPlayVideo = Ads.IsVideoAdAvailable();
+        Log.Info("getVideoAdAvailable () = " + canPlayVideo);
+        int playsSinceOffer = Player.GetPlayCount() - data.GetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, 0);
+        if (playsSinceOffer < PlaysBetweenVideoOffers || !hasBeenLosing || !canPlayVideo)
+        {
+            yield return _showReplenishment();
+            yield break;
+        }
+
+        data.SetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, Player.GetPlayCount());
+        ShowDialog(new FreeVideoAdsDialogInfor(VideoOfferSeconds));
+        yield return UntilAnswered();
+        if (IsConfirmed)
+        {
+            yield return PlayVideo();
+        }
+    }
+
+    private IEnumerator PlayVideo()
+    {
+        Ads.SetRewardListener(() => _usedHasReplenishment = true);
+        Ads.PlayVideo();
+        for (float waited = 0; !_usedHasReplenishment && waited < VideoPatienceSeconds; waited += Time.Delta)
+        {
+            yield return null;
+        }
+
+        Ads.SetRewardListener(null);
+    }
+
+    private IEnumerator _showReplenishment()
+    {
+        var offer = SceneSingleton<ResourceManager>.Instance.getSalePropsInfo().getFiledReplenishmentProps();
+        if (offer is null || Player.m_inventory.GetItemCount(InventoryItemType.Name.Coin) < offer.spentCoin)
+        {
+            yield break;
+        }
+
+        ShowDialog(new ReplenishmentDialogInfo(offer, true, ReplenishmentType.Lose));
+        yield return UntilAnswered();
+        _usedHasReplenishment = IsConfirmed;
+    }
+}
