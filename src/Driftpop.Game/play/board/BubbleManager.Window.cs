@@ -69,11 +69,13 @@ public sealed partial class BubbleManager
         }
     }
 
-    /// <summary>Shows or hides one bubble by the row that it is in now.</summary>
+    /// <summary>Shows or hides a bubble by where it is now. One that spans several rows shows while any of them does.</summary>
     public void UpdateBubbleVisibility(BubbleLogicEntity bubble)
     {
-        bool inWindow = _window.Contains(bubble.m_bubbleDef.hexPoint.Y);
-        UpdateBubbleVisibility(bubble, inWindow, inWindow);
+        var head = bubble.m_bubbleDef.head.m_bubbleLogic;
+        var bounds = head.GetHeightBounds();
+        bool inWindow = new RowRange((int)Math.Min(bounds.X, bounds.Y), (int)Math.Max(bounds.X, bounds.Y)).Meets(_window);
+        UpdateBubbleVisibility(head, inWindow, inWindow);
     }
 
     public void UpdateBubbleVisibility(BubbleLogicEntity bubble, bool shouldRenderSpawned, bool shouldVisible)
@@ -117,12 +119,7 @@ public sealed partial class BubbleManager
 
             foreach (var item in row)
             {
-                // A bubble that spans several rows is shown as soon as any of them is.
-                var bubble = item.head.m_bubbleLogic;
-                var bounds = bubble.GetHeightBounds();
-                var span = new RowRange((int)Math.Min(bounds.X, bounds.Y), (int)Math.Max(bounds.X, bounds.Y));
-                bool bubbleShown = span.Top == span.Bottom ? shown : span.Meets(_window);
-                UpdateBubbleVisibility(bubble, bubbleShown, bubbleShown);
+                UpdateBubbleVisibility(item.head.m_bubbleLogic);
             }
 
             row.IsVisible = shown;

@@ -10,6 +10,9 @@ public sealed class BubbleTracker : BaseGameService
 
     public int stockBubbleCount { get; private set; }
     public LinkedList<TroubledBaseBubbleLogic> ActiveIceBubbleList { get; } = new();
+    public LinkedList<ChameleonBubbleLogic> ActiveChameleonBubbleList { get; } = new();
+    public LinkedList<FrogBubbleLogic> activeFrogBubbleList { get; } = new();
+    public LinkedList<WindMillBubbleLogic> ActiveWindmillBubbleList { get; } = new();
 
     public static int GetIndex(BubbleTypeColor typeColor) =>
         typeColor.type == BubbleType.Type.RegularBubble ? BubbleType.MAX_BUBBLE_TYPE + (int)typeColor.color : (int)typeColor.type;
@@ -77,5 +80,25 @@ public sealed class BubbleTracker : BaseGameService
     {
         bubble.IceListNode?.Unlink();
         bubble.IceListNode = null;
+    }
+
+    public void AddChemeleonBubble(ChameleonBubbleLogic bubble) => Enlist(ActiveChameleonBubbleList, bubble.m_chameleonListNode);
+
+    public void RemoveChemeleonBubble(ChameleonBubbleLogic bubble) => bubble.m_chameleonListNode.Unlink();
+
+    public void AddFrogBubble(FrogBubbleLogic bubble) => Enlist(activeFrogBubbleList, bubble.m_frogListNode);
+
+    public void RemoveFrogBubble(FrogBubbleLogic bubble) => bubble.m_frogListNode.Unlink();
+
+    public void AddWinmillBubble(WindMillBubbleLogic head) => Enlist(ActiveWindmillBubbleList, head.m_windmillListNode);
+
+    public void RemoveWindmillBubble(WindMillBubbleLogic head) => head.m_windmillListNode.Unlink();
+
+    private static void Enlist<T>(LinkedList<T> list, LinkedListNode<T> node)
+    {
+        if (node.List is null)
+        {
+            list.AddLast(node);
+        }
     }
 }

@@ -81,10 +81,11 @@ public sealed partial class GameLevel
 
     private void LayWindmills()
     {
-        foreach (var cells in Definition.gearsList)
+        foreach (var (cells, chain) in Definition.gearsList.Zip(Definition.ringPosList))
         {
             if (levelData.CreateGroupItem(cells, BubbleType.Type.WindMillBubble, BubbleColor.Color.None) is { } head)
             {
+                ((WindMillBubbleLogic)head.m_bubbleLogic).SetChain(chain);
                 PutAway(head.m_bubbleLogic);
                 head.bodys.ForEach(body => PutAway(body.m_bubbleLogic));
             }

@@ -27,7 +27,12 @@ public static class BoardTemplate
         scene.bubbleTracker = services.Add<BubbleTracker>();
         scene.bubbleTimerManager = services.Add<BubbleTimerManager>();
         scene.levelModifyManager = services.Add<LevelModifyManager>();
+
+        // After a shot they take their turns in this order.
+        services.Add<ChameleonBubbleManager>();
+        services.Add<FrogBubbleManager>();
         services.Add<IceBubbleManager>();
+        services.Add<WindMillBubbleManager>();
         scene.levelScroll = services.Add(new LevelScroll { GameInMoveSpeed = 6, roofGap = 2.3f });
     }
 

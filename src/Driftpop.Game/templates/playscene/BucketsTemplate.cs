@@ -100,7 +100,7 @@ public static class BucketsTemplate
     private static Node ScoreLabel()
     {
         var root = new Node("BucketScore");
-        var text = root.AddChild("Text");
+        var text = root.AddChild("Front", z: -0.5f).AddChild("Text");
         var pulse = root.Add<ClipPlayer>();
         pulse.Add("Pulse", 0.2f).Scale(text, 1, 1.3f, 1);
         root.Add(new BucketScoreEntity

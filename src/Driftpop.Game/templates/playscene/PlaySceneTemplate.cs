@@ -34,6 +34,7 @@ public static class PlaySceneTemplate
         WallsTemplate.Add(scene);
         BucketsTemplate.Add(scene);
         ShooterTemplate.Add(scene, services);
+        GadgetTemplates.AddService(services);
         SceneryTemplate.Add(scene);
         PlayHudTemplates.Add(scene, services);
         FriendTemplates.AddPlace(scene);

@@ -13,6 +13,8 @@ public static class PoolTemplates
         ScoreTemplates.Add(pools);
         ShooterTemplate.AddPools(pools);
         BucketsTemplate.AddPools(pools);
+        CritterTemplates.AddPools(pools);
+        GadgetTemplates.AddPools(pools);
 
         services.Add<BubbleEntityManager>();
         services.Add(new BubbleEntityFactory { pools = pools });

@@ -1,21 +1,13 @@
 namespace ZorvikGame.Bubble.Play;
 
 /// <summary>Spreads the ice: after a regular shot that matched nothing, one bubble next to the ice freezes.</summary>
-public sealed class IceBubbleManager : BaseGameService
+public sealed class IceBubbleManager : PerShotService
 {
     private const int EnoughCandidates = 12;
 
     private readonly List<BubbleLogicEntity> _undrawnIce = new(16);
     private readonly List<BubbleLogicEntity> _candidates = new(6);
     private readonly List<BubbleLogicEntity> _neighbors = new(6);
-    private GamePlayScene _playScene = null!;
-
-    public override void OnFinishSetup()
-    {
-        _playScene = GamePlayScene.Instance;
-        OnEvent<OnPlayerBubblePostMatchEvent>().Subscribe(OnPlayerBubbleMatch);
-        base.OnFinishSetup();
-    }
 
     public bool IsBubbleCanBeIce(BubbleLogicEntity bubble) =>
         bubble.m_bubbleType is BubbleType.Type.RegularBubble or BubbleType.Type.LightBubble or BubbleType.Type.SmallBombBubble
@@ -24,27 +16,20 @@ public sealed class IceBubbleManager : BaseGameService
         && !bubble.HasAttrFlag(BubbleAttrType.Ice)
         && bubble.m_playerBubbleID != PlayerActor.Instance.playerBubblleID;
 
-    private void OnPlayerBubbleMatch(OnPlayerBubblePostMatchEvent shot)
-    {
-        if (shot.hasMatch || shot.bubble.m_bubbleType != BubbleType.Type.RegularBubble)
-            return;
-        if (_playScene.bubbleTracker.ActiveIceBubbleList.Count == 0)
-            return;
-        StopRoutines();
-        StartRoutine(_DoAction());
-    }
+    protected override bool ActsAfter(OnPlayerBubblePostMatchEvent shot) =>
+        shot is { hasMatch: false, bubble.m_bubbleType: BubbleType.Type.RegularBubble }
+        && playScene.bubbleTracker.ActiveIceBubbleList.Count > 0;
 
-    private IEnumerator _DoAction()
+    protected override void TakeTurn()
     {
-        yield return null;
         _undrawnIce.Clear();
         _candidates.Clear();
-        _undrawnIce.AddRange(_playScene.bubbleTracker.ActiveIceBubbleList.Where(static ice => ice.IsAttachedAndVisible));
+        _undrawnIce.AddRange(playScene.bubbleTracker.ActiveIceBubbleList.Where(static ice => ice.IsAttachedAndVisible));
         while (_undrawnIce.Count > 0 && _candidates.Count < EnoughCandidates)
         {
             int drawn = Runtime.Random.Range(0, _undrawnIce.Count);
             _neighbors.Clear();
-            _playScene.bubbleFinder.GetNeighborItem(_undrawnIce[drawn], _neighbors, needRender: false, needAlive: true);
+            playScene.bubbleFinder.GetNeighborItem(_undrawnIce[drawn], _neighbors, needRender: false, needAlive: true);
             _undrawnIce.RemoveAt(drawn);
 
             // A bubble beside several frozen ones is listed once for each, which raises its chance.
