@@ -38,8 +38,7 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
             (_texture, _clip) = (tile.Texture, quad.Clip);
         }
 
-        var min = tile.Origin + tile.Extent * quad.Source.Min;
-        var max = tile.Origin + tile.Extent * quad.Source.Max;
+        var (min, max) = (tile.CoordinatesOf(quad.Source.Min), tile.CoordinatesOf(quad.Source.Max));
         var (top, bottom) = (VertexColor(quad.TopTint, quad.Style), VertexColor(quad.BottomTint, quad.Style));
         var corners = _vertices.AsSpan(4 * _count++, 4);
         corners[0] = Vertex(quad.BottomLeft, bottom, min.X, min.Y);

@@ -18,5 +18,7 @@ internal sealed class Tile(TileSet set, int level)
 
     public int LastDrawn { get; set; }
 
+    public Vector2 CoordinatesOf(Vector2 fraction) => Origin + Extent * fraction;
+
     public bool Suits(float scale) => Detail.Suits(Scale, scale);
 }

@@ -21,9 +21,6 @@ internal sealed class TileCache(GraphicsDevice device, float density, IEnumerabl
 
     public float Density => density;
 
-    /// <summary>Nothing is being made in the background.</summary>
-    public bool IsIdle => _workers.Outstanding == 0;
-
     /// <summary>Starts a frame. Afterwards every one of the quads has a tile; with <paramref name="exact"/>, its best.</summary>
     public void Prepare(ReadOnlySpan<Quad> quads, bool exact)
     {

@@ -7,6 +7,8 @@ namespace Driftpop.Desktop;
 /// <summary>The window and its loop: events in, frames run, picture and sound out.</summary>
 internal sealed class MainWindow : Game
 {
+    public const string FirstPictureLine = "first picture";
+
     private readonly Runtime _runtime;
     private readonly Speakers _speakers;
     private readonly FramePacer _pacer = new();
@@ -72,7 +74,7 @@ internal sealed class MainWindow : Game
         {
             _hasShownPicture = true;
             if (Traces)
-                Log.Info("first picture");
+                Log.Info(FirstPictureLine);
         }
 
         // Opening the audio device and decoding would compete with the first picture.

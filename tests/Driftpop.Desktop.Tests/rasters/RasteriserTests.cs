@@ -1,0 +1,71 @@
+namespace Driftpop.Desktop.Tests;
+
+public sealed class RasteriserTests : IDisposable
+{
+    private readonly HeadlessRuntime _runtime = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Fact]
+    public void A_fill_is_premultiplied_and_reaches_into_the_border()
+    {
+        using var raster = Rasterise("""<rect width="20" height="20" fill="#FF0000" opacity="0.4"/>""", scale: 1.5f);
+        Assert.Equal((32, 32), (raster.Width, raster.Height));
+        Assert.All(raster.Pixels.ToArray(), pixel => Assert.Equal(0x66000066u, pixel));
+    }
+
+    [Fact]
+    public void A_blurred_shadow_keeps_its_opacity()
+    {
+        using var raster = Rasterise("""
+            <filter id="f" color-interpolation-filters="sRGB"><feGaussianBlur stdDeviation="1"/></filter>
+            <g filter="url(#f)"><rect x="4" y="4" width="12" height="12" opacity="0.4"/></g>
+            """);
+        var alphas = raster.Pixels.ToArray().Select(pixel => pixel >> 24).ToList();
+        Assert.Equal(0x66u, alphas.Max());
+        Assert.True(alphas.Distinct().Count() > 5);
+    }
+
+    [Fact]
+    public void A_damaged_picture_is_blank_and_named_in_the_log()
+    {
+        using var raster = Rasterise("<rect");
+        Assert.False(raster.Pixels.ContainsAnyExcept(0u));
+        Assert.Contains("sample", Assert.Single(_runtime.Log.Errors));
+    }
+
+    [Fact]
+    public void Every_picture_of_the_game_draws_something()
+    {
+        var pictures = LikelyArtwork.Of(_runtime.Assets).OfType<Picture>().ToList();
+        Assert.NotEmpty(pictures);
+        Assert.Empty(_runtime.Log.Errors);
+        Assert.All(pictures, picture =>
+        {
+            using var raster = Rasteriser.Rasterise(picture, 0.5f, grey: false);
+            Assert.True(raster.Pixels.ContainsAnyExcept(0u), $"{picture} is blank");
+        });
+    }
+
+    // The engine takes a glyph's box from the font file and Skia draws its shape: the two must agree.
+    [Theory]
+    [InlineData('g', 0)]
+    [InlineData('W', 0.11f)]
+    [InlineData('é', 0.2f)]
+    public void A_glyph_fills_its_box_without_being_cut(char character, float stroke)
+    {
+        using var raster = Rasteriser.Rasterise(Font.Current.GlyphOf(character, 64, stroke)!, 1, grey: false);
+        var inked = raster.Pixels.ToArray().Index().Where(pixel => pixel.Item >> 24 > 64).Select(pixel => pixel.Index).ToList();
+        Assert.InRange(inked.Min(i => i % raster.Width), 2, 3);
+        Assert.InRange(inked.Min(i => i / raster.Width), 2, 3);
+        Assert.InRange(raster.Width - 1 - inked.Max(i => i % raster.Width), 2, 3);
+        Assert.InRange(raster.Height - 1 - inked.Max(i => i / raster.Width), 2, 3);
+    }
+
+    private Raster Rasterise(string shapes, float scale = 1)
+    {
+        string file = Path.Combine(_runtime.DataFolder, "sample.svg");
+        File.WriteAllText(file, $"""<svg xmlns="http://www.w3.org/2000/svg" width="20" height="20">{shapes}</svg>""");
+        return Rasteriser.Rasterise(new Picture("sample", file, new Vector2(20)), scale, grey: false);
+    }
+}

@@ -1,0 +1,33 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Driftpop.Benchmarks;
+
+/// <summary>A MonoGame window of the screen's size with nothing of ours in it. It doesn't wait for the monitor.</summary>
+internal sealed class BareWindow : Game
+{
+    private readonly Action<BareWindow> _draw;
+
+    private BareWindow(Action<BareWindow> draw)
+    {
+        _draw = draw;
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Screen.Width,
+            PreferredBackBufferHeight = Screen.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            SynchronizeWithVerticalRetrace = false,
+        };
+    }
+
+    /// <summary>Calls <paramref name="draw"/> in every frame until it ends the window.</summary>
+    public static void Show(Action<BareWindow> draw)
+    {
+        if (!Display.Open())
+            throw new InvalidOperationException("This benchmark needs a display; xvfb-run gives one.");
+        using var window = new BareWindow(draw);
+        window.Run();
+    }
+
+    protected override void Draw(GameTime gameTime) => _draw(this);
+}
