@@ -8,6 +8,7 @@ public static class GameTemplates
         KernelTemplate.Register(runtime);
 
         MenuTemplate.Register(runtime);
+        MapTemplate.Register(runtime);
         PlaySceneTemplate.Register(runtime);
 
         LoadingTemplate.Register(runtime.Assets);

@@ -35,6 +35,7 @@ public static class KernelTemplate
     {
         var loaders = parent.AddChild("SceneLoaders");
         loaders.Add<MenuSceneLoader>();
+        loaders.Add<LevelSceneLoader>();
         loaders.Add<GamePlaySceneLoader>();
         return loaders;
     }

@@ -1,0 +1,65 @@
+namespace ZorvikGame.Bubble;
+
+/// <summary>The one place through which the map's components open dialogs and move the status bars.</summary>
+public sealed class LevelGame : Component
+{
+    public const int SideBars = StatusBar.Direction.LEFT_BAR | StatusBar.Direction.RIGHT_BAR;
+
+    private const int DefaultBars = SideBars | StatusBar.Direction.TOP_BAR;
+
+    private OnSelectItem? onSelect;
+
+    public delegate void OnSelectItem(DialogInfo di);
+
+    public GameServiceManager getGameDataServer => GameApplication.Instance!.GameService;
+    public TextureManagerService globalTextureManager => SceneSingleton<TextureManagerService>.Instance;
+    public LevelManagerService levelManager => SceneSingleton<LevelManagerService>.Instance;
+
+    private static LevelScene Map => LevelScene.Instance!;
+
+    public void showDialog(DialogInfo di)
+    {
+        updateSystemBar(di);
+        Map.Publish(new OnShowDialogUIEvent(di));
+    }
+
+    /// <summary>Most dialogs leave only the top bar in view.</summary>
+    public void updateSystemBar(DialogInfo di)
+    {
+        if (di.dialogType is not (DialogType.Type.Shop or DialogType.Type.BuyHeart or DialogType.Type.StartGame
+            or DialogType.Type.Replenishment or DialogType.Type.FailToBuy or DialogType.Type.ChallengeDialog
+            or DialogType.Type.DiscountDialog or DialogType.Type.FacebookRate or DialogType.Type.EvaluateRate
+            or DialogType.Type.UnLimitedHealthDialog or DialogType.Type.UnlockFriend or DialogType.Type.LoginFacebook
+            or DialogType.Type.UnlockProp or DialogType.Type.LuckyRollDialog))
+        {
+            return;
+        }
+        closeSystemBar(SideBars | StatusBar.Direction.BOTTOM_BAR);
+        showSystemBar(StatusBar.Direction.TOP_BAR);
+    }
+
+    public void showSystemBar(int flag) => Map.Publish(new OnStatusBarVisibleEvent(flag));
+
+    public void closeSystemBar(int flag) => Map.Publish(new OnStatusBarHidEvent(flag));
+
+    public void showDefaultSceneSystemBar() => showSystemBar(DefaultBars);
+
+    public void closeDefaultSceneSystemBar() => closeSystemBar(DefaultBars);
+
+    public void registerDialogDismissEvent() => Map.OnEvent<OnAllDialogDismissedEvent>().Subscribe(onDialogDismissCompleted);
+
+    public void registerSelectItem(OnSelectItem item) => onSelect += item;
+
+    public void registerAllEvent()
+    {
+    }
+
+    private void onDialogDismissCompleted(OnAllDialogDismissedEvent e)
+    {
+        if (!Map.PageView.IsSubPageMap())
+            showSystemBar(SideBars);
+    }
+}
+
+/// <summary>Marks the map's dialog canvas.</summary>
+public sealed class LevelDialogLayer : Component;
