@@ -40,7 +40,10 @@ public sealed partial class PlayDriver
         && !Scene.bubbleTimerManager.HasPendingTimer
         && !Scene.levelModifyManager.HasPendingRequest
         && !Scene.levelScroll.isScrolling
-        && Scene.levelTransform is { hangRoot.ChildCount: 0, effectRoot.ChildCount: 0 };
+        && Scene.levelTransform is { hangRoot.ChildCount: 0, effectRoot.ChildCount: 0 }
+        && Scene.objectRoot.GetInChildren<AnimalBaseBubbleLogic>() is null
+        && Scene.gameMode is not (WheelGameMode { IsTurning: true } or HitGameMode { m_dragLogic.IsUnderWay: true })
+        && !(Scene.gameMode is { IsPlaying: true, m_gamePlayTarget: SaveGhostGameTarget { IsGhostOnItsWay: true } });
 
     public PlayDriver WaitUntilCanShoot()
     {

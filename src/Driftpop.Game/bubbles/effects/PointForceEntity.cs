@@ -45,6 +45,9 @@ public sealed class PointForceEntity : EntityBase
         _maxBufferUsed = Math.Max(_maxBufferUsed, count);
         foreach (var collider in _bufferCollider.AsSpan(0, count))
         {
+            // A bubble that covers several cells has a collider for each, and is pushed through the first only.
+            if (collider != collider.Node.Get<Collider>())
+                continue;
             if (collider.Node.Get<EntityColliderProxy>()?.Entity is BubbleRender { m_logicDef: not null } render)
                 Push(render);
         }

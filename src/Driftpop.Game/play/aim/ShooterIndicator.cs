@@ -33,6 +33,11 @@ public sealed class ShooterIndicator : BaseGameService
         bubbleGame = GamePlayScene.Instance;
         bubbleGame.bubbleShooter.m_eventDragBubble += _ => updateIndicator(Turret.m_shooterDir);
         OnEvent<OnDragBubbleStateEvent>().Subscribe(OnDragBubbleState);
+        if (bubbleGame.gameMode is WheelGameMode wheel)
+        {
+            wheel.OnLevelRotationEvent += onLevelMove;
+        }
+
         base.OnFinishSetup();
     }
 

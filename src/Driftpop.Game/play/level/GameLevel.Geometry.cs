@@ -3,7 +3,8 @@ namespace ZorvikGame.Bubble.Play;
 // Cells and positions. "Local" is the space of the bubbles object, which scrolls and turns with the level.
 public sealed partial class GameLevel
 {
-    private const float CellAspect = 1.15f;
+    /// <summary>A cell's height over its width.</summary>
+    public const float CellAspect = 1.15f;
 
     public float bubbleCellScale = 1;
 

@@ -49,7 +49,13 @@ public sealed class GamePlaySceneLoader : SceneLoader
         }
     }
 
-    private static GameMode setupGameMode(Node root) => root.Add<ClassicGameMode>();
+    private static GameMode setupGameMode(Node root) => PlaySceneSettings.Instance.levelDefinition.gameMode switch
+    {
+        LevelDefinition.GameMode.WHEEL => root.Add<WheelGameMode>(),
+        LevelDefinition.GameMode.SAVE => root.Add<SaveAnimalGameMode>(),
+        LevelDefinition.GameMode.HIT => root.Add<HitGameMode>(),
+        _ => root.Add<ClassicGameMode>(),
+    };
 
     private static bool LoadLevelData()
     {

@@ -8,6 +8,7 @@ public static class PoolTemplates
         var pools = new EntityPools(services.AddChild("Pools"));
         pools.Add("SfxSound", () => new Node("SfxSound").Add<SfxSoundEntity>().Node);
         BubbleTemplates.AddPools(pools);
+        CaptiveTemplates.AddPools(pools);
         ParticleTemplates.AddPools(pools);
         EffectTemplates.AddPools(pools);
         ScoreTemplates.Add(pools);

@@ -1,0 +1,73 @@
+namespace ZorvikGame.Bubble.Play;
+
+/// <summary>The captive at the hub of a wheel. Nothing hurts it and it never falls; it is free when it is the last bubble.</summary>
+public sealed class GhostBubbleLogic : BubbleLogicEntity
+{
+    public override BubbleType.Type m_bubbleType => BubbleType.Type.GhostBubble;
+
+    public override void Hang()
+    {
+    }
+
+    public override void OnBubbleDestroy()
+    {
+        m_playScene.gameLevel.onRemoveBubbleEvent -= OnBubbleRemoved;
+        base.OnBubbleDestroy();
+    }
+
+    protected override void DoInit()
+    {
+        base.DoInit();
+        m_playScene.gameLevel.onRemoveBubbleEvent += OnBubbleRemoved;
+        if (IsFirstLife)
+        {
+            RegistDeathActionCallback(BubbleHitType.Any, OnKill);
+        }
+    }
+
+    private void OnBubbleRemoved(BubbleItem item)
+    {
+        if (m_playScene.bubbleTracker.stockBubbleCount == 1)
+        {
+            m_playScene.gameLevel.onRemoveBubbleEvent -= OnBubbleRemoved;
+            OnSave();
+        }
+    }
+
+    private void OnSave()
+    {
+        m_killable.IsInvincible = false;
+        m_killable.kill(BubbleHitType.Any, 0.1f);
+    }
+
+    private void OnKill()
+    {
+        var beetle = m_playScene.entityFactory.SpawnEntity<BeetleVisualEffect>(EntityType.Type.VisualEffect_Beetle);
+        beetle.m_spawnPosition = Node.XY;
+        beetle.m_parent = m_playScene.objectRoot;
+        beetle.OnCompleteEvent += OnBeetleArrived;
+        beetle.TriggerEffect();
+
+        var balloons = m_playScene.SpawnEffect<BalloonVisualEffect>(EntityType.Type.VisualEffect_Balloon);
+        balloons.m_spawnPosition = Node.XY;
+        balloons.m_parent = m_playScene.objectRoot;
+        balloons.TriggerEffect();
+        Node.SetActive(false);
+    }
+
+    private void OnBeetleArrived()
+    {
+        // The player may have given up while the beetle flew.
+        if (m_playScene.gameMode.IsPlaying)
+        {
+            m_playScene.gameMode.m_gamePlayTarget.OnDropToTarget();
+        }
+
+        DestroyAtOnce();
+    }
+}
+
+public sealed class GhostBubbleRender : BubbleRender
+{
+    public override BubbleType.Type bubbleType => BubbleType.Type.GhostBubble;
+}
