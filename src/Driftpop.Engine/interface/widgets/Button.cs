@@ -14,7 +14,7 @@ public class Button : DrawModifier, IPointerListener
     /// <summary>Draws everything below in grey while the button is not <see cref="Interactable"/>.</summary>
     public bool GreysOut { get; set; }
 
-    /// <summary>The child that shrinks under a press and springs back. The box itself stays, and so does the pointer's hold on it.</summary>
+    /// <summary>The child that shrinks under a press and springs back. The box itself keeps its size.</summary>
     public Node? Face { get; set; }
 
     public override void Modify(ref DrawState state)

@@ -17,7 +17,7 @@ public sealed class Image : Visual
     /// <summary>Fits the picture inside the box instead of stretching it.</summary>
     public bool KeepsAspect { get; set; }
 
-    /// <summary>The share of the image that is shown, from its left, or from its bottom with <see cref="FillsUpwards"/>.</summary>
+    /// <summary>The share that is shown, from the left, or from the bottom with <see cref="FillsUpwards"/>.</summary>
     public float Fill
     {
         get;

@@ -29,7 +29,7 @@ public sealed class SideRootAnim() : StatusBarAnim(ClipType.SidRootAnim, ClipTyp
     public override bool isOwn(int flag) => base.isOwn(flag) && (flag & TOP_BAR) == 0;
 }
 
-/// <summary>Moves the top bar, for a request without a side bar. Unlike the others it does not slide in again when shown.</summary>
+/// <summary>Moves the top bar, for a request without a side bar. Once shown, it does not slide in again.</summary>
 public sealed class TopbarAnim() : StatusBarAnim(ClipType.TopbarAnim, ClipType.TopBarOut)
 {
     public override int directionMask => TOP_BAR;

@@ -18,7 +18,7 @@ public static class DialogParts
     public static (Node Panel, Label Title) WindowOverAd(Node root, string title, Action? onClose, float height = 316) =>
         Window(root, title, height, height / 2 + 2, onClose);
 
-    /// <summary>The place of a window's lowest button. Over an ad it rides on the frame, and its box keeps the ad clear.</summary>
+    /// <summary>The place of a window's lowest button. Over an ad it rides on the frame, and keeps the ad clear.</summary>
     public static Box Footer(Node panel, bool overAd) =>
         Ui.Box(panel, "Footer", 0, (overAd ? 4 : 96) - panel.Box.Height / 2, 276, 112);
 

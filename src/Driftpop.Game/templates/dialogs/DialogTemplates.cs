@@ -44,7 +44,7 @@ public static class DialogTemplates
         return dim;
     }
 
-    /// <summary>Registers a template whose root, as large as the screen, is named after the type and carries the dialog.</summary>
+    /// <summary>Registers a template whose screen-sized root is named after the type and carries the dialog.</summary>
     public static void AddDialog<T>(this Assets assets, DialogType.Type type, Action<T> build) where T : Dialog, new() =>
         assets.RegisterTemplate(DialogTemplatesManager.getTemplatePath(type), () =>
         {

@@ -55,8 +55,8 @@ public static class LoseTemplates
     private static void Replay(LoseDialog dialog, Node panel, bool overAd)
     {
         dialog.mReplayBtn = DialogParts.Footer(panel, overAd);
-        Ui.Button(dialog.mReplayBtn.Node, "Replay", "REPLAY", Hue.Green, 0, 0, dialog.playReplayLevelClicked, icon: "ui/glyph-retry")
-            .Inviting();
+        Ui.Button(dialog.mReplayBtn.Node, "Replay", "REPLAY", Hue.Green, 0, 0, dialog.playReplayLevelClicked,
+            icon: "ui/glyph-retry").Inviting();
     }
 
     private static void SadLamb(Node panel, float x, float y)

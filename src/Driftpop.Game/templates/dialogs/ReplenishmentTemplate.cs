@@ -13,14 +13,14 @@ public static class ReplenishmentTemplate
 
         var goods = Ui.Row(panel, "Goods", y: 95);
         dialog.productImage = Product(goods, "Product", 1.8f);
-        dialog.addObj = Ui.Label(goods, "Plus", "+", TextStyles.Golden(64)).Node;
+        dialog.addObj = Ui.Image(goods, "ui/glyph-plus", scale: 1.2f).Node;
         dialog.secondPropImg = Product(goods, "Second", 2.2f);
         dialog.DescText = Ui.Label(panel, "Description", "", TextStyles.Body(27), 0, -34, 330, 84);
 
         var buttons = Ui.Row(DialogParts.Footer(panel, overAd: false).Node, "Buttons", spacing: 12);
-        dialog.coinBtn = Ui.Button(buttons, "Buy", "", Hue.Green, 0, 0, dialog.onBuyBtnClicked, 212, icon: "icons/Coin");
+        dialog.coinBtn = Ui.Button(buttons, "Buy", "", Hue.Green, 0, 0, dialog.onBuyBtnClicked, 196, icon: "icons/Coin");
         dialog.CoinText = Ui.TextOf(dialog.coinBtn);
-        dialog.freeVideoBtn = Ui.Button(buttons, "Free", "FREE", Hue.Blue, 0, 0, dialog.OnFreeClicked, 140, 56, "ui/glyph-video");
+        dialog.freeVideoBtn = Ui.Button(buttons, "Free", "FREE", Hue.Blue, 0, 0, dialog.OnFreeClicked, 144, 54, "ui/glyph-video");
     }
 
     private static Image Product(Node row, string name, float swaySeconds)

@@ -14,10 +14,10 @@ public static class WinTemplates
 
     private static readonly ParticleStyle Shower = Confetti with
     {
-        Rate = 9,
+        Rate = 14,
         Loops = true,
-        Life = (5, 8),
-        Area = new Vector2(Screen.Width, 500),
+        Life = (3.5f, 6),
+        Area = new Vector2(Screen.Width + 40, 820),
         Direction = (250, 290),
         Speed = (60, 120),
         Alpha = [(0, 0), (0.06f, 1), (0.85f, 1), (1, 0)],
@@ -83,16 +83,16 @@ public static class WinTemplates
         Celebration(dialog.Node, y: 230);
         var (panel, title) = DialogParts.WindowOverAd(dialog.Node, "LEVEL", onClose: null, height: 356);
         DialogParts.Shine(panel, y: 50);
-        Ui.Label(panel, "ScoreCaption", "SCORE", TextStyles.Caption(18), -84, -50);
-        Score(dialog, panel, -84, -82, size: 44, width: 170);
-        Reward(dialog, Ui.Well(panel, "Reward", 94, -72, 164));
+        Ui.Label(panel, "ScoreCaption", "SCORE", TextStyles.Caption(18), -92, -50);
+        Score(dialog, panel, -92, -82, size: 44, width: 156);
+        Reward(dialog, Ui.Well(panel, "Reward", 88, -72, 176));
         Finish(dialog, panel, title, starsY: 36, overAd: true);
     }
 
     private static void Finish(WinDialog dialog, Node panel, Label title, float starsY, bool overAd)
     {
         var words = Ui.Box(title.Node.Parent!, "Words", y: title.Node.LocalXY.Y).Node;
-        words.Add(new ArchLayout(title.Style.ArcRadius, spacing: 12));
+        words.Add(new ArchLayout(title.Style.ArcRadius, spacing: 16));
         words.AddChild(title.Node);
         dialog.levelName = Ui.Label(words, "Level", "", title.Style);
 
@@ -114,11 +114,11 @@ public static class WinTemplates
         Ui.Icon(root, "ui/glow", 0, y, 760).Tint = Rgba.Hex(0xB04AE8, 0.6f);
         Ui.Sunburst(root, Rgba.Hex(0xFFB8F0, 0.5f), 0, y, 920);
         Ui.Box(root, "Poppers", y: y).Node.AddParticles(Popper, Curls(Popper) with { Burst = 16 }, Dots(Popper));
-        Ui.Box(root, "Confetti", y: 260).Node.AddParticles(
+        Ui.Box(root, "Confetti", y: 120).Node.AddParticles(
             Shower,
-            Curls(Shower) with { Rate = 5 },
-            Dots(Shower) with { Rate = 5 },
-            Shower with { Picture = "ui/spark", Rate = 3, Colors = [Rgba.Hex(0xFFF3A0)], Spin = (-60, 60) });
+            Curls(Shower) with { Rate = 9 },
+            Dots(Shower) with { Rate = 8 },
+            Shower with { Picture = "ui/spark", Rate = 5, Colors = [Rgba.Hex(0xFFF3A0)], Spin = (-60, 60) });
 
         static ParticleStyle Curls(ParticleStyle style) => style with { Picture = "ui/confetti-curl", Size = (22, 34) };
 

@@ -15,8 +15,8 @@ public static partial class Ui
         var face = button.Face!;
         Capsule(face.Box, InHue("button", hue), new Vector2(12, 20), 40);
 
-        var content = Row(face, "Content", y: 2, spacing: height * 0.08f);
-        float size = height * 0.52f;
+        var content = Row(face, "Content", y: 2, spacing: height * 0.11f);
+        float size = height * 0.5f;
         Label(content, "Text", text, hue == Hue.Cream ? TextStyles.Plain(size) : TextStyles.Outlined(size, hue));
         if (icon is not null)
             Icon(content, icon, 0, 0, height * 0.64f).Node.SiblingIndex = iconFirst ? 0 : 1;
