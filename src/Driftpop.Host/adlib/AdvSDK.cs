@@ -22,7 +22,7 @@ internal sealed class AdvSDK(DesktopHost host) : HostObject(host)
 
     public bool isReadyGameAd() => _interstitial.IsLoaded;
 
-    public void showGameAd(bool isExitAd) => _interstitial.ShowInterstitial();
+    public void showGameAd(bool unusedOption) => _interstitial.ShowInterstitial();
 
     public void IconAdClicked(string package) => Host.Cards.ShowPromotion();
 }

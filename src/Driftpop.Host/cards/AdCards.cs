@@ -40,8 +40,8 @@ internal static class AdCards
     public static Card Interstitial()
     {
         var card = FullScreen(new Card { IsModal = true }, "Interstitial", Slogan);
-        Ui.Button(card.Node, "Continue", "CONTINUE", Hue.Green, 0, -300, card.Close, 300);
-        Ui.RoundButton(card.Node, "Close", "close", Hue.Blue, 222, 432, card.Close);
+        Ui.Button(card.Node, "Continue", "CONTINUE", Hue.Green, 0, -300, card.CloseByButton, 300);
+        Ui.RoundButton(card.Node, "Close", "close", Hue.Blue, 222, 432, card.CloseByButton);
         return card;
     }
 
@@ -70,7 +70,7 @@ internal static class AdCards
     {
         var root = Ui.Root(name).Add(card).Node;
         root.Box.BlocksPointer = true;
-        Ui.Image(root, "GamePlay/BG/episode1");
+        Ui.Image(root, "ui/loading-sky", scale: 2);
         Ui.Sunburst(root, Rgba.White, 0, 50, 560);
         var lamb = Ui.Icon(root, "characters/lamb-cheering", 0, 50, 270).Node;
         lamb.Add<ClipPlayer>().AddIdle(1.2f).Y(lamb, 0, 16, 0);

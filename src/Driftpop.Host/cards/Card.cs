@@ -18,6 +18,12 @@ public sealed class Card : Component
         }
     }
 
+    public void CloseByButton()
+    {
+        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+        Close();
+    }
+
     /// <summary>Removes the card at once. Closing it again does nothing.</summary>
     public void Close()
     {

@@ -13,7 +13,7 @@ internal static class PanelCards
         Ui.Icon(panel, "characters/lamb-sad", 0, 58, 150);
         Ui.Label(panel, "Text", "Your progress is saved.", TextStyles.Body(), y: -40, width: 350);
         Ui.Button(panel, "Leave", "QUIT", Hue.Red, -92, -112, card.Runtime.RequestQuit, 168, 66);
-        Ui.Button(panel, "Stay", "STAY", Hue.Green, 92, -112, card.Close, 168, 66);
+        Ui.Button(panel, "Stay", "STAY", Hue.Green, 92, -112, card.CloseByButton, 168, 66);
         return card;
     }
 
@@ -26,8 +26,8 @@ internal static class PanelCards
     {
         var listHeight = Math.Clamp(scores.Count, 1, VisibleRows) * (RowHeight + RowSpacing) + 2;
         var footer = playerId is null ? 44 : 0;
-        var (card, panel) = Dialog("Leaderboard", "LEADERS", listHeight + footer + 92);
-        var rows = Ui.List(panel, "Scores", 0, (footer - 32) / 2f, 360, listHeight, RowSpacing).Content.Node;
+        var (card, panel) = Dialog("Leaderboard", "LEADERS", listHeight + footer + 108);
+        var rows = Ui.List(panel, "Scores", 0, (footer - 48) / 2f, 360, listHeight, RowSpacing).Content.Node;
         for (var i = 0; i < scores.Count; i++)
         {
             ScoreRow(rows, i + 1, scores[i], scores[i].UserId == playerId);
@@ -58,7 +58,7 @@ internal static class PanelCards
         Ui.Sunburst(panel, Palette.Sunshine, 0, 76, 230);
         Ui.Icon(panel, "characters/lamb-cheering", 0, 76, 160);
         Ui.Label(panel, "Text", text, TextStyles.Body(), y: -46, width: 350);
-        Ui.Button(panel, "Ok", "OK", Hue.Green, 0, -134, card.Close, 200, 68);
+        Ui.Button(panel, "Ok", "OK", Hue.Green, 0, -134, card.CloseByButton, 200, 68);
         return card;
     }
 
@@ -69,7 +69,7 @@ internal static class PanelCards
         Ui.Fill(card.Node, "Dim", Palette.Dusk with { A = 0.76f });
         var panel = Ui.Panel(card.Node, height, -10);
         Ui.Ribbon(panel, title);
-        Ui.CloseButton(panel, card.Close);
+        Ui.CloseButton(panel, card.CloseByButton);
         panel.LocalScale = new Vector2(0.8f);
         panel.ScaleTo(Vector2.One, 0.25f).Eased(Ease.OutBack);
         return (card, panel);

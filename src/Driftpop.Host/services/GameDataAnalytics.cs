@@ -1,6 +1,6 @@
 namespace Driftpop.Host;
 
-/// <summary>The host class for analytics. Every call is an event, and the latest are kept in memory; none is sent anywhere.</summary>
+/// <summary>The host class for analytics. Every call is an event; the latest are kept in memory, and none is sent.</summary>
 public sealed class GameDataAnalytics(DesktopHost host) : IHostObject
 {
     private readonly Queue<HostCall> _events = new();

@@ -1,6 +1,6 @@
 namespace Driftpop.Host;
 
-/// <summary>A social network of one player and a few sample friends. It needs no credentials and answers in the next frame.</summary>
+/// <summary>A social network of one player and a few sample friends. It needs no credentials and answers a frame later.</summary>
 public sealed class LocalSocialClient(DesktopHost host) : SocialClient
 {
     private const string LoggedInKey = "Host.Social.LoggedIn";
@@ -62,7 +62,7 @@ public sealed class LocalSocialClient(DesktopHost host) : SocialClient
 
     public override void LoadFriends(int limit) => Request(
         $"/me?fields=friends.limit({limit}).fields({FriendFields})",
-        () => friendsList = [.. Settings.Friends.Take(limit).Select(friend => new SocialUserInfo(friend.Id, friend.Name))],
+        () => friendsList = [.. Settings.Friends.Take(limit).Select(RecordOf)],
         result => OnFriendsLoaded?.Invoke(result));
 
     public override void LoadAppScores() =>
@@ -86,6 +86,10 @@ public sealed class LocalSocialClient(DesktopHost host) : SocialClient
 
     private static List<AppScoreEntry> Ranked(IEnumerable<AppScoreEntry> scores) =>
         [.. scores.OrderByDescending(entry => entry.value)];
+
+    // A friend's record is kept, or a second load would drop the picture that was asked for after the first.
+    private SocialUserInfo RecordOf(SamplePerson friend) =>
+        friendsList.Find(known => known.id == friend.Id) ?? new SocialUserInfo(friend.Id, friend.Name);
 
     private SocialApiResult Outcome() =>
         Fails ? new(false, "the request failed") : new(IsLoggedIn, IsLoggedIn ? "ok" : "nobody is logged in");

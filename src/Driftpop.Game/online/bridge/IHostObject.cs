@@ -1,6 +1,6 @@
 namespace ZorvikGame.Hosting;
 
-/// <summary>An object of the host. Its methods are called by name, at once, and throw when name or arguments do not fit.</summary>
+/// <summary>An object of the host. Its methods are called by name, at once, and throw when no method fits.</summary>
 public interface IHostObject
 {
     void Call(string methodName, params object?[] args);

@@ -88,7 +88,8 @@ public static class Utils
 
     public static bool IsInteger(string? value) => int.TryParse(value, out _);
 
-    public static V? TryGetValue<K, V>(IReadOnlyDictionary<K, V>? map, K key) => map is null ? default : map.GetValueOrDefault(key);
+    public static V? TryGetValue<K, V>(IReadOnlyDictionary<K, V>? map, K key) =>
+        map is null ? default : map.GetValueOrDefault(key);
 
     /// <summary>Counts the pairs of entries that are equal apart from case and surrounding blanks.</summary>
     public static int HitTarget(string[] arr, string[] comp) =>
