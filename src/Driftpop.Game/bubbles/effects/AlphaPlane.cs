@@ -39,6 +39,8 @@ public sealed class AlphaPlane : EntityBase
     {
         var view = GamePlayScene.Instance.mainCamera.View;
         Node.Position = view.Center.WithZ(_z);
-        _plane.Node.LocalScale = view.Size / _plane.Size;
+
+        // Oversized, because the edges of a stretched picture are soft.
+        _plane.Node.LocalScale = 2 * view.Size / _plane.Size;
     }
 }

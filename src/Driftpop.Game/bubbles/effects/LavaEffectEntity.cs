@@ -3,6 +3,8 @@ namespace ZorvikGame.Bubble.Play;
 /// <summary>What lava leaves of a bubble: a glowing lump that cools through its pictures and tumbles off the board.</summary>
 public sealed class LavaEffectEntity : EntityBase
 {
+    private const float SecondsToLeaveScreen = 1.6f;
+
     public List<Picture?> lavaTexList = [];
 
     /// <summary>The picture it has reached, and the next one, which fades in over it.</summary>
@@ -50,5 +52,6 @@ public sealed class LavaEffectEntity : EntityBase
         _phsicsBody.IsKinematic = false;
         _phsicsBody.AddImpulse(new Vector2(side * _force, 0));
         _phsicsBody.AddAngularImpulse(side * _torque);
+        Despawn(SecondsToLeaveScreen, 0);
     }
 }

@@ -54,7 +54,7 @@ public static class BubbleTemplates
         var node = new Node(typeof(T).Name);
         var render = node.Add<T>();
         render.fadeGroup = node.Add<FadeGroup>();
-        render._bubbleAnchor = node.Add(new BubbleAnchor { maxForce = 1000, frequencyHz = 1.8f, dampingRatio = 0.3f });
+        render._bubbleAnchor = node.Add(new BubbleAnchor { maxForce = 1000, frequencyHz = 2.2f, dampingRatio = 0.33f });
 
         var root = render.rootObject = node.AddChild("Root");
         render.shadow = root.AddChild("Shadow", 0.01f, -0.05f, 0.2f).Add(new Sprite("bubbles/shadow")).Node;

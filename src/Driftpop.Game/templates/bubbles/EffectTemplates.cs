@@ -44,7 +44,7 @@ public static class EffectTemplates
     private static void Dim(AlphaPlane dim)
     {
         dim._z = -3.05f;
-        dim._plane = AddSprite(dim.Node, "effects/plane");
+        dim._plane = AddSprite(dim.Node, "ui/fill");
         dim._plane.Tint = Rgba.Hex(0x1E0C5C);
         (dim._fadeInDuration, dim._stayDuration, dim._fadeOutDuration) = (0.25f, 0.8f, 0.5f);
     }
@@ -64,8 +64,10 @@ public static class EffectTemplates
 
     private static void AwardBubble(AwardEffectEntity award)
     {
-        award.Node.AddParticles(Twinkles with { Rate = 25, Life = 0.4f, Colors = Gold });
-        var bubble = AddSprite(award.Node, "effects/award-bubble").Node;
+        // Its flight ends at depth 0, and it has to stay in front of the dimming plane all the way.
+        var look = award.Node.AddChild("Look", z: -3.1f);
+        look.AddParticles(Twinkles with { Rate = 25, Life = 0.4f, Colors = Gold });
+        var bubble = AddSprite(look, "effects/award-bubble").Node;
         award.m_animation = award.Node.Add<ClipPlayer>();
         award.m_animation.Add("Main", 0.6f).Scale(bubble, (0, 0.2f), (1, 1, Ease.OutElastic));
     }
@@ -93,7 +95,7 @@ public static class EffectTemplates
         fly.Y(AddSprite(beetle, "characters/beetle/body").Node, 0, 0.015f, 0);
     }
 
-    // It falls on the layer of falling bubbles, so a bucket returns it to its pool.
+    // It has no collider: a bucket would pay for it, and lava kills score nothing.
     private static void LavaLump(LavaEffectEntity lava)
     {
         lava.lavaTexList = [.. Enumerable.Range(0, 3).Select(i => lava.Runtime.Assets.RequirePicture($"effects/lava-{i}"))];
@@ -104,9 +106,6 @@ public static class EffectTemplates
         (lava._force, lava._torque) = (0.7f, 4);
 
         lava._phsicsBody = lava.Node.Add(new RigidBody { IsKinematic = true });
-        lava.Node.Layer = BubbleLayer.m_hangLayerIndex;
-        lava.Node.Add(new CircleCollider { Radius = BubbleTemplates.Radius, Bounciness = 0.3f, Friction = 0.1f });
-        lava.Node.Add(new CustomColliderProxy { Entity = lava, type = lava.entityType });
     }
 
     private static Clip SkillClip(SkillEffectEntity effect, float seconds)
@@ -120,7 +119,7 @@ public static class EffectTemplates
         var band = AddSprite(effect.Node, "effects/band");
         var row = new Vector2(5.4f, 0.3f);
         effect.Node.AddParticles(Sparks with { Burst = 0, Rate = 50, Duration = 0.6f, Area = row, Colors = Gold });
-        SkillClip(effect, 1.2f).ScaleX(band.Node, (0, 0), (0.35f, 1.1f, Ease.OutCubic)).Alpha(band, (0.4f, 1), (1, 0));
+        SkillClip(effect, 1.2f).ScaleX(band.Node, (0, 0), (0.35f, 1.1f, Ease.OutCubic)).Alpha(band, (0.2f, 0.7f), (1, 0));
     }
 
     private static void Burn(BurnSkillEffectEntity effect)
