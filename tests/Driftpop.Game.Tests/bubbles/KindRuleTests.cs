@@ -37,6 +37,7 @@ public sealed class KindRuleTests : IDisposable
     [InlineData("a rainbow takes every colour it touches", "..CBBCCa", "Rainbow", "..C....A", 40)]
     [InlineData("a rainbow alone bursts", ".....#", "Rainbow", ".....#", 0)]
     [InlineData("fire burns through and scores nothing", "...B#WB/.....@", "Fire", "...B..B", 0)]
+    [InlineData("a ghost stops the fire", "....BB/.....G/.....C", "Fire", "....BB/.....G", 0)]
     public void ShotsLeaveTheBoardAsTheRuleSays(string rule, string before, string shots, string after, int score)
     {
         var play = _game.EnterRows(before).ShootEach(shots);

@@ -11,7 +11,11 @@ internal static class SmallBoard
     public static PlayDriver EnterRows(this GameDriver game, string rows)
     {
         var lines = rows.Split('/').Select((row, i) => (i % 2 == 0 ? " " : "") + string.Join(' ', row.AsEnumerable()));
-        return game.EnterBoard($"x = light ice\ny = light cloud\nz = A ice cloud\n{Roof}\n{string.Join('\n', lines)}");
+        var play = game.EnterBoard($"x = light ice\ny = light cloud\nz = A ice cloud\n{Roof}\n{string.Join('\n', lines)}");
+
+        // Dragonflies would add to the score of whatever falls.
+        play.Scene.Node.GetInChildren<BubbleGadgetManager>()!.Node.SetActive(false);
+        return play;
     }
 
     /// <summary>The board below the roof, written the same way.</summary>

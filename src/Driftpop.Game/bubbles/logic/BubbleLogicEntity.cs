@@ -45,6 +45,9 @@ public abstract partial class BubbleLogicEntity : EntityBase
     /// <summary>Death actions outlive reuse of the pooled object, so a kind registers them only in this life.</summary>
     protected bool IsFirstLife => InstanceNum == 1;
 
+    /// <summary>Whether the kind appears in a puff of cloud when a frog or the magic bottle places it.</summary>
+    protected virtual bool CanBeConjured => false;
+
     public void Create() => DoInit();
 
     public virtual void SetColor(BubbleColor.Color color)
@@ -53,7 +56,13 @@ public abstract partial class BubbleLogicEntity : EntityBase
         m_bubbleActor?.OnSetColor(color);
     }
 
-    public virtual void OnSpawnReason(BubbleSpawnReason reason) => m_spawnReason = reason;
+    public virtual void OnSpawnReason(BubbleSpawnReason reason)
+    {
+        m_spawnReason = reason;
+        bool isConjured = CanBeConjured && reason is BubbleSpawnReason.BubbleGenerator or BubbleSpawnReason.MagicBottle;
+        if (isConjured && m_visibility == Visibility.Visible)
+            m_bubbleActor?.PlayParticleCloudExplode();
+    }
 
     public bool HasAttrFlag(BubbleAttrType mask) => (Attr & (uint)mask) == (uint)mask;
 
@@ -120,12 +129,4 @@ public abstract partial class BubbleLogicEntity : EntityBase
     protected virtual void OnAttrOn(BubbleAttrType type) => AddAttrFlag(type);
 
     protected virtual void OnAttrOff(BubbleAttrType type) => RemoveAttrFlag(type);
-
-    /// <summary>For kinds that a frog or the magic bottle can place: such a bubble appears in a puff of cloud.</summary>
-    protected void PuffIfConjured()
-    {
-        bool isConjured = m_spawnReason is BubbleSpawnReason.BubbleGenerator or BubbleSpawnReason.MagicBottle;
-        if (isConjured && m_visibility == Visibility.Visible)
-            m_bubbleActor?.PlayParticleCloudExplode();
-    }
 }

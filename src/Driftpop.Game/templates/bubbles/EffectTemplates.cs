@@ -32,7 +32,8 @@ public static class EffectTemplates
             return entity.Node;
         });
 
-    private static Sprite AddSprite(Node parent, string picture) => parent.AddChild(Path.GetFileName(picture)).Add(new Sprite(picture));
+    private static Sprite AddSprite(Node parent, string picture) =>
+        parent.AddChild(Path.GetFileName(picture)).Add(new Sprite(picture));
 
     private static void Force(PointForceEntity force)
     {

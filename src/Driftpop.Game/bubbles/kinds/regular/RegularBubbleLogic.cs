@@ -10,6 +10,8 @@ public class RegularBubbleLogic : TroubledBaseBubbleLogic
 
     public override BubbleType.Type m_bubbleType => BubbleType.Type.RegularBubble;
 
+    protected override bool CanBeConjured => true;
+
     public override void TriggerPlayerBubbleEffect(List<BubbleHitResult> results, BubbleLogicEntity? hitBubble) =>
         PerformMatch(results, MatchSize, (_, report) =>
         {
@@ -20,12 +22,6 @@ public class RegularBubbleLogic : TroubledBaseBubbleLogic
         });
 
     public override bool OnDragToBlackHole(BubbleRender blackHole) => true;
-
-    public override void OnSpawnReason(BubbleSpawnReason reason)
-    {
-        base.OnSpawnReason(reason);
-        PuffIfConjured();
-    }
 
     protected override void DoInit()
     {

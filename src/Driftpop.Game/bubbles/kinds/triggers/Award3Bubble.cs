@@ -7,17 +7,13 @@ public sealed class Award3BubbleLogic : TroubledBaseBubbleLogic
 
     public override BubbleType.Type m_bubbleType => BubbleType.Type.Award3Bubble;
 
+    protected override bool CanBeConjured => true;
+
     public override void OnPlayerBubbleAttached(BubbleLogicEntity bubble)
     {
         base.OnPlayerBubbleAttached(bubble);
         if (IsBare && m_health > 0)
             m_killable.kill(BubbleHitType.HitByTouch, 0.1f);
-    }
-
-    public override void OnSpawnReason(BubbleSpawnReason reason)
-    {
-        base.OnSpawnReason(reason);
-        PuffIfConjured();
     }
 
     protected override void DoInit()

@@ -7,16 +7,12 @@ public sealed class ExplosiveSmallBubbleLogic : BubbleLogicEntity
 
     public override BubbleType.Type m_bubbleType => BubbleType.Type.SmallBombBubble;
 
+    protected override bool CanBeConjured => true;
+
     public override void OnPlayerBubbleAttached(BubbleLogicEntity bubble)
     {
         if (m_health > 0)
             m_killable.kill(BubbleHitType.HitByTouch, 0);
-    }
-
-    public override void OnSpawnReason(BubbleSpawnReason reason)
-    {
-        base.OnSpawnReason(reason);
-        PuffIfConjured();
     }
 
     protected override void DoInit()

@@ -5,17 +5,13 @@ public sealed class LightBubbleLogic : TroubledBaseBubbleLogic
 {
     public override BubbleType.Type m_bubbleType => BubbleType.Type.LightBubble;
 
+    protected override bool CanBeConjured => true;
+
     public override void OnPlayerBubbleAttached(BubbleLogicEntity bubble)
     {
         base.OnPlayerBubbleAttached(bubble);
         if (IsBare && m_health > 0)
             m_killable.kill(BubbleHitType.HitByTouch, 0);
-    }
-
-    public override void OnSpawnReason(BubbleSpawnReason reason)
-    {
-        base.OnSpawnReason(reason);
-        PuffIfConjured();
     }
 
     protected override void DoInit()
