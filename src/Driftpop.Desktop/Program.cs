@@ -26,6 +26,16 @@ internal static class Program
     private static void Play(bool trace)
     {
         var speakers = new Speakers();
+        using var window = new MainWindow(Task.Run(() => StartGame(speakers)), speakers) { Traces = trace };
+
+        // The first signal lets the game save; a second one ends a game that no longer answers.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => signal.Cancel = window.Close());
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => signal.Cancel = window.Close());
+        window.Run();
+    }
+
+    private static Runtime StartGame(Speakers speakers)
+    {
         string userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var runtime = new Runtime(new RuntimeOptions
@@ -35,19 +45,7 @@ internal static class Program
             Speakers = speakers,
         });
         DesktopGame.Start(runtime);
-
-        using var window = new MainWindow(runtime, speakers) { Traces = trace };
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
-        window.Run();
-        runtime.Quit();
-
-        void QuitCleanly(PosixSignalContext signal)
-        {
-            // A second signal ends a game that no longer answers.
-            signal.Cancel = !runtime.QuitRequested;
-            runtime.RequestQuit();
-        }
+        return runtime;
     }
 
     private static int Fail(string line)

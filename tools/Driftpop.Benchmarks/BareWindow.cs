@@ -11,7 +11,7 @@ internal sealed class BareWindow : Game
     private BareWindow(Action<BareWindow> draw)
     {
         _draw = draw;
-        _ = new GraphicsDeviceManager(this)
+        Graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = Screen.Width,
             PreferredBackBufferHeight = Screen.Height,
@@ -19,6 +19,8 @@ internal sealed class BareWindow : Game
             SynchronizeWithVerticalRetrace = false,
         };
     }
+
+    public GraphicsDeviceManager Graphics { get; }
 
     /// <summary>Calls <paramref name="draw"/> in every frame until it ends the window.</summary>
     public static void Show(Action<BareWindow> draw)

@@ -7,18 +7,18 @@ namespace Driftpop.Benchmarks;
 /// Times whole frames of a runtime in a window. Each is followed by bare MonoGame drawing the same quads from the same
 /// textures, so both meet the same machine.
 /// </summary>
-internal sealed class FrameComparison(HeadlessRuntime runtime, GraphicsDevice device) : IDisposable
+internal sealed class FrameComparison(HeadlessRuntime runtime, BareWindow window) : IDisposable
 {
     private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 1200;
 
-    private readonly Renderer _renderer = new(device);
-    private readonly BareDrawer _bare = new(device);
+    private readonly Renderer _renderer = new(window.Graphics);
+    private readonly BareDrawer _bare = new(window.GraphicsDevice);
     private readonly DrawList _list = new();
 
     public static void Run(HeadlessRuntime runtime) => BareWindow.Show(window =>
     {
-        using var comparison = new FrameComparison(runtime, window.GraphicsDevice);
+        using var comparison = new FrameComparison(runtime, window);
         comparison.Measure(WarmUpFrames);
         comparison.Measure(MeasuredFrames).Print();
         runtime.Dispose();
@@ -28,6 +28,7 @@ internal sealed class FrameComparison(HeadlessRuntime runtime, GraphicsDevice de
     public Result Measure(int frames)
     {
         var result = new Result();
+        var device = window.GraphicsDevice;
         for (int i = 0; i < frames; i++)
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();

@@ -4,14 +4,14 @@ using Color = Microsoft.Xna.Framework.Color;
 namespace Driftpop.Desktop;
 
 /// <summary>Draws a frame's quads into the device's current target.</summary>
-internal sealed class Renderer(GraphicsDevice device) : IDisposable
+internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
 {
     // While the window is being dragged to a new size, the old tiles are stretched.
     private const int FramesToSettle = 15;
     private const float LowestDensity = 0.25f;
     private static readonly Color Backdrop = new(0x1E, 0x12, 0x46);
 
-    private readonly QuadBatch _batch = new(device);
+    private QuadBatch? _batch;
     private float _density;
     private int _framesAtDensity;
 
@@ -24,12 +24,16 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     /// <summary>Null before the first frame.</summary>
     public TileCache? Tiles { get; private set; }
 
+    /// <summary>Does the slow part of drawing these quads, on any thread and before the graphics device exists.</summary>
+    public void Rasterise(ReadOnlySpan<Quad> quads, Letterbox box) => TilesFor(box).Rasterise(quads, IsExact);
+
     public void Draw(ReadOnlySpan<Quad> quads, Letterbox box)
     {
-        var tiles = TilesFor(Math.Max(box.Density, LowestDensity));
+        var tiles = TilesFor(box);
         tiles.Prepare(quads, IsExact);
 
-        device.Clear(Backdrop);
+        graphics.GraphicsDevice.Clear(Backdrop);
+        _batch ??= new QuadBatch(graphics.GraphicsDevice);
         _batch.Begin(box);
         foreach (ref readonly var quad in quads)
             _batch.Add(quad, tiles.TileFor(quad));
@@ -45,15 +49,16 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         DropTiles();
-        _batch.Dispose();
+        _batch?.Dispose();
     }
 
-    private TileCache TilesFor(float density)
+    private TileCache TilesFor(Letterbox box)
     {
+        float density = Math.Max(box.Density, LowestDensity);
         _framesAtDensity = density == _density ? _framesAtDensity + 1 : 0;
         _density = density;
         if (Tiles?.Density != density && (IsExact || _framesAtDensity >= FramesToSettle))
             DropTiles();
-        return Tiles ??= new TileCache(device, density, WarmUp);
+        return Tiles ??= new TileCache(graphics, density, WarmUp);
     }
 }

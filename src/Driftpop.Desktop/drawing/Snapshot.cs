@@ -16,9 +16,9 @@ public sealed class Snapshot : IDisposable
 
     public Snapshot()
     {
-        IGraphicsDeviceManager manager = new GraphicsDeviceManager(_context);
-        manager.CreateDevice();
-        _renderer = new Renderer(_context.GraphicsDevice) { IsExact = true };
+        var graphics = new GraphicsDeviceManager(_context);
+        ((IGraphicsDeviceManager)graphics).CreateDevice();
+        _renderer = new Renderer(graphics) { IsExact = true };
     }
 
     /// <param name="density">1 gives 540x960 pixels, 2 gives 1080x1920.</param>

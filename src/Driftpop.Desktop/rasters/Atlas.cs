@@ -7,7 +7,7 @@ namespace Driftpop.Desktop;
 /// The textures. Small rasters share pages and stay; a large one has a texture to itself, which is given up when it
 /// is out of sight and others need the memory.
 /// </summary>
-internal sealed class Atlas(GraphicsDevice device, float density) : IDisposable
+internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : IDisposable
 {
     private const int PageWidth = 2048;
     private const int PageHeight = 1024;
@@ -23,7 +23,7 @@ internal sealed class Atlas(GraphicsDevice device, float density) : IDisposable
     public Tile Add(RasterJob job, Raster raster)
     {
         bool large = raster.Width * raster.Height > _screenArea / 7 || raster.Width > PageWidth || raster.Height > PageHeight;
-        var (texture, x, y) = large ? (new Texture2D(device, raster.Width, raster.Height), 0, 0) : FindRoom(raster);
+        var (texture, x, y) = large ? (NewTexture(raster.Width, raster.Height), 0, 0) : FindRoom(raster);
         Upload(raster, texture, x, y);
 
         var size = new Vector2(texture.Width, texture.Height);
@@ -64,12 +64,14 @@ internal sealed class Atlas(GraphicsDevice device, float density) : IDisposable
         _large.ForEach(tile => tile.Texture.Dispose());
     }
 
+    private Texture2D NewTexture(int width, int height) => new(graphics.GraphicsDevice, width, height);
+
     private (Texture2D, int X, int Y) FindRoom(Raster raster)
     {
         for (int i = 0; ; i++)
         {
             if (i == _pages.Count)
-                _pages.Add((new Texture2D(device, PageWidth, PageHeight), new ShelfPacker(PageWidth, PageHeight)));
+                _pages.Add((NewTexture(PageWidth, PageHeight), new ShelfPacker(PageWidth, PageHeight)));
             if (_pages[i].Packer.Place(raster.Width, raster.Height) is var (x, y))
                 return (_pages[i].Texture, x, y);
         }

@@ -12,7 +12,6 @@ internal readonly struct Detail
     private const float MostEnlarged = 1.15f;
     public const float MostReduced = 2.1f;
 
-    private const int PreviewLevel = -4;
     private const float LargeArea = 256 * 256;
     private const float FineArea = 80 * 80;
 
@@ -24,23 +23,20 @@ internal readonly struct Detail
     {
         _density = density;
         float area = artwork.Size.X * artwork.Size.Y;
-        IsLarge = area > LargeArea;
 
         // Each level doubles the area, and no enlargement gets more pixels than the window has.
         _highestLevel = (int)Math.Clamp(MathF.Log2(Screen.Width * Screen.Height / area), 0, 4);
 
         // Where window pixels are coarse, fine things blur when they lie between two; a finer raster keeps them crisp.
         _oversampling = density < 1.5f && (artwork is Glyph || area <= FineArea) ? 1 : 0;
+        WarmLevel = artwork is Glyph || area <= FineArea ? HomeLevel : area <= LargeArea ? -2 : -5;
     }
-
-    /// <summary>Too large to be kept while it is not shown.</summary>
-    public bool IsLarge { get; }
 
     /// <summary>The level for the artwork at its natural size.</summary>
     public int HomeLevel => _oversampling;
 
-    /// <summary>What is made ahead of time: for a large picture only a stand-in for its first frames.</summary>
-    public int WarmLevel => IsLarge ? PreviewLevel : HomeLevel;
+    /// <summary>What is made ahead of time. To save memory, all but small things get only a stand-in for their first frames.</summary>
+    public int WarmLevel { get; }
 
     public float ScaleOf(int level) => _density * MathF.Pow(2, level / 2f);
 

@@ -7,7 +7,7 @@ internal static class LikelyArtwork
     private const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz'";
 
     /// <summary>Is walked a little in each frame, on the game's thread.</summary>
-    public static IEnumerable<Artwork> Of(Assets assets) => Glyphs().Concat(Pictures(assets));
+    public static IEnumerable<Artwork> InContent() => Glyphs().Concat(Pictures());
 
     private static IEnumerable<Artwork> Glyphs() =>
         from size in new[] { 22, 32, 45, 64 }
@@ -16,8 +16,9 @@ internal static class LikelyArtwork
         select Font.Current.GlyphOf(character, size, stroke)!;
 
     // In the order of their paths, so that pictures that are drawn together come to share a page.
-    private static IEnumerable<Artwork> Pictures(Assets assets)
+    private static IEnumerable<Artwork> Pictures()
     {
+        var assets = Runtime.Current.Assets;
         if (!Directory.Exists(assets.PictureFolder))
             yield break;
         foreach (string file in Directory.GetFiles(assets.PictureFolder, "*.svg", SearchOption.AllDirectories).Order())

@@ -7,16 +7,17 @@ namespace Driftpop.Desktop;
 /// Finds each quad its tile, for one density of the window. A frame waits only for artwork that has no tile at all;
 /// otherwise it makes do with the nearest, and a better one is made in the background if the need lasts.
 /// </summary>
-internal sealed class TileCache(GraphicsDevice device, float density, IEnumerable<Artwork> warmUp) : IDisposable
+internal sealed class TileCache(IGraphicsDeviceService graphics, float density, IEnumerable<Artwork> warmUp) : IDisposable
 {
     private const int FramesBetweenReviews = 10;
     private const int WarmUpsQueued = 32;
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(1.5);
 
-    private readonly Atlas _atlas = new(device, density);
+    private readonly Atlas _atlas = new(graphics, density);
     private readonly RasterWorkers _workers = new();
     private readonly IEnumerator<Artwork> _warmUp = warmUp.GetEnumerator();
     private readonly HashSet<RasterJob> _needed = [];
+    private readonly Dictionary<RasterJob, Raster> _made = [];
     private int _frame;
 
     public float Density => density;
@@ -27,19 +28,26 @@ internal sealed class TileCache(GraphicsDevice device, float density, IEnumerabl
         _frame++;
         _atlas.Trim(_frame);
         TakeFinished();
+        Rasterise(quads, exact);
+        if (_made.Count == 0 && quads.Length > 0)
+            QueueWarmUps();
+        foreach (var (job, raster) in _made)
+            Keep(job, raster);
+        _made.Clear();
+    }
 
+    /// <summary>The part of <see cref="Prepare"/> that needs no graphics device, and so can be done ahead on another thread.</summary>
+    public void Rasterise(ReadOnlySpan<Quad> quads, bool exact)
+    {
         foreach (ref readonly var quad in quads)
         {
             var set = SetOf(quad.Artwork, quad.Style);
-            if (exact && LackingLevel(set, set.Detail.ScaleShownBy(quad)) is { } level)
-                _needed.Add(new RasterJob(set, level));
-            else if (set.IsEmpty)
-                _needed.Add(new RasterJob(set, set.Detail.HomeLevel));
+            int? level = exact ? LackingLevel(set, set.Detail.ScaleShownBy(quad)) : set.IsEmpty ? set.Detail.HomeLevel : null;
+            if (level is not null && new RasterJob(set, level.Value) is var job && !_made.ContainsKey(job))
+                _needed.Add(job);
         }
         if (_needed.Count > 0)
             MakeNeeded();
-        else if (quads.Length > 0)
-            QueueWarmUps();
     }
 
     public Tile TileFor(in Quad quad)
@@ -51,7 +59,7 @@ internal sealed class TileCache(GraphicsDevice device, float density, IEnumerabl
         if (tile.Suits(scale))
             return tile;
 
-        if (set.Detail.IsLarge && tile.Level == set.Detail.WarmLevel && tile.Scale < scale)
+        if (tile.Level == set.Detail.WarmLevel && tile.Scale < scale)
             Order(set, set.Detail.HomeLevel, urgent: true);
         if (_frame % FramesBetweenReviews == 0 && LackingLevel(set, scale) is { } level
             && set.MissedAgain(level, _frame / FramesBetweenReviews))
@@ -112,7 +120,7 @@ internal sealed class TileCache(GraphicsDevice device, float density, IEnumerabl
         _needed.Clear();
         Parallel.For(0, jobs.Length, i => rasters[i] = jobs[i].Run());
         for (int i = 0; i < jobs.Length; i++)
-            Keep(jobs[i], rasters[i]);
+            _made[jobs[i]] = rasters[i];
     }
 
     private void Keep(RasterJob job, Raster raster)

@@ -9,25 +9,34 @@ internal sealed class MainWindow : Game
 {
     public const string FirstPictureLine = "first picture";
 
-    private readonly Runtime _runtime;
+    private const int MostFramesBeforePicture = 10;
+
+    private readonly Task<Runtime> _starting;
+    private readonly Task _firstPicture;
     private readonly Speakers _speakers;
+    private readonly Renderer _renderer;
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly DrawList _list = new();
-    private Renderer _renderer = null!;
+    private Runtime _runtime = null!;
     private WindowInput _input = null!;
     private bool _hasShownPicture;
+    private bool _closing;
 
-    public MainWindow(Runtime runtime, Speakers speakers)
+    /// <param name="starting">The game, which starts on another thread while the window opens.</param>
+    public MainWindow(Task<Runtime> starting, Speakers speakers)
     {
-        (_runtime, _speakers) = (runtime, speakers);
+        (_starting, _speakers) = (starting, speakers);
         var (width, height) = Display.OpeningSize();
-        _ = new GraphicsDeviceManager(this)
+        var graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        _renderer = new Renderer(graphics) { WarmUp = LikelyArtwork.InContent() };
+        _firstPicture = Task.Run(() => PrepareFirstPicture(Letterbox.Fit(width, height)));
+
         IsMouseVisible = true;
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
@@ -38,11 +47,14 @@ internal sealed class MainWindow : Game
     /// <summary>Logs the first picture, and each press where the game sees it, for the scripts that check the window.</summary>
     public bool Traces { get; init; }
 
+    /// <summary>Ends the game cleanly; any thread may ask. False when that was asked before.</summary>
+    public bool Close() => !Interlocked.Exchange(ref _closing, true);
+
     protected override void LoadContent()
     {
+        _firstPicture.GetAwaiter().GetResult();
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
         _input = new WindowInput(Window.Handle, _runtime.Input);
-        _renderer = new Renderer(GraphicsDevice) { WarmUp = LikelyArtwork.Of(_runtime.Assets) };
     }
 
     protected override void Update(GameTime gameTime)
@@ -54,7 +66,7 @@ internal sealed class MainWindow : Game
             if (Traces && _runtime.Input is { PointerPressed: true, PointerPosition: var position })
                 Log.Info($"press {position.X:F1} {position.Y:F1}");
         }
-        if (_runtime.QuitRequested)
+        if (_runtime.QuitRequested || _closing)
             Exit();
     }
 
@@ -87,8 +99,20 @@ internal sealed class MainWindow : Game
 
     protected override void EndRun()
     {
+        _runtime.Quit();
         _input.Dispose();
         _speakers.Dispose();
         _renderer.Dispose();
+    }
+
+    private void PrepareFirstPicture(Letterbox box)
+    {
+        _runtime = _starting.GetAwaiter().GetResult();
+        for (int i = 0; i < MostFramesBeforePicture && _list.Quads.IsEmpty; i++)
+        {
+            _runtime.Frame(1f / Runtime.FramesPerSecond);
+            _runtime.Draw(_list);
+        }
+        _renderer.Rasterise(_list.Quads, box);
     }
 }

@@ -37,7 +37,7 @@ public sealed class RasteriserTests : IDisposable
     [Fact]
     public void Every_picture_of_the_game_draws_something()
     {
-        var pictures = LikelyArtwork.Of(_runtime.Assets).OfType<Picture>().ToList();
+        var pictures = LikelyArtwork.InContent().OfType<Picture>().ToList();
         Assert.NotEmpty(pictures);
         Assert.Empty(_runtime.Log.Errors);
         Assert.All(pictures, picture =>
