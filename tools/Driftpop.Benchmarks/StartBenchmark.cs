@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Driftpop.Benchmarks;
 
@@ -28,12 +29,19 @@ internal static class StartBenchmark
         Samples.Compare($"Resident memory {TimeToSettle.TotalSeconds} s later", "MB", memory, bareMemory);
     }
 
+    /// <summary>It draws one small sprite, since a driver starts its shader compiler only when something is drawn.</summary>
     public static void ShowBareWindow()
     {
+        SpriteBatch? batch = null;
+        Texture2D? sprite = null;
         bool shown = false;
         BareWindow.Show(window =>
         {
             window.GraphicsDevice.Clear(Color.SkyBlue);
+            batch ??= new SpriteBatch(window.GraphicsDevice);
+            batch.Begin();
+            batch.Draw(sprite ??= new Texture2D(window.GraphicsDevice, 8, 8), new Rectangle(0, 0, 8, 8), Color.White);
+            batch.End();
             if (shown)
                 return;
             shown = true;
