@@ -22,7 +22,7 @@ public class ShippedLevelTests
     public void TheCheckerMeasuresWheelsAgainstTheRealPlayScreen()
     {
         using var game = new GameDriver();
-        GamePlayScene scene = game.EnterLevel(1).Scene;
+        GamePlayScene scene = game.EnterBoard("mode: wheel\n.\n .\n. . . . A G B").Scene;
         (LevelScroll scroll, GameLevel level) = (scene.levelScroll, scene.gameLevel);
 
         Assert.Equal(LevelChecker.RestingRows, (scroll.roofLimitedHeight - scroll.bottomLimitedHeight) / level.cellHeight, 0.02);

@@ -4,8 +4,8 @@ namespace Driftpop.Levels;
 
 public sealed partial class LevelChecker
 {
-    /// <summary>The play screen in rows, from where the roof row rests down to where the lowest row may.</summary>
-    public const float RestingRows = 7.916f;
+    /// <summary>A wheel's play screen in rows, from where the roof row rests down to where the lowest row may.</summary>
+    public const float RestingRows = 9.016f;
 
     /// <summary>From there on down to the bottom trigger.</summary>
     public const float RowsBelowRest = 3.5f;

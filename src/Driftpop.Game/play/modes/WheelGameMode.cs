@@ -7,6 +7,9 @@ public sealed class WheelGameMode : GameMode
     private const float SpinPerTorque = 10;
     private const float SlowestSpin = 0.1f;
 
+    /// <summary>Less than in the other modes, so that a wheel of four rings fits between the roof and the turret.</summary>
+    private const float RoofGap = 1.2f;
+
     private SaveGhostGameTarget _goal = null!;
 
     /// <summary>Raised after each fixed step that turned the wheel.</summary>
@@ -27,6 +30,7 @@ public sealed class WheelGameMode : GameMode
         base.OnEarlySetup(playScene);
         m_gamePlayTarget = _goal = playScene.levelTransform.targetObject.Add<SaveGhostGameTarget>();
         m_roofCanBounce = true;
+        playScene.levelScroll.roofGap = RoofGap;
     }
 
     public override void OnFinishSetup()
