@@ -33,7 +33,7 @@ internal sealed class ColliderMirror
         _fixture.CollidesWith = (Category)metLayers;
     }
 
-    /// <summary>Catches up with the collider. False when its owner, layer or shape has changed and a new mirror is needed.</summary>
+    /// <summary>Catches up with the collider. False when its owner, layer or shape has changed.</summary>
     public bool Follow(Body? mover)
     {
         if (mover != _mover || _collider.LayerBit != _layerBit)

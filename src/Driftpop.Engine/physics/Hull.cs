@@ -73,7 +73,7 @@ internal struct Hull
     public readonly bool Overlaps(in Hull other) =>
         BoundsTouch(other.Min, other.Max) && (ReachesCornerOf(other) || other.ReachesCornerOf(this) || Crosses(other));
 
-    /// <summary>How far a circle that starts outside travels along a unit direction before it touches; infinite if never.</summary>
+    /// <summary>How far a circle that starts outside goes along a unit direction until it touches; infinite if never.</summary>
     public readonly float Sweep(Vector2 origin, float radius, Vector2 direction)
     {
         var reach = radius + Radius;

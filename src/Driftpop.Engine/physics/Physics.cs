@@ -21,7 +21,7 @@ public static class Physics
         return mask;
     }
 
-    /// <summary>Lets colliders on two layers bump into and trigger each other. No pair of layers does until it is asked for.</summary>
+    /// <summary>Lets colliders on two layers bump into and trigger each other. By default no layers meet.</summary>
     public static void LetLayersMeet(int first, int second) => World.Layers.Join(first, second);
 
     /// <summary>Moves a circle along a direction. A collider that it overlaps from the start is a hit at distance 0.</summary>

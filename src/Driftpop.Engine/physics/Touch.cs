@@ -7,7 +7,7 @@ internal enum TouchKind
     ContactStayed,
 }
 
-/// <summary>Something that two colliders did in a step. It is told only after the step, so listeners may change anything.</summary>
+/// <summary>Something that two colliders did in a step. It is told after the step, so listeners may change anything.</summary>
 internal readonly record struct Touch(TouchKind Kind, Collider First, Collider Second)
 {
     public void Deliver()

@@ -73,7 +73,8 @@ public sealed class BodyTests : IDisposable
         ball.IsKinematic = true;
         var (ownerEar, ballEar) = (owner.Add<Ear>(), ball.Node.Add<Ear>());
 
-        foreach (var (y, simulated, entries) in new[] { (0, true, 0), (-1, false, 0), (-1, true, 1), (0, true, 1), (-1, true, 2) })
+        (int, bool, int)[] moves = [(0, true, 0), (-1, false, 0), (-1, true, 1), (0, true, 1), (-1, true, 2)];
+        foreach (var (y, simulated, entries) in moves)
         {
             ball.Node.XY = new Vector2(0, y);
             ownerBody.Simulated = simulated;

@@ -23,7 +23,12 @@ public sealed class CastTests : IDisposable
         var node = Place(5, 0);
         node.LocalScale = new Vector2(-2, 2);
         node.LocalAngle = 90;
-        node.Add<Collider>(shape switch { "circle" => new CircleCollider(), "box" => new BoxCollider(), _ => new EdgeCollider() });
+        node.Add<Collider>(shape switch
+        {
+            "circle" => new CircleCollider(),
+            "box" => new BoxCollider(),
+            _ => new EdgeCollider(),
+        });
 
         Assert.Equal(0, Physics.CircleCast(new(0, height), radius, Vector2.UnitX, distance - 0.01f, _hits, Everything));
         Assert.Equal(0, Physics.CircleCast(new(0, height), radius, -Vector2.UnitX, 10, _hits, Everything));

@@ -42,7 +42,7 @@ public sealed partial class DragonFlyEntity : EntityBase, IContactListener
         GotoState(State.Entering);
     }
 
-    /// <summary>Starts the flight in: from the side of the screen at the start of a game, otherwise from the given point.</summary>
+    /// <summary>Starts the flight in: from the side at the start of a game, otherwise from the given point.</summary>
     public void OnSpawn(BubbleGadgetManager.SpawnReason reason, Vector2 from)
     {
         Node.LocalPosition = (reason == BubbleGadgetManager.SpawnReason.GameStart ? GetRandomDespawnPoint() : from).WithZ(0);

@@ -14,9 +14,11 @@ public sealed class BucketCollectorManager : BubbleCollectorManagerBase
 
     public override Rect getBoundsWorld() => getCollectorSize().Transformed(Node.World);
 
-    public override Rect getBucketBounds(int index) => Node.Find(BucketName + index) is { } bucket ? getBucketBounds(bucket) : default;
+    public override Rect getBucketBounds(int index) =>
+        Node.Find(BucketName + index) is { } bucket ? getBucketBounds(bucket) : default;
 
-    public override Rect getBucketBounds(Node bucket) => Rect.Around(bucket.LocalXY, bucket.Find(BucketName)!.Require<Sprite>().Size);
+    public override Rect getBucketBounds(Node bucket) =>
+        Rect.Around(bucket.LocalXY, bucket.Find(BucketName)!.Require<Sprite>().Size);
 
     public override void DoLayout()
     {

@@ -45,7 +45,7 @@ public sealed partial class BubbleShooterManager
 
     public void OnDropAwardBubble() => OnDropBubble(ReplenishmentReason.Award10, BubbleType.Type.RegularBubble, 1);
 
-    /// <summary>Grants extra shots. A special kind is loaded only into an empty turret; otherwise the shots are regular.</summary>
+    /// <summary>Grants extra shots. A special kind is loaded only into an empty turret; otherwise they are regular.</summary>
     public void OnDropBubble(ReplenishmentReason reason, BubbleType.Type type, int count)
     {
         if (type == BubbleType.Type.RegularBubble || !First.IsFree)

@@ -158,7 +158,7 @@ public abstract class BubbleShootable : EntityBase
         return false;
     }
 
-    /// <summary>Along a wall the centre may lie in the half cell that ends a short row; that counts as the row's last cell.</summary>
+    /// <summary>Along a wall the centre may lie in the half cell that ends a short row; it counts as its neighbour.</summary>
     protected virtual void UpdateCurrentHexPoint()
     {
         var cell = _playScene.gameLevel.WorldPositionToCubic(_bubbleLogic.Node.XY);

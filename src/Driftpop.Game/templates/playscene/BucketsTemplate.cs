@@ -66,7 +66,7 @@ public static class BucketsTemplate
         node.AddChild("Mouth", y: RimHeight, z: 2.5f).Add(new Sprite("play/bucket-mouth"));
 
         node.Add(new RigidBody { IsKinematic = true });
-        AddCollider(node, "Inside", new BoxCollider { Size = new(0.9f, 1), Offset = new(0, RimHeight - 1.05f), IsTrigger = true });
+        AddShape(node, "Inside", new BoxCollider { Size = new(0.9f, 1), Offset = new(0, RimHeight - 1.05f), IsTrigger = true });
 
         // Neighbours share one round rim: two side by side would make a groove for a bubble to rest in.
         AddRim(node, -Width / 2);
@@ -87,10 +87,10 @@ public static class BucketsTemplate
         });
     }
 
-    private static void AddRim(Node bucket, float x) =>
-        AddCollider(bucket, "Rim", new CircleCollider { Radius = 0.06f, Offset = new(x, RimHeight), Bounciness = 0.4f, Friction = 0.1f });
+    private static void AddRim(Node bucket, float x) => AddShape(
+        bucket, "Rim", new CircleCollider { Radius = 0.06f, Offset = new(x, RimHeight), Bounciness = 0.4f, Friction = 0.1f });
 
-    private static void AddCollider(Node bucket, string name, Collider collider)
+    private static void AddShape(Node bucket, string name, Collider collider)
     {
         var node = bucket.AddChild(name);
         node.Layer = PlayLayers.Bucket;

@@ -37,7 +37,8 @@ public static class ShooterTemplate
             _uiQueueCount = PlayHudTemplates.QueueCount(turret.AddChild("Plate", y: -0.595f)),
             _bubbleTurret = Turret(turret),
         });
-        scene.bubbleFountain = services.Add(new BubbleFountain { gravityScale = 0.85f, velocityRangeFrom = 8.3f, velocityRangeTo = 9.8f });
+        scene.bubbleFountain = services.Add(
+            new BubbleFountain { gravityScale = 0.85f, velocityRangeFrom = 8.3f, velocityRangeTo = 9.8f });
     }
 
     public static void AddPools(EntityPools pools)
@@ -62,7 +63,13 @@ public static class ShooterTemplate
             .Squash(barrel, (0, 1), (0.15f, 0.85f), (0.55f, 1.05f), (1, 1))
             .Scale(body, (0, 1), (0.15f, 1.09f), (0.7f, 1));
 
-        var spray = new ParticleStyle { Picture = "effects/star", Direction = (55, 125), Spin = (-300, 300), Size = (0.1f, 0.2f) };
+        var spray = new ParticleStyle
+        {
+            Picture = "effects/star",
+            Direction = (55, 125),
+            Spin = (-300, 300),
+            Size = (0.1f, 0.2f),
+        };
         return turret.Add(new BubbleTurret
         {
             _rotater = rotater,
@@ -76,7 +83,7 @@ public static class ShooterTemplate
                 spray with { Loops = true, Rate = 50, Speed = (3, 6), Gravity = 6, Colors = [Palette.Sunshine, Rgba.White] })),
             particleSystem = Hidden(turret.AddChild("SuperGlow", z: 0.7f).AddParticles(
                 Glow(0xFFE070, 1.9f) with { Rate = 4 },
-                Twinkle with { Rate = 22, Radius = 0.42f, Speed = (0.6f, 1.2f), Size = (0.16f, 0.28f), Colors = [Palette.Sunshine] })),
+                Twinkle with { Rate = 22, Radius = 0.42f, Speed = 0.9f, Size = 0.22f, Colors = [Palette.Sunshine] })),
         });
     }
 

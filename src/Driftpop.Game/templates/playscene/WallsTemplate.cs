@@ -1,6 +1,6 @@
 namespace ZorvikGame.Templates;
 
-/// <summary>The walls and edge triggers, which their manager places, and the trigger that catches what misses the buckets.</summary>
+/// <summary>The walls and edge triggers, which their manager places, and a trigger for what misses the buckets.</summary>
 public static class WallsTemplate
 {
     public static void Add(GamePlayScene scene)

@@ -1,6 +1,6 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>Advances the frogs on screen after each shot, and scatters the bubbles that they breed along the board's edge.</summary>
+/// <summary>Advances the frogs on screen after each shot, and scatters what they breed along the board's edge.</summary>
 public sealed class FrogBubbleManager : PerShotService
 {
     private const int BubblesPerFrog = 3;
@@ -8,7 +8,8 @@ public sealed class FrogBubbleManager : PerShotService
 
     private readonly List<HexPoint> _cells = [];
 
-    protected override bool ActsAfter(OnPlayerBubblePostMatchEvent shot) => playScene.bubbleTracker.activeFrogBubbleList.Count > 0;
+    protected override bool ActsAfter(OnPlayerBubblePostMatchEvent shot) =>
+        playScene.bubbleTracker.activeFrogBubbleList.Count > 0;
 
     protected override void TakeTurn()
     {

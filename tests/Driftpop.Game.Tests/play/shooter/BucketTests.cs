@@ -1,0 +1,107 @@
+namespace Driftpop.Game.Tests;
+
+public sealed class BucketTests : IDisposable
+{
+    private static readonly int[] Values = [100, 250, 500, 250, 100];
+
+    private readonly GameDriver _game = new();
+    private readonly PlayDriver _play;
+
+    public BucketTests()
+    {
+        _play = _game.EnterBoard(BrickBoards.Wall(2, header: "shots: 14"));
+        while (_play.Gadgets.GadageCount > 0)
+        {
+            _play.Gadgets.DespawnRandom(0);
+        }
+    }
+
+    private List<BubbleCollector> Buckets => _play.Scene.bubbleCollector.collectors;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ABucketScoresItsPrintedValueWhichSuperModeDoublesUntilARetry()
+    {
+        AssertBucketsAreWorth(1);
+        while (!_play.Scene.comboTracker.m_isSuperMode)
+        {
+            _play.Scene.comboTracker.AddCombo();
+        }
+
+        AssertBucketsAreWorth(2);
+
+        _play.Scene.gameMode.OnGameSurrender();
+        _play.Scene.gameLevel.ReloadLevel();
+        _play.Scene.gameMode.OnRevive(ReviveReason.Restart);
+        Assert.Equal(Values.Select(value => $"{value}"), Buckets.Select(bucket => bucket.IndicatorScore.Text));
+        Assert.Empty(_play.Scene.bubbleCollector.Node.GetAllInChildren<ParticleEntity>()
+            .FindAll(effect => effect.type == EntityType.Type.Particle_Bucket_Drop_Light));
+    }
+
+    [Fact]
+    public void CatchesAddUpOnOneLabelAndOneDuringItsFadeStartsTheNext()
+    {
+        var bucket = Buckets[2];
+        Catch(bucket);
+        Catch(bucket);
+        var old = bucket.scoreEntity!;
+        Assert.Equal(1000, old.Score);
+
+        _game.RunUntil(() => old.IsInFadeOut);
+        Catch(bucket);
+        _game.RunUntil(() => !old.IsSpawn);
+        Catch(bucket);
+
+        Assert.Equal(1000, bucket.scoreEntity!.Score);
+        _game.RunUntil(() => bucket.scoreEntity is null && !_play.Scene.bubbleCollector.ScoreIndicator.IsActiveSelf, limit: 6);
+    }
+
+    [Fact]
+    public void WhereverABubbleFallsItEndsInABucket()
+    {
+        for (float x = -2.55f; x <= 2.55f; x += 0.01f)
+        {
+            _play.Drop(new Vector2(x, 8));
+        }
+
+        _game.RunUntil(() => _play.Scene.levelTransform.hangRoot.ChildCount == 0, limit: 5);
+
+        Assert.Empty(_game.Log.Errors);
+    }
+
+    [Fact]
+    public void TheFountainThrowsTheRegularShotsSixAtATimeAndDiscardsALoadedBooster()
+    {
+        _play.Load(BubbleType.Type.BombBubble).Scene.bubbleFountain.StartFountain();
+        var inTheAir = new SortedSet<int>();
+
+        _game.RunUntil(() =>
+        {
+            inTheAir.Add(_play.Scene.levelTransform.hangRoot.ChildCount);
+            return !_play.Scene.bubbleFountain.IsRunning;
+        });
+        _play.Settle();
+
+        Assert.Equal([0, 6, 12, 14], inTheAir);
+        Assert.Equal(0, _play.ShotsLeft);
+        Assert.InRange(_play.Score, 14 * Values.Min(), 14 * Values.Max());
+        Assert.Empty(_game.Log.Errors);
+    }
+
+    private void AssertBucketsAreWorth(int factor)
+    {
+        foreach (var (bucket, value) in Buckets.Zip(Values))
+        {
+            Assert.Equal((value * factor, $"{value * factor}"), (Catch(bucket), bucket.IndicatorScore.Text));
+        }
+    }
+
+    private int Catch(BubbleCollector bucket)
+    {
+        int before = _play.Score;
+        _play.Drop(bucket.Node.XY);
+        _game.RunUntil(() => _play.Score != before, limit: 1);
+        return _play.Score - before;
+    }
+}
