@@ -37,7 +37,8 @@ public sealed class GetStarBubbleVisualEffect : BubbleVisualEffect
     {
         PlayScene.SpawnParticle(EntityType.Type.Particle_Collected_Target, m_targetPosition.WithZ(0), 1);
         OnComplete();
-        m_targetStar?.SetStarImageOn(true);
+        // A retry during the flight has taken the star back.
+        m_targetStar?.SetStarImageOn(m_targetStar.m_isReached);
         _getStar.Node.KillTweens();
         _getStar.Despawn(0, 0);
         Despawn(0, 0.5f);

@@ -22,6 +22,8 @@ public abstract partial class GameMode : BaseGameService
 
     public ReviveReason m_reviveReason { get; private set; }
 
+    public bool m_isWinAnimationFinished { get; private set; }
+
     public bool IsPlaying => m_curGameState == GameState.Playing;
 
     public bool IsPlayerWin => m_curGameState == GameState.Win;
@@ -31,7 +33,8 @@ public abstract partial class GameMode : BaseGameService
     protected GamePlayScene m_playScene { get; private set; } = null!;
 
     /// <summary>Whether something is under way that may still win the level, so that it is too early to call it lost.</summary>
-    protected virtual bool IsOutcomeOpen => m_shootingBubbleList.Count > 0 || m_playScene.levelTransform.effectRoot.ChildCount > 0;
+    protected virtual bool IsOutcomeOpen =>
+        m_shootingBubbleList.Count > 0 || m_playScene.levelTransform.effectRoot.ChildCount > 0;
 
     private static bool IsDialogOpen => DialogManager.Instance?.getVisibledDialogCount() > 0;
 
@@ -41,6 +44,7 @@ public abstract partial class GameMode : BaseGameService
     public override void OnFinishSetup()
     {
         base.OnFinishSetup();
+        m_isWinAnimationFinished = true;
         OnEvent<OnGameStartEvent>().SubscribePost(OnGameStarted);
         OnEvent<OnGameTargetComplete>().Subscribe(OnTargetComplete);
         OnEvent<OnShootBubbleEvent>().Subscribe(OnShootBubble);
@@ -166,7 +170,8 @@ public abstract partial class GameMode : BaseGameService
     /// <summary>Play runs on under these, so a shot that was already flying can win the level behind one.</summary>
     private static void DismissOpenDialogs()
     {
-        foreach (var type in (DialogType.Type[])[DialogType.Type.Pause, DialogType.Type.SimplePause, DialogType.Type.Replenishment])
+        DialogType.Type[] types = [DialogType.Type.Pause, DialogType.Type.SimplePause, DialogType.Type.Replenishment];
+        foreach (var type in types)
         {
             DialogManager.Instance?.existDialog(type)?.Value.cancel();
         }

@@ -75,7 +75,8 @@ public sealed class MagicBottleDaemon : Component
         Log.Info($"Replace bubble {bubble.m_bubbleType} with {kind}");
         var cell = bubble.m_bubbleDef.hexPoint;
         bubble.DestroyBubble(0, 0.1f);
-        Scene.gameLevel.SpawnVisibleBubbleAtGrid(cell, kind, BubbleColor.Color.None)?.OnSpawnReason(BubbleSpawnReason.MagicBottle);
+        Scene.gameLevel.SpawnVisibleBubbleAtGrid(cell, kind, BubbleColor.Color.None)
+            ?.OnSpawnReason(BubbleSpawnReason.MagicBottle);
         m_usedCount++;
     }
 }

@@ -123,7 +123,8 @@ public sealed class TukoFriendManager : BaseGameService
     private bool DoChain(IEnumerable<BubbleLogicEntity> bubbles, Func<BubbleLogicEntity, int, LevelModifyAction> createChain)
     {
         var starts = bubbles
-            .Where(static bubble => bubble.m_isAlive && bubble.m_bubbleDef.IsHead && BubbleEntityManager.CanbeLava(bubble.m_bubbleType))
+            .Where(static bubble => bubble.m_isAlive && bubble.m_bubbleDef.IsHead)
+            .Where(static bubble => BubbleEntityManager.CanbeLava(bubble.m_bubbleType))
             .ToList();
         if (starts.Count == 0)
         {

@@ -52,6 +52,13 @@ public sealed class CollectTargetHint : Component
             .OnComplete(Finish);
     }
 
+    /// <summary>Shows the panel outside a level's start, for a developer to look at.</summary>
+    public void Preview()
+    {
+        SetupTarget(LevelDefinition.GameMode.HIT, 1, 1, 10);
+        StartInSceneAnim(static () => { });
+    }
+
     protected override void OnCreated()
     {
         if (willCollectTarget.Length != 3)

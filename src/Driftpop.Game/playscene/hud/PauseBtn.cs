@@ -45,7 +45,8 @@ public sealed class PauseBtn : Component
         _quiteCount++;
     }
 
-    protected override void OnCreated() => SceneSingleton<LocalPushManager>.Instance.OnDeviceBackBtnPressed = OnDeviceBackCallback;
+    protected override void OnCreated() =>
+        SceneSingleton<LocalPushManager>.Instance.OnDeviceBackBtnPressed = OnDeviceBackCallback;
 
     private static IEnumerator ShowSecondAd()
     {

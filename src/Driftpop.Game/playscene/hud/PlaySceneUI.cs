@@ -74,7 +74,8 @@ public sealed class PlaySceneUI : BaseGameService
         updateCameraInfo();
         LayoutBars();
         playScene.canvasRoot.Require<Canvas>().Fit();
-        Publish(new OnSetupGamePlayBackgroundEvent(gameFrame with { Width = getCamera().View.Width, Height = gameFrame.Height + 1 }));
+        var sky = gameFrame with { Width = getCamera().View.Width, Height = gameFrame.Height + 1 };
+        Publish(new OnSetupGamePlayBackgroundEvent(sky));
         yield return null;
 
         playScene.bubbleCollector.DoLayout();

@@ -4,7 +4,8 @@ namespace ZorvikGame.Bubble.Play;
 public sealed class GamePlayBackground : Component
 {
     private static readonly Rgba Dimmed = new(0.27f, 0.24f, 0.24f);
-    private static readonly string[] episodePath = ["episode1.jpg", "episode2.jpg", "episode3.jpg", "episode5.jpg", "episode4.jpg"];
+    private static readonly string[] episodePath =
+        ["episode1.jpg", "episode2.jpg", "episode3.jpg", "episode5.jpg", "episode4.jpg"];
 
     public Sprite _spriteRender = null!;
     public Sprite _leftTransRender = null!;

@@ -62,6 +62,11 @@ public sealed class GamePlayScene : BaseScene
 
     public void OnFinishedLoadGame() => IsGameLoading = false;
 
+    public IEnumerator GameExit()
+    {
+        yield break;
+    }
+
     public override IEnumerator PreSetupSceneAsync(SceneSettings? settings)
     {
         StartRoutine(DoStartGame());

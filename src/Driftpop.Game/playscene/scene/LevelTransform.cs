@@ -1,6 +1,6 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>The roots under which a level lives. The end sequences wait for the hang, effect and particle roots to empty.</summary>
+/// <summary>The roots of a level. The end sequences wait for the hang, effect and particle roots to empty.</summary>
 public sealed class LevelTransform : Component
 {
     public RigidBody rotationRigidBody = null!;

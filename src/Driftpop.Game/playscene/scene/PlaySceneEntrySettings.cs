@@ -16,4 +16,5 @@ public sealed class PlaySceneEntrySettings : SceneSettings
     public int LevelIndex;
     public LevelDefinition? LevelDefinition;
     public List<PreGameBoosterType> PreGameBooster = [];
+    public bool LevelIsLoading;
 }

@@ -5,6 +5,7 @@ public sealed class PlaySceneSettings : Component
 {
     private const int LastEpisode = 4;
 
+    public List<BackgroundDefinition> BackgroundList = [];
     public int levelIndex;
     public LevelDefinition levelDefinition = null!;
     public List<PreGameBoosterType> PreGameBooster = [];
@@ -55,4 +56,6 @@ public sealed class PlaySceneSettings : Component
     public Rgba getBubbleColorRealColor(BubbleColor.Color color) => getBubbleColorInfo(color)!.realColor;
 
     protected override void OnCreated() => Current<PlaySceneSettings>.Value = this;
+
+    public sealed record BackgroundDefinition(int episode, string path);
 }

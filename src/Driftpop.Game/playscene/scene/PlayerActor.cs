@@ -5,6 +5,8 @@ public sealed class PlayerActor : Component
 {
     public static PlayerActor Instance => Current<PlayerActor>.Value!;
 
+    public ActorEntity? actor { get; init; }
+
     /// <summary>The number of the last shot fired.</summary>
     public int playerBubblleID { get; private set; }
 

@@ -38,7 +38,8 @@ public sealed class GameWinCutScene : LevelEndCutScene
         yield return ClearBoard();
         Analytics.PassLevel(LevelIndex);
         playScene.bubbleShooter.m_bubbleTurret.ShowFountainEffect(false);
-        ReturnToMap(new GamePlayResult { playStatus = GamePlayResultType.Win, score = score, levelName = LevelIndex, stars = stars });
+        ReturnToMap(
+            new GamePlayResult { playStatus = GamePlayResultType.Win, score = score, levelName = LevelIndex, stars = stars });
     }
 
     private static int PayReward(int stars)

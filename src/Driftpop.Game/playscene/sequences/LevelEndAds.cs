@@ -16,7 +16,7 @@ public readonly record struct LevelEndAds(bool ShowedInterstitial, bool IsSimple
 
     private static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
 
-    /// <summary>Due after three equal results in a row, and at most once in three plays. This result is already recorded.</summary>
+    /// <summary>Due after three equal results in a row, counting this one, and at most once in three plays.</summary>
     public static LevelEndAds AfterResult(CombatHistory.ResultType result, string logPrefix)
     {
         if (IsAdFree)

@@ -15,7 +15,8 @@ public static class FreeVideoTemplate
         Ui.Icon(goods, "icons/None", 0, 0, 116);
         Ui.Label(goods, "Plus", "+", TextStyles.Golden(64));
         Ui.Icon(goods, "icons/LavaBubble", 0, 0, 116);
-        Ui.Label(panel, "Description", "Watch a short video for 4 more bubbles and a lava bubble!", TextStyles.Body(), 0, 4, 330, 70);
+        const string offer = "Watch a short video for a lava bubble and 4 more shots!";
+        Ui.Label(panel, "Description", offer, TextStyles.Body(), 0, 4, 330, 70);
 
         var fill = Ui.ProgressBar(panel, "TimeLeft", 0, -62, 280);
         var track = fill.Node.Parent!;

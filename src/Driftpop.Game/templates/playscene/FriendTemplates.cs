@@ -17,7 +17,8 @@ public static class FriendTemplates
         var place = scene.Node.AddChild("Friend", -1.72f, 1.9f, 4);
         Array.ForEach(Friends, friend => place.AddChild($"{friend}Pos"));
         var manager = place.Add(new TukoFriendManager { _haloParticle = Halo(place) });
-        manager._touchGameobject = Ui.Pressable(scene.canvasRoot, "FriendTouch", -168, -250, 84, 110, manager.OnPointerClick).Node;
+        manager._touchGameobject =
+            Ui.Pressable(scene.canvasRoot, "FriendTouch", -168, -250, 84, 110, manager.OnPointerClick).Node;
     }
 
     private static Node Halo(Node place)
@@ -56,7 +57,11 @@ public static class FriendTemplates
         smile.SetActive(false);
 
         var character = root.Add<Character>();
-        character.Add(Idle, 2).Squash(figure, 1, 1.04f, 1).Angle(head, -3, 3, -3).Angle(left, -30, -42, -30).Angle(right, 30, 42, 30);
+        character.Add(Idle, 2)
+            .Squash(figure, 1, 1.04f, 1)
+            .Angle(head, -3, 3, -3)
+            .Angle(left, -30, -42, -30)
+            .Angle(right, 30, 42, 30);
         character.Add(Happy, 1.2f)
             .Show(smile, 0, 0.95f)
             .Y(figure, 0, 0.3f, 0, 0.22f, 0)

@@ -8,7 +8,7 @@ public static class PlayHudTemplates
     public static void Add(GamePlayScene scene, Node services)
     {
         var canvas = scene.canvasRoot;
-        Ui.Image(EdgeBar(canvas, "barUp", 1), "ui/awning", y: 20);
+        Ui.Image(EdgeBar(canvas, "barUp", 1), "ui/awning", y: -32);
         EdgeBar(canvas, "barDown", 0);
 
         var top = Ui.Box(canvas, "TopBar", y: TopRow).Node;
@@ -48,7 +48,7 @@ public static class PlayHudTemplates
 
     private static UIScore Score(Node plate)
     {
-        var label = Ui.Label(plate, "Score", "0", TextStyles.Counter(28), y: 18, width: 260);
+        var label = Ui.Label(plate, "Score", "0", TextStyles.Counter(28), y: 16, width: 260);
         return label.Node.Add(new UIScore { scoreText = label, _animation = Bump(label.Node, 1.12f) });
     }
 
@@ -98,7 +98,8 @@ public static class PlayHudTemplates
     private static void Combo(Node root)
     {
         var banner = root.AddChild("Combo", y: 4.3f, z: -3);
-        banner.AddChild("Caption", -0.13f, 0.02f, -0.1f).Add(new WorldText { Text = "COMBO", Style = TextStyles.Outlined(24, Hue.Gold) });
+        var caption = banner.AddChild("Caption", -0.15f, 0.01f, -0.1f);
+        caption.Add(new WorldText { Text = "COMBO", Style = TextStyles.Outlined(23, Hue.Gold) });
         var count = banner.AddChild("Count", 0.54f, 0.04f, -0.1f);
         banner.Add(new UICombo
         {

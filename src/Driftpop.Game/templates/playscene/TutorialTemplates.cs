@@ -16,21 +16,23 @@ public static class TutorialTemplates
     {
         var root = Ui.Root("FirstStartTutorial");
         var note = Ui.Plate(root, "Note", 0, -352, 470, 84);
-        Ui.Label(note, "Text", "Drag to aim, let go to shoot.\nMatch 3 of a colour to pop them!", TextStyles.Body(), 0, 1, 420, 70);
+        const string advice = "Drag to aim, let go to shoot.\nMatch 3 of a colour to pop them!";
+        Ui.Label(note, "Text", advice, TextStyles.Body(), 0, 1, 420, 70);
 
         // Swings about the turret's pivot, as an aim does.
         var aim = Ui.Box(root, "Aim", y: -210).Node;
         for (float reach = 88; reach < 190; reach += 20)
         {
-            Ui.Icon(aim, "effects/dot", 0, reach, 12);
+            Ui.Icon(Ui.Icon(aim, "effects/dot", 0, reach, 17).Node, "effects/dot", 0, 0, 11).Tint = Palette.Grape;
         }
 
         var tip = Ui.Box(aim, "Tip", y: 208).Node;
-        Ui.Icon(tip, "play/hole-ring", 0, 0, 46);
+        Ui.Icon(tip, "play/hole-ring", 0, 0, 46).Tint = Palette.Sunshine;
         Ui.Image(tip, "play/finger", 8, -44, 0.85f);
         var player = root.Add<ClipPlayer>();
         player.Add("MoveFinger", 1.5f, loops: true).Angle(aim, 32, -32, 32).Angle(tip, -32, 32, -32);
-        root.Add(new FirstStartTutorial { _fingerAnimation = player, _canvasGroup = root.Add(new FadeGroup { BlocksPointer = false }) });
+        var fade = root.Add(new FadeGroup { BlocksPointer = false });
+        root.Add(new FirstStartTutorial { _fingerAnimation = player, _canvasGroup = fade });
         return root;
     }
 

@@ -1,0 +1,4 @@
+namespace ZorvikGame.Bubble.Play;
+
+/// <summary>A component without behaviour.</summary>
+public sealed class DelayableLevelAction : Component;

@@ -1,0 +1,119 @@
+namespace Driftpop.Game.Tests;
+
+public sealed class BoosterTests : PlaySceneTest
+{
+    private const InventoryItemType.Name Bomb = InventoryItemType.Name.BombBubble;
+    private const InventoryItemType.Name Bottle = InventoryItemType.Name.MagicBottle;
+
+    [Theory]
+    [InlineData(Bomb, BubbleType.Type.BombBubble)]
+    [InlineData(InventoryItemType.Name.RainbowBuble, BubbleType.Type.RainbowBubble)]
+    [InlineData(InventoryItemType.Name.FireBubble, BubbleType.Type.FireBubble)]
+    [InlineData(InventoryItemType.Name.LavaBubble, BubbleType.Type.LavaBubble)]
+    public void ABoosterIsPaidWhenItIsFiredAndNotWhenItIsLoaded(InventoryItemType.Name item, BubbleType.Type kind)
+    {
+        Own(item, 2);
+        var play = Game.EnterBoard(Wall);
+        Game.Tap($"Boosters/{item}");
+        Assert.Equal(kind, play.WaitUntilCanShoot().Loaded!.m_bubbleType);
+        Assert.Equal("2", TextOf($"{item}/Count"));
+
+        play.Shoot();
+        Assert.Equal(1, Player.m_inventory.GetItemCount(item));
+        Assert.Equal("1", TextOf($"{item}/Count"));
+    }
+
+    [Fact]
+    public void AnEmptySlotSellsItsBoosterAndALockedOneIsHidden()
+    {
+        Own(Bomb, 0);
+        Coins = 150;
+        var play = Game.EnterBoard(Wall);
+        Assert.False(IsShown("Boosters/FireBubble"));
+        Assert.Equal("+", TextOf("BombBubble/Count"));
+
+        Game.Tap("Boosters/BombBubble");
+        Game.Tap("Replenishment/Buy");
+        Assert.Equal((0, "1"), (Coins, TextOf("BombBubble/Count")));
+        Assert.Equal(BubbleType.Type.RegularBubble, play.Loaded!.m_bubbleType);
+    }
+
+    [Fact]
+    public void TheBarDoesNothingOnceTheLevelHasEnded()
+    {
+        Own(Bottle, 1);
+        Own(Bomb, 0);
+        var play = Game.EnterBoard(OneShotWin).Load('A').Fire();
+        Game.RunUntil(() => play.State == GameState.Win);
+
+        Game.Tap("Boosters/MagicBottle");
+        Game.Tap("Boosters/BombBubble");
+        Assert.Equal(1, Player.m_inventory.GetItemCount(Bottle));
+        Assert.False(IsShown("Replenishment"));
+    }
+
+    [Fact]
+    public void ANewBoostersTutorialMasksThePlayUntilItsFreeTryIsTaken()
+    {
+        Own(Bomb, 3);
+        var play = EnterBombLevel();
+        Assert.Throws<InvalidOperationException>(() => play.Fire());
+
+        TutorialManager.Instance.GetTutorialByLevel(6)!.ShowTutorial();
+        Game.Tap("BombBubble");
+        Assert.Equal(BubbleType.Type.BombBubble, play.WaitUntilCanShoot().Loaded!.m_bubbleType);
+        play.Shoot();
+
+        Assert.Equal("3", TextOf("Boosters/BombBubble/Count"));
+        Assert.Null(TutorialManager.Instance.GetTutorialByLevel(6));
+        Assert.Empty(Game.Log.Errors);
+    }
+
+    [Fact]
+    public void TheTutorialOfABoosterThatIsStillLockedLeavesThePlayOpen() => Assert.NotNull(EnterBombLevel().Shoot().LastLanding);
+
+    [Fact]
+    public void TheBottleActsAtOnceEvenOnTheRoofRowServesOnceALevelAndEndsAtARetry()
+    {
+        Own(Bottle, 3);
+        var play = Game.EnterBoard("A B A B A B A B A B A");
+        Game.Tap("Boosters/MagicBottle");
+        Game.Tap("Boosters/MagicBottle");
+        Game.Run(4);
+        Assert.Single(play.Bubbles, bubble => bubble.m_spawnReason == BubbleSpawnReason.MagicBottle);
+        Assert.Equal((11, 2), (play.Bubbles.Count, Player.m_inventory.GetItemCount(Bottle)));
+
+        GiveUpAndRetry(play);
+        Assert.Null(Game.Scenes.Find<MagicBottleDaemon>());
+        Game.Tap("Boosters/MagicBottle");
+        Assert.Equal(1, Player.m_inventory.GetItemCount(Bottle));
+    }
+
+    [Fact]
+    public void TheBottleActsAgainAfterEverySixRowsUntilItIsEmpty()
+    {
+        Own(Bottle, 1);
+        var rows = Enumerable.Range(0, 20).Select(row => row % 2 == 0 ? Wall : " # # # # # # # # # #");
+        var play = Game.EnterBoard(string.Join('\n', rows));
+        Game.Tap("Boosters/MagicBottle");
+        var bottle = Game.Scenes.Find<MagicBottleDaemon>()!;
+        for (int cleared = 0; cleared <= 12; cleared++)
+        {
+            Game.Run(1.5f);
+            Assert.Equal(1 + cleared / 6, bottle.m_usedCount);
+            play.Bubbles.Where(bubble => PlayDriver.PlaceOf(bubble.m_bubbleDef).Row == 19 - cleared).ToList()
+                .ForEach(bubble => bubble.DestroyBubble());
+        }
+
+        Assert.True(bottle.IsDestroyed);
+    }
+
+    private PlayDriver EnterBombLevel() =>
+        Game.Enter(new PlaySceneEntrySettings { LevelIndex = 6, LevelDefinition = Levels.LevelText.Define(Wall, 6) });
+
+    private void Own(InventoryItemType.Name item, int count)
+    {
+        Player.m_inventory.SetItemLock(item, false);
+        Player.m_inventory.SetItem(item, count);
+    }
+}

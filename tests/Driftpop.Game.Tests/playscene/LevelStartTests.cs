@@ -1,0 +1,79 @@
+namespace Driftpop.Game.Tests;
+
+public sealed class LevelStartTests : PlaySceneTest
+{
+    [Fact]
+    public void AFirstLaunchOpensLevelOneWithItsTutorialWhichShowsOnlyOnce()
+    {
+        var play = Game.WaitForPlay();
+        Assert.Equal(1, PlaySceneSettings.Instance.levelIndex);
+        Assert.False(Player.IsFirstEnterGame());
+        Assert.True(IsShown("FirstStartTutorial"));
+
+        play.Shoot();
+        Game.RunUntil(() => !IsShown("FirstStartTutorial"), limit: 1);
+        GiveUpAndRetry(play);
+
+        Assert.False(IsShown("FirstStartTutorial"));
+        Assert.Equal(2, Player.GetPlayCount());
+        Assert.Empty(Game.Log.Errors);
+    }
+
+    [Fact]
+    public void TheOpeningTakesNoShotsAndATouchSkipsItsBanners()
+    {
+        var scene = Game.WaitForScene<GamePlayScene>();
+        Game.RunUntil(() => IsShown("Entry"));
+        Assert.Equal("X6", TextOf("Entry/Count"));
+        Assert.False(scene.pauseBtn.Interactable);
+        int shots = scene.bubbleShooter.GetBubbleQueueCount();
+
+        Game.Press(new Vector2(270, 600));
+        Game.RunUntil(() => scene.IsPlayerCanPlay, limit: 2.5f);
+        Game.Release();
+
+        Assert.Equal(shots, scene.bubbleShooter.GetBubbleQueueCount());
+        Assert.Equal(0, scene.levelTransform.effectRoot.ChildCount);
+    }
+
+    [Fact]
+    public void TheExtraShotsBoosterPaysOutOnceOnly()
+    {
+        var play = Game.Enter(new PlaySceneEntrySettings
+        {
+            LevelIndex = 2,
+            LevelDefinition = Levels.LevelText.Define($"shots: 7\n{Wall}", 2),
+            PreGameBooster = [PreGameBoosterType.Add_10_Bubble],
+        });
+        Assert.Equal(17, play.ShotsLeft);
+
+        GiveUpAndRetry(play);
+        Assert.Equal(7, play.ShotsLeft);
+    }
+
+    [Theory]
+    [InlineData(2, 4, "episode5")]
+    [InlineData(2, 9, "episode4")]
+    [InlineData(2, 0, "episode1")]
+    [InlineData(3, 4, "episode1")]
+    public void TheSkyFollowsTheEpisodeUnlessTheLevelHasToBeReadAgain(int entered, int episode, string sky)
+    {
+        var definition = Levels.LevelText.Define(Wall, 2);
+        definition.episodeIndex = episode;
+        var play = Game.Enter(new PlaySceneEntrySettings { LevelIndex = entered, LevelDefinition = definition });
+
+        Assert.Equal(entered, PlaySceneSettings.Instance.levelDefinition.levelIndex);
+        Assert.EndsWith(sky, play.Scene.background._spriteRender.Picture!.Name);
+    }
+
+    [Fact]
+    public void ALevelThatCannotBeReadLeadsToTheMap()
+    {
+        Game.EnterBoard(Wall);
+        Game.Service<SceneManagerService>()
+            .LoadScene(SceneInfo.Type.GamePlay, new PlaySceneEntrySettings { LevelIndex = 9999 }, 0.25f);
+
+        Game.WaitForScene<LevelScene>();
+        Assert.Contains(Game.Log.Errors, line => line.Contains("9999"));
+    }
+}

@@ -1,0 +1,76 @@
+namespace Driftpop.Game.Tests;
+
+public sealed class ScoreAndGoalTests : PlaySceneTest
+{
+    [Fact]
+    public void SixMatchesInARowMultiplyTheScoreAndBringSuperModeUntilAMiss()
+    {
+        var play = Game.EnterBoard($"shots: 30\n{Wall}");
+        List<OnSuperModeEvent> changes = [];
+        play.Scene.OnEvent<OnSuperModeEvent>().Subscribe(changes.Add);
+        for (int combo = 1; combo <= 6; combo++)
+        {
+            int before = play.Score;
+            ShootAMatch(play);
+            Assert.Equal(3 * 10 * combo, play.Score - before);
+        }
+
+        Assert.NotEqual(Rgba.White, play.Scene.background._spriteRender.Tint);
+        play.Load('A').Shoot();
+
+        Assert.Equal([new(true, 1), new(false, 0)], changes);
+        Assert.Equal(0, play.Scene.comboTracker.ComboCount);
+        Assert.Equal(Rgba.White, play.Scene.background._spriteRender.Tint);
+    }
+
+    [Fact]
+    public void DiamondsCountAsTheyArriveAreCoveredAgainByShotsAndComeBackAtARetry()
+    {
+        var play = Game.EnterBoard("# # # # A A . B # # #");
+        Assert.Equal("1/6", TextOf("Goal/Count"));
+
+        play.Load('B').ShootAt(6, 0);
+        Assert.Equal("0/6", TextOf("Goal/Count"));
+
+        GiveUpAndRetry(play);
+        Assert.Equal("1/6", TextOf("Goal/Count"));
+
+        play.Load('A').Shoot(play.AngleTo(play.PositionOf(4, 1)));
+        Game.RunUntil(() => TextOf("Goal/Count") == "3/6", limit: 3);
+        Assert.Equal(GameState.Playing, play.State);
+    }
+
+    [Fact]
+    public void StarsLightAtTheirScoresAndTheLabelRollsUpAndDownWithoutOvershooting()
+    {
+        var play = Game.EnterBoard($"stars: 1000 2000 3000\n{Wall}");
+        var ui = play.Scene.playSceneUI;
+        var stars = ui.uiProgressBar.starsList;
+        float left = ui.uiProgressBar.Node.Box.Rect.Left;
+        Assert.Equal([72.8, 133.9, 195], stars.Select(star => Math.Round(star.Node.LocalXY.X - 10 - left, 1)));
+
+        play.Scene.scoreManager.AddScore(2003);
+        play.Settle();
+        Assert.Equal([true, true, false], stars.Select(star => star.IsImageOn));
+        Assert.Equal("2003", ui.uiLabelScore.scoreText.Text);
+
+        GiveUp();
+        Game.Tap("Lose/Replay");
+        Game.RunUntil(() => int.Parse(ui.uiLabelScore.scoreText.Text) <= 0, limit: 3);
+        Assert.Equal("0", ui.uiLabelScore.scoreText.Text);
+        Assert.Equal(0, ui.uiProgressBar.GetNumStarReached());
+        Assert.DoesNotContain(stars, star => star.IsImageOn);
+    }
+
+    /// <summary>Hangs two bubbles in the shot's way, and bursts them.</summary>
+    private static void ShootAMatch(PlayDriver play)
+    {
+        foreach (int column in (int[])[4, 5])
+        {
+            var cell = new Place(column, 1).Hex;
+            play.Scene.gameLevel.SpawnVisibleBubbleAtGrid(cell, BubbleType.Type.RegularBubble, play.ColorOf('A'));
+        }
+
+        play.Load('A').Shoot();
+    }
+}
