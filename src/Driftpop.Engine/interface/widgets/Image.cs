@@ -36,6 +36,13 @@ public sealed class Image : Visual
     /// <summary>Gives the box the picture's own size, a canvas unit to a pixel.</summary>
     public void SetNativeSize() => Node.Box.Size = Picture?.Size ?? Vector2.Zero;
 
+    /// <summary>Shows a picture, and makes the box as large as it.</summary>
+    public void ShowAtNativeSize(Picture? picture)
+    {
+        Picture = picture;
+        SetNativeSize();
+    }
+
     public override void Draw(DrawList list)
     {
         if (Picture is null)

@@ -96,12 +96,16 @@ public sealed partial class LevelManagerService
 
     public void OnCountDownUpdate(long seconds)
     {
-        if (seconds != CountdownEnded)
+        if (seconds == CountdownEnded)
         {
-            return;
+            OpenStage(_lastUnlockMapLevel + 1);
         }
+    }
 
-        m_LastUnlcokMapLevel++;
+    /// <summary>Makes a stage the last open one, and unlocks and saves its first level.</summary>
+    public void OpenStage(int stage)
+    {
+        m_LastUnlcokMapLevel = stage;
         int firstLevel = _lastUnlockMapLevel * m_PerMainLevelCount + 1;
         unlockLevel(firstLevel);
         saveLevelData(firstLevel, needWrite: true);

@@ -8,7 +8,11 @@ public sealed record ReplenishmentPropsInfo(
     int skuIndex,
     string replenishmentTitleName,
     string replenishmentDesc,
-    Picture? productImg);
+    Picture? productImg)
+{
+    /// <summary>Coins for one piece, rounded down; 0 for an offer of nothing.</summary>
+    public int UnitPrice => replenishmentNumber == 0 ? 0 : spentCoin / replenishmentNumber;
+}
 
 /// <summary>The offers in table order.</summary>
 public sealed record ReplenishmentPropsInfoList(List<ReplenishmentPropsInfo> salePropsSettingList)

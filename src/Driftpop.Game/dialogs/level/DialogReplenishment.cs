@@ -70,11 +70,8 @@ public sealed class DialogReplenishment : Dialog
 
     public void Close() => Decline();
 
-    private static void ShowItem(Image image, Item item)
-    {
-        image.Picture = SceneSingleton<ResourceManager>.Instance.getInventoryImage(item);
-        image.SetNativeSize();
-    }
+    private static void ShowItem(Image image, Item item) =>
+        image.ShowAtNativeSize(SceneSingleton<ResourceManager>.Instance.getInventoryImage(item));
 
     private void updatePropsImage()
     {

@@ -18,17 +18,21 @@ public partial class Dialog
     /// <summary>What a confirming button does.</summary>
     protected void Confirm(object? data = null) => Answer(OnDialogResultEvent.ResultCode.Result_OK, data);
 
+    /// <summary>A confirming button whose work follows the result and comes before the dismissal.</summary>
+    protected void ConfirmThen(Action work) => Answer(OnDialogResultEvent.ResultCode.Result_OK, null, work);
+
     /// <summary>What a closing button does.</summary>
     protected void Decline() => Answer(OnDialogResultEvent.ResultCode.Result_Cancel, null);
 
-    /// <summary>For a button that has work of its own between the result and the dismissal.</summary>
+    /// <summary>For an answer without the click, or with steps of its own around the result.</summary>
     protected void SendResult(int resultCode, object? data = null) =>
         Message<OnDialogResultEvent>.obtain(new(dialogType, resultCode, data)).sendToTarget(nextFrame: false);
 
-    private void Answer(int resultCode, object? data)
+    private void Answer(int resultCode, object? data, Action? work = null)
     {
         PlayClick();
         SendResult(resultCode, data);
+        work?.Invoke();
         dismiss(anim: true);
     }
 

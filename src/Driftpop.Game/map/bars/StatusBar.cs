@@ -41,5 +41,6 @@ public abstract class StatusBar : Component
         public const int RIGHT_BAR = 4;
         public const int BOTTOM_BAR = 8;
         public const int SIDE_BARS = LEFT_BAR | RIGHT_BAR;
+        public const int ALL_BUT_TOP = SIDE_BARS | BOTTOM_BAR;
     }
 }

@@ -12,4 +12,11 @@ public class StatusBarItem : Component
     public virtual void showBar() => Node.SetActive(true);
 
     public virtual void hideBar() => Node.SetActive(false);
+
+    /// <summary>Asks for a dialog, and leaves only the top bar in view.</summary>
+    protected void OpenDialog(DialogInfo request)
+    {
+        mStatusbar.sendStatusbarMessage(new OnShowDialogUIEvent(request));
+        mStatusbar.sendStatusbarMessage(new OnStatusBarHidEvent(StatusBar.Direction.ALL_BUT_TOP));
+    }
 }

@@ -5,6 +5,8 @@ public sealed class MenuScene : BaseScene
 {
     private const float Delay = 0.5f;
 
+    public FacebookLoginBtn? facebookLoginBtn;
+
     public static MenuScene? Instance => Current<MenuScene>.Value;
 
     public override SceneInfo.Type SceneType => SceneInfo.Type.MainMenu;
@@ -23,6 +25,7 @@ public sealed class MenuScene : BaseScene
     {
         Publish(new OnSetupSceneUIEvent());
         Log.Info("Menu Scene, Setup Scene");
+        facebookLoginBtn?.updateFacebookBtn(SceneSingleton<FacebookManager>.Instance.IsLoggedIn);
         Publish(new OnSceneReadyEvent());
         AudioManager.Instance.PlayMusic(MusicType.Level);
         return base.SetupSceneAsync();
@@ -37,6 +40,12 @@ public sealed class MenuScene : BaseScene
     {
         if (!SceneManager.IsInSceneTransition)
             ShowLevelScene(Delay);
+    }
+
+    public void LoginFackbook()
+    {
+        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+        SceneSingleton<FacebookManager>.Instance.Connect();
     }
 
     protected override void OnCreated() => Current<MenuScene>.Value = this;

@@ -38,6 +38,23 @@ public sealed class LocalPushManager : SystemService
 
     public static long currentTimeMillis() => Time.UtcNow.ToUnixTimeMilliseconds();
 
+    /// <summary>Asks the host, whereas <see cref="isLuckyRollCountDownning"/> can be a second old. 0 when none runs.</summary>
+    public static long LuckyRollMillisLeft()
+    {
+        const int type = (int)PushType.LuckyRoll;
+        var record = AN_GamePushProxy.GetRecordTime(type);
+        return record > 0 ? Math.Max(0, AN_GamePushProxy.GetCountdownTime(type) + record - currentTimeMillis()) : 0;
+    }
+
+    /// <summary>Starts the wait for the next free spin, unless it has begun.</summary>
+    public static void StartLuckyRollCountdown()
+    {
+        if (LuckyRollMillisLeft() == 0)
+        {
+            AN_GamePushProxy.StartCountdown((int)PushType.LuckyRoll);
+        }
+    }
+
     public void setupFvShowCountdown(int dt) => mFvDelayTime = dt;
 
     public override void OnFinishSetup()
@@ -66,9 +83,7 @@ public sealed class LocalPushManager : SystemService
 
     private void TickLuckyRoll()
     {
-        const int type = (int)PushType.LuckyRoll;
-        var record = AN_GamePushProxy.GetRecordTime(type);
-        var left = record > 0 ? AN_GamePushProxy.GetCountdownTime(type) + record - currentTimeMillis() : 0;
+        var left = LuckyRollMillisLeft();
         if (left > 0)
         {
             OnLuckyRollCountDownUpdate(left / 1000);

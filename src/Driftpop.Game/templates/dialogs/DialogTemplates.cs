@@ -16,6 +16,7 @@ public static class DialogTemplates
         LoseTemplates.Register(assets);
         PauseTemplates.Register(assets);
         ReplenishmentTemplate.Register(assets);
+        PrepareTemplate.Register(assets);
         FreeVideoTemplate.Register(assets);
     }
 

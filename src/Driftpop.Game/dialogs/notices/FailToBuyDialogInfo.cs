@@ -1,3 +1,0 @@
-namespace ZorvikGame.Bubble.Dialog;
-
-public sealed class FailToBuyDialogInfo() : DialogInfo(DialogType.Type.FailToBuy);

@@ -1,0 +1,22 @@
+namespace ZorvikGame.Bubble.Dialog;
+
+public sealed class TutorialsDialogInfor(int tutorialsIndex) : DialogInfo(DialogType.Type.Tutorials)
+{
+    public int tutorialsIndex { get; } = tutorialsIndex;
+}
+
+/// <summary>A card that explains the game. Its content is the template's, whatever the request's index.</summary>
+public sealed class TutorialsDialog : Dialog
+{
+    public override DialogType.Type dialogType => DialogType.Type.Tutorials;
+
+    public void OnPlayClicked() => Confirm();
+}
+
+/// <summary>Has no behaviour; it only marks a node.</summary>
+public sealed class PlayDialog : Component
+{
+    public void updateStars()
+    {
+    }
+}

@@ -1,0 +1,24 @@
+namespace ZorvikGame.Bubble.Dialog;
+
+public sealed class UnLimitedHealthDialogInfo() : DialogInfo(DialogType.Type.UnLimitedHealthDialog);
+
+/// <summary>Points to the shop's unlimited hearts. A player who declines is offered coins for logging in instead.</summary>
+public sealed class UnLimitedHealthDialog : Dialog
+{
+    private const int LoginReward = 1000;
+
+    public override DialogType.Type dialogType => DialogType.Type.UnLimitedHealthDialog;
+
+    public void OnContinueClicked()
+    {
+        SendDialogMessage(new OnShowDialogUIEvent(ShopDialogInfo.ForShopTable()));
+        Confirm();
+    }
+
+    public void Close()
+    {
+        if (AN_GamePushProxy.IsConnectToNet() && !SceneSingleton<FacebookManager>.Instance.IsLoggedIn)
+            SendDialogMessage(new OnShowDialogUIEvent(new LoginFacebookDialogInfo(LoginReward)));
+        Decline();
+    }
+}

@@ -1,0 +1,13 @@
+namespace ZorvikGame.Bubble.Dialog;
+
+public sealed class FailToConnectFbDialogInfo() : DialogInfo(DialogType.Type.FailToFacebook);
+
+/// <summary>Says that the login failed, and offers another try.</summary>
+public sealed class FailToConnectFbDialog : Dialog
+{
+    public override DialogType.Type dialogType => DialogType.Type.FailToFacebook;
+
+    public void OnConnectFbClicked() => ConfirmThen(SceneSingleton<FacebookManager>.Instance.Connect);
+
+    public void Close() => Decline();
+}

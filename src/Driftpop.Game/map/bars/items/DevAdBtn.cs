@@ -1,0 +1,46 @@
+namespace ZorvikGame.Bubble.Widget;
+
+/// <summary>The side item for the host's icon ad, shown to players who are past the levels without ads.</summary>
+public sealed class DevAdBtn : StatusBarItem
+{
+    private bool isInited;
+
+    public override StatusBar.ItemType itemType => StatusBar.ItemType.DEV_AD;
+
+    private static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
+
+    public static bool IsShowDevAd()
+    {
+        var player = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+        return Ads.HaveIconAd()
+            && !player.m_IsNoneAdsPlayer
+            && SceneSingleton<LevelManagerService>.Instance.GetMaxUnlockLevel() > player.m_noAdsLevel;
+    }
+
+    public override void Init(StatusBar sb)
+    {
+        base.Init(sb);
+        showBar();
+        isInited = true;
+    }
+
+    public override void showBar() => Node.SetActive(IsShowDevAd());
+
+    public override void hideBar()
+    {
+    }
+
+    public void OnDevAdClicked()
+    {
+        if (!Node.IsActiveSelf)
+            return;
+        Ads.ClickIconAd();
+        AN_GameAnalytics.OnEventOne(nameof(EventName.event_icon_adv_clk));
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (isInited)
+            showBar();
+    }
+}
