@@ -7,6 +7,8 @@ public sealed class LevelGame : Component
 
     private const int DefaultBars = SideBars | StatusBar.Direction.TOP_BAR;
 
+    public LuckyRollManager luckyRollManager = null!;
+
     private OnSelectItem? onSelect;
 
     public delegate void OnSelectItem(DialogInfo di);

@@ -9,7 +9,7 @@ public static class MapTemplate
     {
         var root = holder.AddChild("LevelScene");
         var scene = root.Add<LevelScene>();
-        scene.levelGame = root.Add<LevelGame>();
+        scene.levelGame = root.Add(new LevelGame { luckyRollManager = root.Add<LuckyRollManager>() });
         root.Add<UIViewDecorService>();
 
         var camera = scene._mainCamera = root.AddChild("Camera", z: -10).Add(new Camera { Size = Screen.Height / 200f });
