@@ -21,6 +21,10 @@ internal static class Program
         {
             return Fail($"Driftpop needs OpenGL, which did not start: {exception.GetBaseException().Message}");
         }
+        catch (InvalidDataException exception)
+        {
+            return Fail(exception.Message);
+        }
     }
 
     private static void Play(bool trace)

@@ -3,7 +3,9 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Driftpop.Benchmarks;
 
-/// <summary>Draws quads as a program on MonoGame alone would: through one sprite batch, with everything worked out before.</summary>
+/// <summary>
+/// Draws quads as a program on MonoGame alone would: through one sprite batch, with everything worked out before.
+/// </summary>
 internal sealed class BareDrawer(GraphicsDevice device) : IDisposable
 {
     private readonly SpriteBatch _batch = new(device);
@@ -21,7 +23,8 @@ internal sealed class BareDrawer(GraphicsDevice device) : IDisposable
         device.Clear(Xna.Color.Black);
         _batch.Begin();
         foreach (var call in _calls)
-            _batch.Draw(call.Texture, call.Centre, call.Source, call.Color, call.Angle, call.Origin, call.Scale, SpriteEffects.None, 0);
+            _batch.Draw(
+                call.Texture, call.Centre, call.Source, call.Color, call.Angle, call.Origin, call.Scale, SpriteEffects.None, 0);
         _batch.End();
     }
 
@@ -45,5 +48,6 @@ internal sealed class BareDrawer(GraphicsDevice device) : IDisposable
     }
 
     private readonly record struct Call(
-        Texture2D Texture, Xna.Vector2 Centre, Xna.Rectangle Source, Xna.Color Color, float Angle, Xna.Vector2 Origin, Xna.Vector2 Scale);
+        Texture2D Texture, Xna.Vector2 Centre, Xna.Rectangle Source, Xna.Color Color,
+        float Angle, Xna.Vector2 Origin, Xna.Vector2 Scale);
 }

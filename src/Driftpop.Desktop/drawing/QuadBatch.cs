@@ -10,7 +10,8 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
     private static readonly short[] CornerOrder = [0, 1, 2, 2, 1, 3];
 
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4 * Capacity];
-    private readonly short[] _indices = [.. Enumerable.Range(0, 6 * Capacity).Select(i => (short)(i / 6 * 4 + CornerOrder[i % 6]))];
+    private readonly short[] _indices =
+        [.. Enumerable.Range(0, 6 * Capacity).Select(i => (short)(i / 6 * 4 + CornerOrder[i % 6]))];
     private readonly SpriteEffect _effect = new(device);
     private readonly RasterizerState _clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private Letterbox _box;
@@ -53,7 +54,8 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
             return;
         var clip = _clip.Transformed(_box.FromScreen);
         var (min, max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
-        device.ScissorRectangle = new Xna.Rectangle(_box.X + (int)min.X, _box.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        device.ScissorRectangle =
+            new Xna.Rectangle(_box.X + (int)min.X, _box.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         device.Textures[0] = _texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, 4 * _count, _indices, 0, 2 * _count);
         _count = 0;

@@ -35,7 +35,9 @@ internal readonly struct Detail
     /// <summary>The level for the artwork at its natural size.</summary>
     public int HomeLevel => _oversampling;
 
-    /// <summary>What is made ahead of time. To save memory, all but small things get only a stand-in for their first frames.</summary>
+    /// <summary>
+    /// What is made ahead of time. To save memory, all but small things get only a stand-in for their first frames.
+    /// </summary>
     public int WarmLevel { get; }
 
     public float ScaleOf(int level) => _density * MathF.Pow(2, level / 2f);
@@ -46,7 +48,8 @@ internal readonly struct Detail
         shownScale <= rasterScale * MostEnlarged && rasterScale <= shownScale * MostReduced;
 
     public int LevelFor(float scale) =>
-        (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale / _density / MostEnlarged)) + _oversampling, LowestLevel, _highestLevel);
+        (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale / _density / MostEnlarged)) + _oversampling,
+            LowestLevel, _highestLevel);
 
     /// <summary>The scale at which a quad shows its artwork. Stretching along one side asks for no more detail.</summary>
     public float ScaleShownBy(in Quad quad)
@@ -54,9 +57,16 @@ internal readonly struct Detail
         var shown = quad.Artwork.Size * Vector2.Abs(quad.Source.Size);
         float across = Vector2.Distance(quad.BottomLeft, quad.BottomRight) / shown.X;
         float up = Vector2.Distance(quad.BottomLeft, quad.TopLeft) / shown.Y;
-        float scale = Math.Max(Math.Min(across, up), Math.Min(Math.Max(across, up), 1));
 
-        // The middle of a sliced picture is stretched along both.
-        return _density * (quad.Source == Rect.Unit ? scale : Math.Min(scale, 1));
+        // The inner slices of a frame are stretched; only those at its edges tell its scale.
+        return _density * (AtEdge(quad.Source.Left, quad.Source.Right), AtEdge(quad.Source.Bottom, quad.Source.Top)) switch
+        {
+            (true, true) => Math.Max(Math.Min(across, up), Math.Min(Math.Max(across, up), 1)),
+            (true, false) => across,
+            (false, true) => up,
+            _ => 1,
+        };
+
+        static bool AtEdge(float from, float to) => from < 0.001f || to > 0.999f;
     }
 }

@@ -22,7 +22,8 @@ internal static class Rasteriser
             <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8" stroke-linejoin="round"><defs>
             <linearGradient id="a"><stop offset="0" stop-color="#FFF" stop-opacity=".5"/></linearGradient>
             <radialGradient id="b"><stop offset="0" stop-color="#FFF"/></radialGradient>
-            <filter id="c"><feGaussianBlur stdDeviation="1"/></filter><clipPath id="d"><rect width="4" height="4" rx="1"/></clipPath>
+            <filter id="c"><feGaussianBlur stdDeviation="1"/></filter>
+            <clipPath id="d"><rect width="4" height="4" rx="1"/></clipPath>
             </defs><g transform="translate(1 1) rotate(5) scale(1 1)" opacity=".5" filter="url(#c)" clip-path="url(#d)">
             <path d="M0 0C1 1 2 2 3 1Q1 1 2 2L4 4Z" fill="url(#a)" stroke="#000" stroke-width="1"/>
             <circle r="2" fill="url(#b)"/><ellipse rx="1" ry="2"/></g></svg>

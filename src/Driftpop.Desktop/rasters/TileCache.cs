@@ -36,7 +36,9 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
         _made.Clear();
     }
 
-    /// <summary>The part of <see cref="Prepare"/> that needs no graphics device, and so can be done ahead on another thread.</summary>
+    /// <summary>
+    /// The part of <see cref="Prepare"/> that needs no graphics device, and so can be done ahead on another thread.
+    /// </summary>
     public void Rasterise(ReadOnlySpan<Quad> quads, bool exact)
     {
         foreach (ref readonly var quad in quads)

@@ -25,7 +25,8 @@ internal sealed class Sound(string file) : IDisposable
     }
 
     /// <summary>Null while the sound is loading, and for a damaged one.</summary>
-    public SoundEffectInstance? TakePlayer() => !Load() ? null : _idle.TryPop(out var player) ? player : _effect?.CreateInstance();
+    public SoundEffectInstance? TakePlayer() =>
+        !Load() ? null : _idle.TryPop(out var player) ? player : _effect?.CreateInstance();
 
     public void GiveBack(SoundEffectInstance player)
     {

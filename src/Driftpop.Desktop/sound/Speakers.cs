@@ -69,7 +69,8 @@ internal sealed class Speakers : ISpeakers, IDisposable
             SoundEffect.Initialize();
             return true;
         }
-        catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        catch (Exception exception)
+            when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
             Log.Warning("There is no audio device, so the game is silent.");
             return false;

@@ -19,7 +19,9 @@ internal static class Display
     }
 
     public static (int Width, int Height) OpeningSize() =>
-        Sdl.GetDisplayUsableBounds(0, out var bounds) == 0 ? OpeningSize(bounds.Width, bounds.Height) : (Screen.Width, Screen.Height);
+        Sdl.GetDisplayUsableBounds(0, out var bounds) == 0
+            ? OpeningSize(bounds.Width, bounds.Height)
+            : (Screen.Width, Screen.Height);
 
     /// <summary>An exact 9:16: the screen's own size, less where that doesn't fit, more where it would look small.</summary>
     public static (int Width, int Height) OpeningSize(int displayWidth, int displayHeight)

@@ -1,6 +1,9 @@
 namespace Driftpop.Desktop;
 
-/// <summary>Keeps the game at 60 frames a second, whatever the monitor's rate and however slow drawing is. Times are seconds.</summary>
+/// <summary>
+/// Keeps the game at 60 frames a second, whatever the monitor's rate and however slow drawing is. Times are
+/// seconds.
+/// </summary>
 internal sealed class FramePacer
 {
     private const double FrameLength = 1.0 / Runtime.FramesPerSecond;

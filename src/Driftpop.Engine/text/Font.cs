@@ -18,14 +18,21 @@ public sealed class Font
     public Font()
     {
         byte[] bytes = Runtime.Current.Assets.ReadBytes(ResourcePath)
-            ?? throw new FileNotFoundException($"The font '{ResourcePath}' is missing from the content.");
+            ?? throw new InvalidDataException($"The font '{ResourcePath}' is missing from the content.");
         Bytes = bytes;
         _file = new FontFile(bytes);
-        _kerning = new Kerning(_file);
-        _unit = 1f / _file.UInt16(_file.Table("head") + 18);
-        CapHeight = _file.Int16(_file.Table("OS/2") + 88) * _unit;
-        for (char digit = '0'; digit <= '9'; digit++)
-            DigitWidth = Math.Max(DigitWidth, LetterOf(digit).Advance);
+        try
+        {
+            _kerning = new Kerning(_file);
+            _unit = 1f / _file.UInt16(_file.Table("head") + 18);
+            CapHeight = _file.Int16(_file.Table("OS/2") + 88) * _unit;
+            for (char digit = '0'; digit <= '9'; digit++)
+                DigitWidth = Math.Max(DigitWidth, LetterOf(digit).Advance);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or ArgumentOutOfRangeException)
+        {
+            throw new InvalidDataException($"The font '{ResourcePath}' is damaged.", exception);
+        }
     }
 
     public static Font Current => Runtime.Current.State<Font>();
@@ -38,7 +45,9 @@ public sealed class Font
     /// <summary>The advance of the widest digit.</summary>
     public float DigitWidth { get; }
 
-    /// <summary>The glyph for text of <paramref name="size"/> pixels, grown by <paramref name="stroke"/> ems. A blank has none.</summary>
+    /// <summary>
+    /// The glyph for text of <paramref name="size"/> pixels, grown by <paramref name="stroke"/> ems. A blank has none.
+    /// </summary>
     public Glyph? GlyphOf(char character, float size, float stroke)
     {
         var letter = LetterOf(character);
@@ -58,7 +67,8 @@ public sealed class Font
         {
             int index = _file.IndexOf(char.IsControl(character) ? ' ' : character);
             var (min, max) = _file.Bounds(index);
-            _letters[character] = letter = new Letter(index, _file.Advance(index) * _unit, Rect.Between(min * _unit, max * _unit));
+            _letters[character] = letter =
+                new Letter(index, _file.Advance(index) * _unit, Rect.Between(min * _unit, max * _unit));
         }
         return letter;
     }

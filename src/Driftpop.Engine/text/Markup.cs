@@ -9,7 +9,9 @@ internal struct StyledCharacter
     public float Size;
     public Rgba? Color;
 
-    /// <summary>The middle of the character's advance on the baseline, from its line's aligned end and the top of the text.</summary>
+    /// <summary>
+    /// The middle of the character's advance on the baseline, from its line's aligned end and the top of the text.
+    /// </summary>
     public Vector2 Position;
 
     public Glyph? Fill;
@@ -56,7 +58,8 @@ internal static class Markup
     private static Rgba? ColorOf(ReadOnlySpan<char> tag)
     {
         var digits = ValueOf(tag, "<color=#");
-        return digits.Length == 6 && int.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int rgb)
+        return digits.Length == 6
+            && int.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int rgb)
             ? Rgba.Hex(rgb)
             : null;
     }

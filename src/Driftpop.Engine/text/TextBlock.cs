@@ -62,7 +62,9 @@ public sealed class TextBlock
             Text = number.ToString(format, CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The size that the text would like: wrapped at <paramref name="maxWidth"/> if its style wraps, and not shrunk.</summary>
+    /// <summary>
+    /// The size that the text would like: wrapped at <paramref name="maxWidth"/> if its style wraps, and not shrunk.
+    /// </summary>
     public Vector2 Measure(float maxWidth = float.PositiveInfinity)
     {
         if (_measured?.MaxWidth != maxWidth)

@@ -25,7 +25,9 @@ public sealed class WorldText : Visual
         set => _block.Style = value;
     }
 
-    /// <summary>The room for wrapping and shrinking, in pixels around the node. Without it the text is aligned to the node.</summary>
+    /// <summary>
+    /// The room for wrapping and shrinking, in pixels around the node. Without it the text is aligned to the node.
+    /// </summary>
     public Vector2 Box { get; set; }
 
     /// <inheritdoc cref="TextBlock.SetNumber"/>

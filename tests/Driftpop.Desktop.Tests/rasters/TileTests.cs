@@ -30,6 +30,24 @@ public sealed class TileTests
             return detail.Suits(detail.LevelFor(shown * density), shown * density);
         });
 
+    [Theory]
+    [InlineData(0, 0, 1, 1, 300, 300, 3)]
+    [InlineData(0, 0, 1, 1, 900, 100, 1)]
+    [InlineData(0.4f, 0, 0.2f, 1, 500, 250, 2.5f)]
+    [InlineData(0.4f, 0.4f, 0.2f, 0.2f, 500, 500, 1)]
+    public void Enlarging_asks_for_detail_and_stretching_does_not(
+        float x, float y, float sourceWidth, float sourceHeight, float width, float height, float scale)
+    {
+        var quad = new Quad
+        {
+            Artwork = PictureOf(100),
+            Source = new Rect(x, y, sourceWidth, sourceHeight),
+            BottomRight = new Vector2(width, 0),
+            TopLeft = new Vector2(0, height),
+        };
+        Assert.Equal(2 * scale, new Detail(quad.Artwork, density: 2).ScaleShownBy(quad), 0.001);
+    }
+
     [Fact]
     public void A_size_is_asked_for_only_when_it_lasts_from_one_review_to_the_next()
     {

@@ -7,7 +7,8 @@ public sealed class DecodedSoundTests
     [Fact]
     public void Every_sound_of_the_game_decodes_to_something_audible()
     {
-        string[] files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.ogg", SearchOption.AllDirectories);
+        string[] files =
+            Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.ogg", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
         Assert.All(files, file =>
         {

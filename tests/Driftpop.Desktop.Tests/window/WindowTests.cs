@@ -8,7 +8,8 @@ public sealed class WindowTests
     [InlineData(270, 1000, 269, 260, 539, 959)]
     [InlineData(1, 1, 0, 0, 270, 480)]
     [InlineData(0, 0, 0, 0, 270, 480)]
-    public void A_press_lands_on_the_screen_where_the_window_shows_it(int width, int height, int x, int y, float screenX, float screenY)
+    public void A_press_lands_on_the_screen_where_the_window_shows_it(
+        int width, int height, int x, int y, float screenX, float screenY)
     {
         var press = WindowInput.Translate(Mouse(SdlEvent.MouseDown, x, y), Letterbox.Fit(width, height));
         Assert.Equal(InputKind.PointerDown, press?.Kind);

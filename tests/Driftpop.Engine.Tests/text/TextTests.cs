@@ -64,7 +64,8 @@ public sealed class TextTests : IDisposable
     public void Shrunk_text_is_whole_and_fills_its_box(bool wrap, int repeats)
     {
         _label.Box = new Vector2(200, 90);
-        var quads = Draw(string.Concat(Enumerable.Repeat("Pop the bubbles ", repeats)), Plain with { Wrap = wrap, ShrinkToFit = true });
+        var quads =
+            Draw(string.Concat(Enumerable.Repeat("Pop the bubbles ", repeats)), Plain with { Wrap = wrap, ShrinkToFit = true });
         var ink = quads.Select(quad => Rect.Between(quad.BottomLeft, quad.TopRight)).Aggregate((a, b) => a.Union(b));
         Assert.Equal(13 * repeats, quads.Length);
         Assert.InRange(ink.Width, 160, 204);
