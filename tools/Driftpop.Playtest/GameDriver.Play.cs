@@ -5,7 +5,9 @@ namespace Driftpop.Playtest;
 // The ways into a level. Each returns when the player can shoot.
 public partial class GameDriver
 {
-    /// <summary>Enters a board written as level text. It counts as level <paramref name="number"/> but shows no tutorial.</summary>
+    /// <summary>
+    /// Enters a board written as level text. It counts as level <paramref name="number"/> but shows no tutorial.
+    /// </summary>
     public PlayDriver EnterBoard(string levelText, int number = 1)
     {
         MakeCurrent();

@@ -8,7 +8,8 @@ public sealed record BubbleEntityData(BubbleType.Type bubbleType)
 
     public static IReadOnlyList<HexPoint> GetFixedBodyPoint7 { get; } =
     [
-        HexPoint.Zero, HexPoint.West, HexPoint.SouthWest, HexPoint.SouthEast, HexPoint.East, HexPoint.NorthEast, HexPoint.NorthWest,
+        HexPoint.Zero, HexPoint.West, HexPoint.SouthWest, HexPoint.SouthEast,
+        HexPoint.East, HexPoint.NorthEast, HexPoint.NorthWest,
     ];
 
     public BubbleColor.Color bubbleColor { get; init; }

@@ -28,7 +28,8 @@ public sealed class BubbleEntityFactory : SystemService
     public BubbleLogicEntity? SpawnBubbleLogic(BubbleType.Type type) =>
         SpawnBubble<BubbleLogicEntity>(m_bubbleLogicPools, type, "logic");
 
-    public BubbleRender? SpawnBubbleRender(BubbleType.Type type) => SpawnBubble<BubbleRender>(m_bubbleRenderPools, type, "render");
+    public BubbleRender? SpawnBubbleRender(BubbleType.Type type) =>
+        SpawnBubble<BubbleRender>(m_bubbleRenderPools, type, "render");
 
     /// <summary>Throws for a kind that has no pool: the kinds are named in code, so that is a mistake in the program.</summary>
     public T SpawnEntity<T>(EntityType.Type type)

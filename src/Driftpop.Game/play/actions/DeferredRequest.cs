@@ -1,6 +1,8 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>Merges a burst of delayed requests into at most two runs: at the earliest and at the latest moment asked for.</summary>
+/// <summary>
+/// Merges a burst of delayed requests into at most two runs: at the earliest and at the latest moment asked for.
+/// </summary>
 public sealed class DeferredRequest
 {
     private float _untilNextRun;

@@ -14,7 +14,8 @@ public sealed class LMMatchAction(BubbleLogicEntity m_bubbleLogic, int m_matchRe
     public List<BubbleLogicEntity> m_matchList { get; private set; } = null!;
     public bool HasMatch => m_matchList?.Count >= m_matchRequiredNum;
 
-    public static LMMatchAction Create(BubbleLogicEntity bubbleAttached, int matchRequire = 3) => new(bubbleAttached, matchRequire);
+    public static LMMatchAction Create(BubbleLogicEntity bubbleAttached, int matchRequire = 3) =>
+        new(bubbleAttached, matchRequire);
 
     public override void DoAction()
     {

@@ -1,6 +1,8 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>The board's first reaction to a landed shot: the bubbles it touches react, then the shot's own effect starts.</summary>
+/// <summary>
+/// The board's first reaction to a landed shot: the bubbles it touches react, then the shot's own effect starts.
+/// </summary>
 public sealed class PlayerBubbleAttachedAction(BubbleLogicEntity bubbleAmmo, BubbleLogicEntity? hitBubble) : LevelModifyAction
 {
     public static PlayerBubbleAttachedAction Create(BubbleLogicEntity bubbleAmmo, BubbleLogicEntity? hitBubble) =>

@@ -66,7 +66,9 @@ public sealed partial class BubbleFinder : Component
         }
     }
 
-    /// <summary>Whether a new bubble may be placed in the cell: inside the play area, under the roof and between the walls.</summary>
+    /// <summary>
+    /// Whether a new bubble may be placed in the cell: inside the play area, under the roof and between the walls.
+    /// </summary>
     public bool IsValidPoint(HexPoint point)
     {
         var area = m_playScene.gameLevel.m_playArea;
@@ -132,7 +134,8 @@ public sealed partial class BubbleFinder : Component
         bubble.m_bubbleType is BubbleType.Type.RegularBubble or BubbleType.Type.ChameleonBubble
         && !bubble.HasAttrFlag(BubbleAttrType.Ice);
 
-    private static bool IsSingleCell(BubbleItem head) => head.BodyCount == 0 && !BubbleType.IsGroup(head.m_bubbleLogic.m_bubbleType);
+    private static bool IsSingleCell(BubbleItem head) =>
+        head.BodyCount == 0 && !BubbleType.IsGroup(head.m_bubbleLogic.m_bubbleType);
 
     private void OnGameStart(OnGameStartEvent e)
     {

@@ -84,5 +84,6 @@ public sealed partial class GameLevel
         return HexPoint.INVALID;
     }
 
-    private float RowHeightWorld(int row) => row == INVALID_HEIGHT ? INVALID_HEIGHT : CubicToWorldPosition(new HexPoint(0, row)).Y;
+    private float RowHeightWorld(int row) =>
+        row == INVALID_HEIGHT ? INVALID_HEIGHT : CubicToWorldPosition(new HexPoint(0, row)).Y;
 }

@@ -68,10 +68,11 @@ public sealed partial class GameLevel
         var type = definition.Has(LevelDefinition.BubbleDefinition.Attr.CHAMELEON)
             ? BubbleType.Type.ChameleonBubble
             : (BubbleType.Type)definition.type;
+        int logicalColor = Math.Min(definition.color, RandomBubbleManager.MaxLogicalColor);
         return type switch
         {
             BubbleType.Type.RandomBubble =>
-                new(BubbleType.Type.RegularBubble, colors.getColor(Math.Min(definition.color, RandomBubbleManager.MaxLogicalColor))),
+                new(BubbleType.Type.RegularBubble, colors.getColor(logicalColor)),
             BubbleType.Type.RandomBubble2 or BubbleType.Type.IceBubble or BubbleType.Type.Zombie or BubbleType.Type.BombBubble =>
                 new(BubbleType.Type.RegularBubble, colors.getRandomColor()),
             BubbleType.Type.ChameleonBubble => new(type, colors.getRandomColor()),

@@ -1,6 +1,8 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>Moves the level so that a tall one rests its lowest row above the turret and a short one hangs from the top.</summary>
+/// <summary>
+/// Moves the level so that a tall one rests its lowest row above the turret and a short one hangs from the top.
+/// </summary>
 public sealed class LevelScroll : Component
 {
     private const float RowsBelowLevel = 3.5f;

@@ -1,6 +1,8 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>A mode whose board hangs from the roof and scrolls. At the win lightning strikes the roof and the board falls.</summary>
+/// <summary>
+/// A mode whose board hangs from the roof and scrolls. At the win lightning strikes the roof and the board falls.
+/// </summary>
 public abstract class RoofGameMode<TGoal> : GameMode
     where TGoal : GamePlayTarget, new()
 {

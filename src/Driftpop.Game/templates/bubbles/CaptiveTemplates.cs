@@ -166,5 +166,6 @@ public static class CaptiveTemplates
         return limbs;
     }
 
-    private static void Flap(Clip clip, Node[] limbs, params Key[] angles) => Array.ForEach(limbs, limb => clip.Angle(limb, angles));
+    private static void Flap(Clip clip, Node[] limbs, params Key[] angles) =>
+        Array.ForEach(limbs, limb => clip.Angle(limb, angles));
 }

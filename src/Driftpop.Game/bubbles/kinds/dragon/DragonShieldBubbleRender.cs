@@ -17,7 +17,8 @@ public sealed class DragonShieldBubbleRender() : MultiGridAnimBubbleRender(cells
 
     public override void OnSetColor(BubbleColor.Color color) => ChangeColor(color);
 
-    public void ChangeColor(BubbleColor.Color color) => _colorRender.Picture = _shieldColorSprites.ElementAtOrDefault((int)color - 1);
+    public void ChangeColor(BubbleColor.Color color) =>
+        _colorRender.Picture = _shieldColorSprites.ElementAtOrDefault((int)color - 1);
 
     public void ShowColorfullAnim()
     {

@@ -1,6 +1,8 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>A captive that covers one, three or seven cells. Killed or cut off, it is rescued and flies to the goal counter.</summary>
+/// <summary>
+/// A captive that covers one, three or seven cells. Killed or cut off, it is rescued and flies to the goal counter.
+/// </summary>
 public abstract class AnimalBaseBubbleLogic : BubbleLogicEntity
 {
     private const float CheerSeconds = 0.2f;

@@ -1,6 +1,8 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>The captive at the hub of a wheel. Nothing hurts it and it never falls; it is free when it is the last bubble.</summary>
+/// <summary>
+/// The captive at the hub of a wheel. Nothing hurts it and it never falls; it is free when it is the last bubble.
+/// </summary>
 public sealed class GhostBubbleLogic : BubbleLogicEntity
 {
     public override BubbleType.Type m_bubbleType => BubbleType.Type.GhostBubble;
