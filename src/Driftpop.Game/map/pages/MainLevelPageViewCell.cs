@@ -66,7 +66,10 @@ public sealed class MainLevelPageViewCell : PageViewCell
         Log.Info("On main level Clicked !!!");
         if (m_PageView is not { Enable: true, IsFading: false } || isLockedMap(index))
         {
-            Log.Info("not allow click btn");
+            if (isLockedMap(index) && NeedShowUnlockDialog(index))
+                LevelScene.Instance?.levelGame.showDialog(new UnlockStageDialogInfo(index));
+            else
+                Log.Info("not allow click btn");
             return;
         }
 

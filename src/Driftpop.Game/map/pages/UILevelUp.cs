@@ -43,6 +43,8 @@ public sealed class UILevelUp : Component
 
     public void OnLevelBtnClicked()
     {
+        if (!m_IsLocked && selfGroup.Alpha != 0)
+            LevelScene.Instance?.levelGame.showGamePlayDialog(m_LevelName);
     }
 
     private IEnumerator WaitingAnim(Action<int>? onUnlockCompleted)

@@ -25,6 +25,21 @@ public sealed class LevelGame : Component
         Map.Publish(new OnShowDialogUIEvent(di));
     }
 
+    /// <summary>Opens the prepare dialog of a level, unless the level can't be read.</summary>
+    public void showGamePlayDialog(int level)
+    {
+        if (levelManager.getLevelStatus(level) is not { } status || levelManager.loadLevel(level) is not { } definition)
+        {
+            Log.Error($"Level {level} cannot be read from {LevelManagerService.getLevelFile()}.");
+            return;
+        }
+        var offers = SceneSingleton<ResourceManager>.Instance.getGamePreparePropsConfig().GamePrepareSettingList;
+        var info = new GamePlayDialogInfo(status, offers);
+        definition.episodeIndex = status.episode;
+        info.settings.LevelDefinition = definition;
+        showDialog(info);
+    }
+
     /// <summary>Most dialogs leave only the top bar in view.</summary>
     public void updateSystemBar(DialogInfo di)
     {

@@ -54,6 +54,8 @@ public sealed partial class LevelScene : BaseScene
         SceneSingleton<LoadingSceneService>.Instance.DestroyLoadingUI(0);
         _mainCamera.Node.SetActive(true);
         SetupPageView();
+        ResumeProgress();
+        StartRoutine(showPushDialog());
         if (levelManager.GetMaxUnlockLevel() > playerProfile.m_noAdsLevel)
             ads.ShowBanner();
     }
@@ -69,6 +71,7 @@ public sealed partial class LevelScene : BaseScene
     protected override void OnCreated()
     {
         Current<LevelScene>.Value = this;
+        OnEvent<OnDialogResultEvent>().Subscribe(onDialogResultHandler);
         OnEvent<OnGoBackEvent>().Subscribe(OnGoBackEventHandle);
         levelGame.registerDialogDismissEvent();
     }

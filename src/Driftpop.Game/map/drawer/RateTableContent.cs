@@ -1,0 +1,20 @@
+namespace ZorvikGame.Bubble.Widget;
+
+/// <summary>The drawer's tab that starts the host's rating flow.</summary>
+public sealed class RateTableContent : TableViewContent
+{
+    public override void OnResume(bool isClicked)
+    {
+        base.OnResume(isClicked);
+        if (isClicked)
+            AN_GameAnalytics.OnEventOne(nameof(EventName.event_sid_msg_panel));
+    }
+
+    public void OnRateClicked()
+    {
+        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+        AN_VungleAdProxy.SetResumeAdOffNextTime();
+        SceneSingleton<AdvertisementManager>.Instance.ShowRate();
+        AN_GameAnalytics.OnEventOne(nameof(EventName.event_sid_clk_rate));
+    }
+}

@@ -1,0 +1,63 @@
+namespace ZorvikGame.Bubble.Widget;
+
+/// <summary>One star challenge: its reward, and either its progress or the button that claims it.</summary>
+public sealed class UIChallengeListItem : Component
+{
+    private const int ChallengeTrigger = 3;
+
+    public UIChallengeMidPanel mMidPanel = null!;
+    public UIDialogProp mRightProp = null!;
+
+    /// <summary>What flies off when the reward is claimed; it rests at its parent's origin.</summary>
+    public Node mPropItem = null!;
+
+    private ChallengeGameStarsInfo? mItemInfo;
+    private ChallengeTableViewContent mTableViewContent = null!;
+
+    public void UpdateUI(ChallengeTableViewContent content, ChallengeGameStarsInfo info, int curStars)
+    {
+        // The row may still be in the flight of an earlier claim.
+        mPropItem.KillTweens();
+        mPropItem.LocalXY = Vector2.Zero;
+        mRightProp.UpdatePropUI(info.img, info.rewardNumber);
+        mMidPanel.UpdateUI(info.desc, curStars, info.requestStars);
+        (mItemInfo, mTableViewContent) = (info, content);
+    }
+
+    /// <summary>The claim is stored and paid here, so neither a second click nor a closing drawer can change it.</summary>
+    public void OnReceiveBtnClicked()
+    {
+        if (mItemInfo is not { } challenge || !ChallengeTableViewContent.removeListItemInfo(challenge))
+            return;
+        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+        var profile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+        profile.SaveReceivedChallengeStar(challenge.requestStars);
+        PlayerProfile.SaveSelectedChallenge(challenge.requestStars);
+        profile.m_inventory.AddItem(challenge.rewardName, challenge.rewardNumber);
+        Report(challenge);
+        doReceivedAnim();
+    }
+
+    private static void Report(ChallengeGameStarsInfo challenge)
+    {
+        var analytics = SceneSingleton<GameAnalyticsManager>.Instance;
+        if (challenge.rewardName == InventoryItemType.Name.Coin)
+        {
+            analytics.ExtraBonus(challenge.rewardNumber, ChallengeTrigger);
+        }
+        else if (challenge.rewardName != InventoryItemType.Name.None)
+        {
+            var sale = SceneSingleton<ResourceManager>.Instance.getSalePropsInfo().getInfoByName(challenge.rewardName);
+            int price = sale is { replenishmentNumber: > 0 } ? sale.spentCoin / sale.replenishmentNumber : 1;
+            analytics.ExtraBonus(InventoryItemType.TypeToName(challenge.rewardName), challenge.rewardNumber, price, ChallengeTrigger);
+        }
+    }
+
+    private void doReceivedAnim()
+    {
+        var start = mPropItem.Position;
+        mPropItem.MoveAlong([start with { X = -2.8f }, start with { X = 5.29f }], 0.7f).Eased(Ease.OutQuart).OnComplete(OnDestory);
+    }
+
+    private void OnDestory() => mTableViewContent.HideRow(this);
+}
