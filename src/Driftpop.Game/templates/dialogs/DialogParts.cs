@@ -40,6 +40,17 @@ public static class DialogParts
         return lamb;
     }
 
+    public static UIDialogProgressBar ProgressBar(Node parent, string name, float x, float y, float width, float height = 22)
+    {
+        var fill = Ui.ProgressBar(parent, name, x, y, width, height);
+        var track = fill.Node.Parent!;
+        return track.Add(new UIDialogProgressBar
+        {
+            _backgroundImage = track.Require<Image>(),
+            _mask = fill.Node.Add(new StarProgressBarMask { maskImage = fill }),
+        });
+    }
+
     /// <summary>Makes a button breathe, as the one that the player is expected to press.</summary>
     public static Button Inviting(this Button button)
     {

@@ -18,13 +18,7 @@ public static class FreeVideoTemplate
         const string offer = "Watch a short video for a lava bubble and 4 more shots!";
         Ui.Label(panel, "Description", offer, TextStyles.Body(), 0, 4, 330, 70);
 
-        var fill = Ui.ProgressBar(panel, "TimeLeft", 0, -62, 280);
-        var track = fill.Node.Parent!;
-        dialog.mProcessBar = track.Add(new UIDialogProgressBar
-        {
-            _backgroundImage = track.Require<Image>(),
-            _mask = fill.Node.Add(new StarProgressBarMask { maskImage = fill }),
-        });
+        dialog.mProcessBar = DialogParts.ProgressBar(panel, "TimeLeft", 0, -62, 280);
         var footer = DialogParts.Footer(panel, overAd: false).Node;
         Ui.Button(footer, "Free", "FREE", Hue.Green, 0, 0, dialog.OnFreeClicked, icon: "ui/glyph-video").Inviting();
     }

@@ -19,9 +19,9 @@ public static class DrawerTemplate
 
         // Wider than its slide, so that its right edge never comes into view.
         Ui.Panel(node, Height, width: Width + 60, x: Width / 2 + 32);
-        var contents = Ui.Box(node, "Contents", Width / 2 + 8, 0, Width - 30, Height - 40).Node;
+        var contents = Ui.Box(node, "Contents", Width / 2 + 9).Node;
         contents.SetActive(false);
-        drawer.tableContentList = [.. Enumerable.Range(0, 3).Select(_ => Ui.Layer(contents, "Content").Add<TableViewContent>())];
+        drawer.tableContentList = [Rate(contents), Friends(contents), Challenges(contents)];
         return drawer;
     }
 
@@ -35,5 +35,80 @@ public static class DrawerTemplate
         tab.selectImage.Enabled = false;
         Ui.Icon(button.Face!, icon, 2, 1, 44);
         drawer.tableBtnList.Add(button.Node.Add(tab));
+    }
+
+    private static (T Content, Node Page) Page<T>(Node contents, string name, string title) where T : TableViewContent, new()
+    {
+        var page = Ui.Box(contents, name).Node;
+        page.SetActive(false);
+        Ui.Label(page, "Title", title, TextStyles.Plain(36), y: Height / 2 - 56, width: 350);
+        return (page.Add<T>(), page);
+    }
+
+    private static RateTableContent Rate(Node contents)
+    {
+        var (content, page) = Page<RateTableContent>(contents, "Rate", "Having fun?");
+        Ui.Sunburst(page, Palette.Sunshine.Faded(0.6f), 0, 180, 330);
+        Ui.Icon(page, "characters/lamb-cheering", 0, 190, 180);
+        for (int i = -2; i <= 2; i++)
+            Ui.Icon(page, "ui/star-on", i * 58, 70 + i * i * 4, 58).Node.LocalAngle = i * 8;
+        Ui.Button(page, "RateNow", "RATE US", Hue.Green, 0, -30, content.OnRateClicked);
+
+        var switches = Ui.Card(page, "Switches", 0, -226, 340, 170);
+        PauseTemplates.SoundSwitches(switches, 18);
+        return content;
+    }
+
+    private static FacebookTableviewContent Friends(Node contents)
+    {
+        var (content, page) = Page<FacebookTableviewContent>(contents, "Friends", "Friends");
+        Ui.Sunburst(page, Palette.Sunshine.Faded(0.6f), 0, 130, 360);
+        foreach (var (i, friend) in new[] { "allen", "poppy", "joey", "kiwi", "leno" }.Index())
+        {
+            var place = Vectors.Direction(180 - 45 * i) * 128;
+            Ui.Icon(page, "social/" + friend, place.X, 100 + place.Y, 72);
+        }
+        Ui.Icon(page, "characters/lamb-standing", 0, 90, 160);
+        Ui.Label(page, "Text", "Connect to see how far your friends have come!", TextStyles.Body(), 0, -50, 330, 70);
+        content.fbBtn = SocialParts.LoginButton(page, 0, -152);
+        Ui.Button(page, "Invite", "INVITE", Hue.Green, 0, -258, content.OnInviteBtnClicked, height: 70, icon: "ui/glyph-friends");
+        return content;
+    }
+
+    private static ChallengeTableViewContent Challenges(Node contents)
+    {
+        var (content, page) = Page<ChallengeTableViewContent>(contents, "Challenges", "Star Challenges");
+        content.mVerticalLayoutGroup = Ui.List(page, "List", 0, -36, 376, Height - 116).Content.Node.Require<StackLayout>();
+        content.rowTemplate = new Template(ChallengeRow);
+        content.allClaimedNotice = Ui.Icon(page, "characters/lamb-cheering", 0, 60, 200).Node;
+        Ui.Label(content.allClaimedNotice, "Text", "You have won them all!", TextStyles.Body(), 0, -140, 330, 70);
+        return content;
+    }
+
+    private static Node ChallengeRow()
+    {
+        var node = new Node("Challenge").Add(new Box { Size = new Vector2(364, 104) }).Node;
+        var row = node.Add<UIChallengeListItem>();
+        var card = Ui.Card(node, "Card", 0, 0, 364, 104);
+
+        var bar = DialogParts.ProgressBar(card, "Progress", -70, -18, 188, 28);
+        bar._RatioText = Ui.Label(bar.Node, "Ratio", "", TextStyles.Outlined(19));
+        row.mMidPanel = card.Add(new UIChallengeMidPanel
+        {
+            mPropName = Ui.Label(card, "Name", "", TextStyles.Plain(23), -50, 28, 230),
+            mProcessBar = bar,
+            mReceiveBtn = Ui.Button(card, "Claim", "CLAIM", Hue.Green, -50, -16, row.OnReceiveBtnClicked, 180, 46),
+            mDisableImage = Ui.Icon(card, "ui/lock", 50, -18, 38).Node,
+        });
+
+        row.mPropItem = Ui.Box(Ui.Box(card, "RewardPlace", 126).Node, "Reward").Node;
+        var icon = Ui.Icon(row.mPropItem, null, 0, 8, 0);
+        icon.Node.LocalScale = new Vector2(0.76f);
+        row.mRightProp = row.mPropItem.Add(new UIDialogProp
+        {
+            mPropImage = icon,
+            mPropCount = Ui.Label(row.mPropItem, "Count", "", TextStyles.Golden(25), y: -30, width: 96),
+        });
+        return node;
     }
 }

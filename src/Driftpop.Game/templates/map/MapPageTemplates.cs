@@ -78,8 +78,7 @@ public static class MapPageTemplates
         cell.unlockPanel = Ui.Box(face, "Progress", y: -168).Node;
         cell.levelRatioTxt = Ratio(cell.unlockPanel, "map/flag", -84);
         cell.starsRatioTxt = Ratio(cell.unlockPanel, "map/star-on", 98);
-        var play = Ui.Button(cell.unlockPanel, "Enter", "PLAY", Hue.Green, 0, -86, cell.OnMainLevelClicked, 240, 74);
-        play.Node.Add<ClipPlayer>().AddIdle(1.6f).Scale(play.Node, 1, 1.04f, 1);
+        Ui.Button(cell.unlockPanel, "Enter", "PLAY", Hue.Green, 0, -86, cell.OnMainLevelClicked, 240, 74).Inviting();
         return cell.Node;
     }
 
