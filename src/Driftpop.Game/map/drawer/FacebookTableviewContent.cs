@@ -9,7 +9,6 @@ public sealed class FacebookTableviewContent : TableViewContent
 
     public override void OnResume(bool isClicked)
     {
-        fbBtn.setupRewardCoin(SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_loginFbAward);
         fbBtn.updateFacebookBtn(Social.IsLoggedIn);
         if (Social.IsLoggedIn && Social.friendsList.Count == 0)
             Social.LoadFriends();

@@ -12,9 +12,7 @@ public sealed class RateTableContent : TableViewContent
 
     public void OnRateClicked()
     {
-        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
-        AN_VungleAdProxy.SetResumeAdOffNextTime();
-        SceneSingleton<AdvertisementManager>.Instance.ShowRate();
+        EvaluateRateDialog.OpenStoreRating();
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_sid_clk_rate));
     }
 }

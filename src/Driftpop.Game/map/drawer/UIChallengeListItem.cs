@@ -48,7 +48,7 @@ public sealed class UIChallengeListItem : Component
         else if (challenge.rewardName != InventoryItemType.Name.None)
         {
             var sale = SceneSingleton<ResourceManager>.Instance.getSalePropsInfo().getInfoByName(challenge.rewardName);
-            int price = sale is { replenishmentNumber: > 0 } ? sale.spentCoin / sale.replenishmentNumber : 1;
+            double price = sale?.UnitPrice ?? 1;
             analytics.ExtraBonus(InventoryItemType.TypeToName(challenge.rewardName), challenge.rewardNumber, price, ChallengeTrigger);
         }
     }

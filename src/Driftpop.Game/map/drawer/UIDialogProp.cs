@@ -8,7 +8,7 @@ public sealed class UIDialogProp : Component
 
     public void UpdatePropUI(Picture? sprite, int count)
     {
-        UIStarsView.updateSprite(sprite, mPropImage);
+        mPropImage.ShowAtNativeSize(sprite);
         mPropCount.Text = $"X{count}";
     }
 }

@@ -88,8 +88,7 @@ public sealed class MainLevelPageViewCell : PageViewCell
 
     private void UpdateEpisodeImage(int idx, bool isLocked)
     {
-        episode.Picture = Levels.GetEpisodeByIndex(idx);
-        episode.SetNativeSize();
+        episode.ShowAtNativeSize(Levels.GetEpisodeByIndex(idx));
         (isLocked ? fadeMaterial : ImageLook.Plain).ApplyTo(episode);
     }
 }

@@ -7,11 +7,7 @@ public sealed class UIStarsView : Component
     public Picture? starOff;
     public List<Image> StarsList = [];
 
-    public static void updateSprite(Picture? sp, Image overrideImg)
-    {
-        overrideImg.Picture = sp;
-        overrideImg.SetNativeSize();
-    }
+    public static void updateSprite(Picture? sp, Image overrideImg) => overrideImg.ShowAtNativeSize(sp);
 
     public void updateStarUI(int stars)
     {

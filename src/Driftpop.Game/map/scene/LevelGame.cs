@@ -36,7 +36,7 @@ public sealed class LevelGame : Component
         var offers = SceneSingleton<ResourceManager>.Instance.getGamePreparePropsConfig().GamePrepareSettingList;
         var info = new GamePlayDialogInfo(status, offers);
         definition.episodeIndex = status.episode;
-        info.settings.LevelDefinition = definition;
+        info.EntrySettings.LevelDefinition = definition;
         showDialog(info);
     }
 
@@ -51,7 +51,7 @@ public sealed class LevelGame : Component
         {
             return;
         }
-        closeSystemBar(SideBars | StatusBar.Direction.BOTTOM_BAR);
+        closeSystemBar(StatusBar.Direction.ALL_BUT_TOP);
         showSystemBar(StatusBar.Direction.TOP_BAR);
     }
 

@@ -118,9 +118,9 @@ public sealed partial class LevelScene
         else if (request is not null && !sceneManager.IsInSceneTransition)
         {
             var boosters = request.getPreGameBooster();
-            request.settings.PreGameBooster.AddRange(boosters);
+            request.EntrySettings.PreGameBooster.AddRange(boosters);
             boosters.ForEach(PayFor);
-            ShowLevelScene(PlayFade, request.settings);
+            ShowLevelScene(PlayFade, request.EntrySettings);
         }
     }
 

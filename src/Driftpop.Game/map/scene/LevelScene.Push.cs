@@ -55,8 +55,7 @@ public sealed partial class LevelScene
     /// <summary>Starts the wait for the next free spin, and returns the request for this one.</summary>
     private LuckyRollDialogInfor GrantFreeSpin()
     {
-        if (!SceneSingleton<LocalPushManager>.Instance.isLuckyRollCountDownning)
-            AN_GamePushProxy.StartCountdown((int)LocalPushManager.PushType.LuckyRoll);
+        SceneSingleton<LocalPushManager>.Instance.StartLuckyRollCountdown();
         return new LuckyRollDialogInfor(levelGame.luckyRollManager, true, playerProfile.m_LuckyRollCoinStart);
     }
 }
