@@ -55,7 +55,7 @@ public sealed partial class LevelScene
     /// <summary>Starts the wait for the next free spin, and returns the request for this one.</summary>
     private LuckyRollDialogInfor GrantFreeSpin()
     {
-        SceneSingleton<LocalPushManager>.Instance.StartLuckyRollCountdown();
+        LocalPushManager.StartLuckyRollCountdown();
         return new LuckyRollDialogInfor(levelGame.luckyRollManager, true, playerProfile.m_LuckyRollCoinStart);
     }
 }
