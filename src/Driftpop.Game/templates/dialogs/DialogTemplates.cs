@@ -17,6 +17,10 @@ public static class DialogTemplates
         PauseTemplates.Register(assets);
         ReplenishmentTemplate.Register(assets);
         PrepareTemplate.Register(assets);
+        WheelTemplate.Register(assets);
+        UnlockTemplates.Register(assets);
+        SocialTemplates.Register(assets);
+        NoticeTemplates.Register(assets);
         FreeVideoTemplate.Register(assets);
     }
 

@@ -5,19 +5,6 @@ namespace ZorvikGame.Templates;
 /// <summary>The dialog before a level, with the friends on a panel of their own below it.</summary>
 public static class PrepareTemplate
 {
-    private static readonly ParticleStyle Sparks = new()
-    {
-        Picture = "ui/spark",
-        Burst = 24,
-        Life = (0.5f, 1),
-        Radius = 20,
-        Speed = (200, 560),
-        Drag = 4,
-        Size = (16, 34),
-        Scale = [1, 1, 0],
-        Colors = [Rgba.Hex(0xFFB51F), Rgba.Hex(0xF7566A), Rgba.Hex(0x4AAAF7), Rgba.Hex(0xB070F5)],
-    };
-
     public static void Register(Assets assets) => assets.AddDialog<GamePrepareDialog>(DialogType.Type.StartGame, Build);
 
     private static void Build(GamePrepareDialog dialog)
@@ -91,7 +78,7 @@ public static class PrepareTemplate
         StartGamePropUi[] items = [Award(awards), Award(awards)];
         var effect = awards.AddChild("Effect");
         effect.SetActive(false);
-        return awards.Add(new GiftboxAwardProp { m_PropUIItems = items, m_GiftboxEffect = effect.AddParticles(Sparks) });
+        return awards.Add(new GiftboxAwardProp { m_PropUIItems = items, m_GiftboxEffect = effect.AddParticles(DialogParts.Sparks) });
     }
 
     private static StartGamePropUi Award(Node awards)

@@ -27,7 +27,7 @@ public static class ReplenishmentTemplate
     {
         var image = Ui.Icon(Ui.Box(row, name, width: 132, height: 132).Node, null, 0, 0, 96);
         image.Node.LocalScale = new Vector2(1.25f);
-        image.Node.Add<ClipPlayer>().AddIdle(swaySeconds).Y(image.Node, -3, 4, -3);
+        image.Node.Floating(swaySeconds);
         return image;
     }
 }

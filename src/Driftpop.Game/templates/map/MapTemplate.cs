@@ -27,6 +27,7 @@ public static class MapTemplate
         scene._dialogMsg.Node.Add<LevelDialogLayer>();
         var bars = StatusBarTemplates.AddService(root, camera, menuHolder);
         bars.topbar.m_pageView = scene.PageView;
+        SideItemTemplates.Add(bars.leftbar.Node);
         root.Add(new UiViewContainer(scene._dialogMsg.dimlayer, bars, scene._dialogMsg));
     }
 

@@ -1,0 +1,75 @@
+namespace ZorvikGame.Templates;
+
+/// <summary>The dialogs for logging in and for inviting friends.</summary>
+public static class SocialTemplates
+{
+    public static void Register(Assets assets)
+    {
+        assets.AddDialog<LoginFacebookDialog>(DialogType.Type.LoginFacebook, Login);
+        assets.AddDialog<FacebookRateDialog>(DialogType.Type.FacebookRate, LoginAndRate);
+        assets.AddDialog<InviteFriendDialog>(DialogType.Type.InviteFriends, Invite);
+    }
+
+    private static void Login(LoginFacebookDialog dialog)
+    {
+        var card = DialogParts.Notice(dialog.Node, "JOIN FRIENDS", "Race your friends! Your first login earns", dialog.Close);
+        card.Text.Node.Box.Position += new Vector2(0, 36);
+        card.Text.Node.Box.Size = new Vector2(280, 62);
+        Friends(card.Stage, y: 22);
+        var reward = Ui.Row(card.Panel, "Reward", y: -62, spacing: 4);
+        Ui.Icon(reward, "icons/Coin", 0, 0, 48);
+        dialog.rewardTxt = Ui.Label(reward, "Coins", "", TextStyles.Golden(40));
+        dialog.loginBtn = SocialParts.LoginButton(DialogParts.Footer(card.Panel, overAd: false).Node, 0, -6);
+    }
+
+    private static void LoginAndRate(FacebookRateDialog dialog)
+    {
+        var (panel, _) = DialogParts.Window(dialog.Node, "FRIENDS", 600, -30, dialog.Close);
+        DialogParts.Shine(panel, y: 180);
+        Friends(panel, y: 186);
+        Ui.Label(panel, "LoginHint", "See how far your friends got!", TextStyles.Plain(24), y: 104, width: 340);
+        dialog.loginBtn = SocialParts.LoginButton(panel, 0, 38);
+        NoticeTemplates.RatingStars(panel, -62, 0.66f);
+        Ui.Label(panel, "RateHint", "Do you enjoy Driftpop?", TextStyles.Plain(24), y: -132, width: 340);
+        Ui.Button(panel, "Rate", "Rate us", Hue.Gold, 0, -198, dialog.OnRateBtnClicked, height: 70);
+    }
+
+    private static void Friends(Node parent, float y)
+    {
+        foreach (var (name, place) in ((string, float)[])[("allen", -1.5f), ("joey", 1.5f), ("leno", -0.5f), ("poppy", 0.5f)])
+        {
+            var head = Ui.Icon(parent, $"characters/friends/{name}-head-happy", place * 82, y + 10 - place * place * 9, 104).Node;
+            head.LocalAngle = place * -8;
+            head.Floating(2 + place * 0.2f);
+        }
+    }
+
+    private static void Invite(InviteFriendDialog dialog)
+    {
+        var (panel, _) = DialogParts.Window(dialog.Node, "INVITE", 650, -30, dialog.Close);
+        Ui.Label(panel, "SelectAllCaption", "Select all", TextStyles.Caption(22), 48, 244);
+        dialog.selectAllToggle = Ui.CheckBox(panel, "SelectAll", 132, 244);
+        dialog.selectAllToggle.Changed += _ => dialog.OnSelectAllClicked();
+
+        // The first row covers the note.
+        Ui.Label(panel, "Empty", "No friends to invite yet.", TextStyles.Plain(24), y: 172, width: 300);
+        dialog.mContent = Ui.List(panel, "Friends", 0, 20, 352, 388).Content.Node;
+        dialog.mListItem.Add(dialog.mContent.AddChild(FriendRow()).Require<UIFacebookFriendsItem>());
+        DialogParts.MainButton(panel, "Invite", "INVITE", dialog.OnInviteBtnClicked, "ui/glyph-friends");
+    }
+
+    private static Node FriendRow()
+    {
+        var row = Ui.Root("Friend");
+        row.Box.Size = new Vector2(340, 78);
+        Ui.Card(row, "Card", 0, 0, 340, 78);
+        row.Add(new UIFacebookFriendsItem
+        {
+            source = new Template(FriendRow),
+            friendImage = SocialParts.Portrait(row, -126, 0),
+            friendName = Ui.Label(row, "Name", "", TextStyles.Plain(29) with { Align = TextAlign.Left }, 10, 0, 180),
+            toggle = Ui.CheckBox(row, "Tick", 132, 0),
+        });
+        return row;
+    }
+}
