@@ -7,8 +7,11 @@ public sealed class HostSettings
 {
     public const string FileName = "HostSettings.json";
 
-    /// <summary>What the game is told about the connection. The host itself contacts no network either way.</summary>
-    public bool Online { get; set; } = true;
+    /// <summary>
+    /// What the game is told about the connection; online, it offers the social login at every start.
+    /// The host itself contacts no network either way.
+    /// </summary>
+    public bool Online { get; set; }
 
     public CountdownSettings Countdowns { get; set; } = new();
 

@@ -10,6 +10,7 @@ public abstract class HostFixture : IDisposable
     protected HostFixture()
     {
         game = _first;
+        Host.Settings.Online = true;
         Host.Called += call => Calls.Add(call.ToString());
     }
 

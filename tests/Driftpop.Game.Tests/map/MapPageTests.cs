@@ -1,0 +1,115 @@
+namespace Driftpop.Game.Tests;
+
+public sealed class MapPageTests : MapFixture
+{
+    private string Title => TextOf("StatusBars/Title");
+
+    [Fact]
+    public void ADragFromALevelButtonFollowsThePointerTurnsThePageAndOpensNothing()
+    {
+        Resume(levelsWon: 5);
+        Assert.Equal(("World 1", "6/80"), (Title, TextOf("Ratio/Text")));
+        OpenLevelPages();
+        WaitFor("Level4/Button");
+        var button = Game.FindTappable("Level4/Button")!;
+        var start = button.ScreenCentre();
+
+        Game.Press(start);
+        Game.MovePointer(start - new Vector2(150, 0));
+        Assert.Equal(start.X - 150, button.ScreenCentre().X, 0.5f);
+        Game.Release();
+        Game.Run(1);
+
+        Assert.Equal(("Page 2", 0), (Title, DialogManager.Instance!.getVisibledDialogCount()));
+        Game.Tap("Level21/Button");
+        Game.Run(1);
+        Assert.False(IsShown("StartGame"));
+    }
+
+    [Theory]
+    [InlineData(-60, 0)]
+    [InlineData(-80, 1)]
+    [InlineData(400, 0)]
+    public void APageTurnsAfterAnEighthOfItsWidthAndAlwaysComesToRest(float distance, int page)
+    {
+        Resume(levelsWon: 1);
+
+        Swipe(distance);
+
+        Assert.Equal(page, Pages.getCurPageIndex());
+        Assert.Equal(-page * Screen.Width, Pages.Content!.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void RecycledPagesShowEveryButtonTheyHave()
+    {
+        Levels.m_LastUnlcokMapLevel = 1;
+        Resume(levelsWon: 84);
+        OpenLevelPages();
+        Game.Run(2);
+        Assert.Equal(10, Game.FindShown("Button/Drop").Count());
+
+        // The first page is parked in the middle of its cascade, and comes back as another page.
+        Game.Tap("BackToStages");
+        Game.Run(0.4f);
+        Swipe(200);
+        OpenLevelPages();
+        for (int page = 1; page <= 3; page++)
+        {
+            Swipe(-200);
+            Assert.Equal(20, Pages.getCurPageView()!.Node.Subtree().Count(node => node is { Name: "Drop", LocalXY.Y: 0 }));
+        }
+    }
+
+    [Fact]
+    public void ASnapDoesNotRunOnIntoTheNextPageSet()
+    {
+        Resume(levelsWon: 25);
+        OpenLevelPages();
+        Game.Drag(new Vector2(400, 560), new Vector2(200, 560));
+
+        Game.Tap("BackToStages");
+        Game.Run(1);
+
+        Assert.Equal(("World 1", 0), (Title, Pages.Content!.Position.X));
+    }
+
+    [Fact]
+    public void TheBackCommandPassesThroughTheMenuAndLandsOnTheMapAgain()
+    {
+        Resume(levelsWon: 1);
+        var first = LevelScene.Instance!;
+
+        Game.Tap("MenuGroup/Menu");
+        Game.Tap("MenuGroup/Back");
+        Game.Click(Game.Input.PointerPosition);
+        Game.RunUntil(() => first.IsDestroyed);
+        Game.WaitForScene<LevelScene>();
+
+        Assert.Equal(2, Game.Log.Lines.Count(line => line == "OnLoadScene menu scene"));
+        Assert.DoesNotContain("bug", Game.Log.Errors);
+    }
+
+    [Fact]
+    public void AChallengeIsPaidOnceAndStaysClaimedWhateverHappensDuringItsFlight()
+    {
+        Resume(levelsWon: 3);
+        var challenge = Game.Service<ResourceManager>().getChallengeGameStarsInfo().challengeSettingList[0];
+        int before = Inventory.GetItemCount(challenge.rewardName);
+        Game.Tap("ChallengeTab");
+        Game.Run(0.5f);
+        int rows = Game.FindShown("Challenge").Count();
+
+        Game.Tap("Claim");
+        Game.Click(Game.Input.PointerPosition);
+        Game.Click(new Vector2(20, 500));
+        Game.RunUntil(() => !LevelScene.Instance!.tableView!.TableViewIsOpened());
+        Restart();
+        Game.Tap("ChallengeTab");
+        Game.Run(0.5f);
+
+        Assert.Equal(before + challenge.rewardNumber, Inventory.GetItemCount(challenge.rewardName));
+        Assert.Equal(rows - 1, Game.FindShown("Challenge").Count());
+        Assert.False(IsShown("Claim/Face"));
+    }
+}
