@@ -13,9 +13,9 @@ public static class SocialTemplates
     private static void Login(LoginFacebookDialog dialog)
     {
         var card = DialogParts.Notice(dialog.Node, "JOIN FRIENDS", "Race your friends! Your first login earns", dialog.Close);
-        card.Text.Node.Box.Position += new Vector2(0, 36);
+        card.Text.Node.Box.Position += new Vector2(0, 42);
         card.Text.Node.Box.Size = new Vector2(280, 62);
-        Friends(card.Stage, y: 22);
+        Friends(card.Stage, y: 6);
         var reward = Ui.Row(card.Panel, "Reward", y: -62, spacing: 4);
         Ui.Icon(reward, "icons/Coin", 0, 0, 48);
         dialog.rewardTxt = Ui.Label(reward, "Coins", "", TextStyles.Golden(40));
@@ -46,14 +46,14 @@ public static class SocialTemplates
 
     private static void Invite(InviteFriendDialog dialog)
     {
-        var (panel, _) = DialogParts.Window(dialog.Node, "INVITE", 650, -30, dialog.Close);
-        Ui.Label(panel, "SelectAllCaption", "Select all", TextStyles.Caption(22), 48, 244);
-        dialog.selectAllToggle = Ui.CheckBox(panel, "SelectAll", 132, 244);
+        var (panel, _) = DialogParts.Window(dialog.Node, "INVITE", 610, -90, dialog.Close);
+        Ui.Label(panel, "SelectAllCaption", "Select all", TextStyles.Caption(22), 48, 222);
+        dialog.selectAllToggle = Ui.CheckBox(panel, "SelectAll", 132, 222);
         dialog.selectAllToggle.Changed += _ => dialog.OnSelectAllClicked();
 
         // The first row covers the note.
-        Ui.Label(panel, "Empty", "No friends to invite yet.", TextStyles.Plain(24), y: 172, width: 300);
-        dialog.mContent = Ui.List(panel, "Friends", 0, 20, 352, 388).Content.Node;
+        Ui.Label(panel, "Empty", "No friends to invite yet.", TextStyles.Plain(24), y: 150, width: 300);
+        dialog.mContent = Ui.List(panel, "Friends", 0, 16, 352, 352).Content.Node;
         dialog.mListItem.Add(dialog.mContent.AddChild(FriendRow()).Require<UIFacebookFriendsItem>());
         DialogParts.MainButton(panel, "Invite", "INVITE", dialog.OnInviteBtnClicked, "ui/glyph-friends");
     }

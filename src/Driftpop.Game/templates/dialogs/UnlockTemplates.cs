@@ -12,7 +12,7 @@ public static class UnlockTemplates
 
     private static void Stage(UnlockStageDialog dialog)
     {
-        var (panel, _) = DialogParts.Window(dialog.Node, "NEW STAGE", 570, -30, dialog.onCloseClicked);
+        var (panel, _) = DialogParts.Window(dialog.Node, "NEW STAGE", 570, -90, dialog.onCloseClicked);
         DialogParts.Shine(panel, y: 140);
         Ui.Icon(panel, "LevelScene/Episodes/episode_2", 0, 140, 220).Node.Floating();
         Ui.Image(panel, "map/stage-lock", 0, 104, 0.7f);

@@ -3,7 +3,6 @@ namespace ZorvikGame.Templates;
 /// <summary>The prize wheel on its stand. The pointer is at the top, and the slots follow each other clockwise.</summary>
 public static class WheelTemplate
 {
-    private const float HubY = 0;
     private const float Wedge = 360f / LuckyRollManager.SlotCount;
 
     // The pointer never rests this close to the line between two wedges.
@@ -16,13 +15,13 @@ public static class WheelTemplate
     private static void Build(LuckyRollDialog dialog)
     {
         var root = dialog.Node;
-        Ui.Sunburst(root, Rgba.Hex(0xFFB8F0, 0.4f), 0, HubY, 880);
-        var stand = Ui.Image(root, "dialogs/wheel-stand", y: HubY - 280).Node;
+        Ui.Sunburst(root, Rgba.Hex(0xFFB8F0, 0.4f), 0, 0, 880);
+        var stand = Ui.Image(root, "dialogs/wheel-stand", y: -280).Node;
         var heading = Ui.Box(root, "Heading", 0, 316, Ui.PanelWidth).Node;
         Ui.Ribbon(heading, "LUCKY WHEEL");
         Ui.CloseButton(heading, dialog.Close);
 
-        var wheel = Ui.Box(root, "Wheel", y: HubY).Node;
+        var wheel = Ui.Box(root, "Wheel").Node;
         Ui.Image(wheel, "dialogs/wheel-rim");
         var disc = Ui.Image(wheel, "dialogs/wheel-disc").Node;
         for (int i = 0; i < LuckyRollManager.SlotCount; i++)
@@ -86,7 +85,7 @@ public static class WheelTemplate
     {
         var light = Ui.Icon(wheel, "ui/rays", 0, 0, 620);
         light.Tint = Rgba.Hex(0xFFF3A0);
-        Ui.Icon(light.Node, "ui/glow", 0, 0, 520).Tint = Rgba.Hex(0xFFF8D0);
+        Ui.Icon(light.Node, "ui/glow", 0, 0, 400).Tint = Rgba.Hex(0xFFE060);
         light.Node.SetActive(false);
         roll.spinLight = light.Node.Add(new SpinAnim { isAwakePlay = false, durationTime = 1.8f });
 

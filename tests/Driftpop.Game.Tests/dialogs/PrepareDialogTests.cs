@@ -1,0 +1,74 @@
+namespace Driftpop.Game.Tests;
+
+public sealed class PrepareDialogTests : MapDialogFixture
+{
+    public PrepareDialogTests() => Arrive();
+
+    [Fact]
+    public void TheDialogDescribesTheLevelAndItsGiftGoesIntoPlay()
+    {
+        OpenLevelPages();
+        Game.Tap("Level11/Button");
+        Game.Tap("GiftBox/Open");
+        Assert.Equal(("LEVEL 11", "Collect gems"), (TextOf("StartGame/Title"), TextOf("Goal/Text")));
+        Assert.Equal(2, Game.FindShown("StartGame/star-on").Count());
+        Assert.False(IsShown("GiftBox"));
+
+        var shown = Game.FindShown("Award").Select(award => award.Require<StartGamePropUi>().m_PropIcon.Picture).ToList();
+        var request = (GamePlayDialogInfo)DialogManager.Instance!.existDialog(TopDialog)!.Value.dialogInfo;
+        Game.Tap("StartGame/Play");
+        Assert.NotEmpty(shown);
+        Assert.Equal(shown, request.EntrySettings.PreGameBooster.Select(type => Tables.getInventoryImage((InventoryItemType.Name)type)));
+    }
+
+    [Theory]
+    [InlineData(2, 15, 45)]
+    [InlineData(1, 0, 0)]
+    public void NowAndThenTheBoxHoldsTwoBoostersAndEveryShowingStartsAfresh(int offers, int leastPairs, int mostPairs)
+    {
+        int pairs = 0;
+        for (int showing = 0; showing < 200; showing++)
+        {
+            var request = Request(offers);
+            Show(request);
+            Game.Tap("GiftBox/Open");
+            var awards = Game.FindShown("Award").ToList();
+            Assert.Equal(awards.Count, request.getPreGameBooster().Count);
+            if (awards.Count == 1)
+                Assert.Equal(Vector2.Zero, awards[0].LocalXY);
+            pairs += awards.Count - 1;
+            Game.Tap("StartGame/Close");
+        }
+
+        Assert.InRange(pairs, leastPairs, mostPairs);
+    }
+
+    [Fact]
+    public void WithoutAGiftFromTheHostTheBoxStaysShut()
+    {
+        Game.Host.Settings.Ads.GiftBox = false;
+        Show(Request(2));
+        WaitFor("StartGame/Play");
+        Assert.False(IsShown("GiftBox/Open"));
+    }
+
+    [Theory]
+    [InlineData("a player b c", "player:2 a:1 b:3")]
+    [InlineData("a player", "player:2 a:1")]
+    [InlineData("a", ":2 a:1")]
+    [InlineData("a b c d", "You:- a:1 b:2")]
+    public void ThePlayerComesFirstAndEverybodyKeepsTheirRank(string standings, string panels)
+    {
+        SetLoggedIn(true);
+        var scores = Game.Service<FacebookManager>().applicationScoreList;
+        scores.Clear();
+        scores.AddRange(standings.Split(' ').Select(id => new AppScoreEntry("", id, id, 0)));
+        Show(Request(2));
+
+        Assert.Equal(panels.Split(' '), TextsOf("Rival/Name").Zip(TextsOf("Rival/Badge/Count"), (name, rank) => $"{name}:{rank}"));
+        Assert.False(IsShown("StartGame/Login"));
+    }
+
+    private GamePlayDialogInfo Request(int offers) =>
+        new(Levels.getLevelStatus(1)!, Tables.getGamePreparePropsConfig().GamePrepareSettingList[..offers]);
+}
