@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 using Driftpop.Host;
 using Microsoft.Xna.Framework.Graphics;
@@ -21,9 +22,10 @@ internal static class Program
         {
             return Fail($"Driftpop needs OpenGL, which did not start: {exception.GetBaseException().Message}");
         }
-        catch (InvalidDataException exception)
+        catch (TargetInvocationException exception) when (exception.InnerException is InvalidDataException content)
         {
-            return Fail(exception.Message);
+            // Content that nothing can be shown without, such as the font, is read by a runtime state's constructor.
+            return Fail(content.Message);
         }
     }
 

@@ -40,6 +40,20 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
         _batch.Flush();
     }
 
+    /// <summary>Draws into a PNG file instead of the window.</summary>
+    public void Save(ReadOnlySpan<Quad> quads, int width, int height, string file)
+    {
+        var device = graphics.GraphicsDevice;
+        using var target = new RenderTarget2D(device, width, height);
+        device.SetRenderTarget(target);
+        Draw(quads, new Letterbox(0, 0, width, height));
+        device.SetRenderTarget(null);
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        using var stream = File.Create(file);
+        target.SaveAsPng(stream, width, height);
+    }
+
     public void DropTiles()
     {
         Tiles?.Dispose();

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Driftpop.Desktop;
 
@@ -29,20 +28,11 @@ public sealed class Snapshot : IDisposable
             _renderer.DropTiles();
         _lastRuntime = runtime;
 
-        var device = _context.GraphicsDevice;
-        var box = new Letterbox(0, 0, (int)(Screen.Width * density), (int)(Screen.Height * density));
-        using var target = new RenderTarget2D(device, box.Width, box.Height);
         runtime.Draw(_list);
-        device.SetRenderTarget(target);
-        _renderer.Draw(_list.Quads, box);
-        device.SetRenderTarget(null);
-
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using (var stream = File.Create(file))
-            target.SaveAsPng(stream, box.Width, box.Height);
+        _renderer.Save(_list.Quads, (int)(Screen.Width * density), (int)(Screen.Height * density), file);
 
         // Disposed textures are only freed at the end of a frame.
-        device.Present();
+        _context.GraphicsDevice.Present();
     }
 
     public void Dispose()

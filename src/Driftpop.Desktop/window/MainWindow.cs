@@ -53,6 +53,7 @@ internal sealed class MainWindow : Game
     protected override void LoadContent()
     {
         _firstPicture.GetAwaiter().GetResult();
+        _runtime.MakeCurrent();
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
         _input = new WindowInput(Window.Handle, _runtime.Input);
     }
@@ -72,11 +73,17 @@ internal sealed class MainWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if ((Sdl.GetWindowFlags(Window.Handle) & Sdl.MinimisedFlag) != 0)
-            return;
-        _runtime.Draw(_list);
         var buffer = GraphicsDevice.PresentationParameters;
-        _renderer.Draw(_list.Quads, Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight));
+        var box = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
+        bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.MinimisedFlag) != 0;
+        Screen.ShownSize = minimised ? default : new(box.Width, box.Height);
+        if (minimised)
+            return;
+
+        _runtime.Draw(_list);
+        if (Screen.TakeCaptureRequest() is { } file)
+            Capture(box, file);
+        _renderer.Draw(_list.Quads, box);
     }
 
     protected override void EndDraw()
@@ -103,6 +110,18 @@ internal sealed class MainWindow : Game
         _input.Dispose();
         _speakers.Dispose();
         _renderer.Dispose();
+    }
+
+    private void Capture(Letterbox box, string file)
+    {
+        try
+        {
+            _renderer.Save(_list.Quads, box.Width, box.Height, file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The screen cannot be saved to {file}: {exception.Message}");
+        }
     }
 
     private void PrepareFirstPicture(Letterbox box)
