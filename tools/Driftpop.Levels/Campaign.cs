@@ -27,6 +27,14 @@ public sealed record Campaign(List<LevelSource> Levels, List<LevelProblem> Probl
         return campaign;
     }
 
+    /// <summary>A campaign of one level, whatever its number.</summary>
+    public static Campaign ReadFile(string file)
+    {
+        var campaign = new Campaign([], []);
+        campaign.Add(file);
+        return campaign;
+    }
+
     private void Add(string file)
     {
         try

@@ -11,8 +11,14 @@ public partial class GameDriver
     public PlayDriver EnterBoard(string levelText, int number = 1)
     {
         MakeCurrent();
-        SkipTutorial(number);
-        return Enter(new PlaySceneEntrySettings { LevelIndex = number, LevelDefinition = LevelText.Define(levelText, number) });
+        return EnterBoard(LevelText.Define(levelText, number));
+    }
+
+    public PlayDriver EnterBoard(LevelDefinition definition)
+    {
+        MakeCurrent();
+        SkipTutorial(definition.levelIndex);
+        return Enter(new PlaySceneEntrySettings { LevelIndex = definition.levelIndex, LevelDefinition = definition });
     }
 
     /// <summary>Enters a shipped level, locked or not.</summary>

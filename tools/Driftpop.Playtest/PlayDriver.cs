@@ -36,12 +36,17 @@ public sealed partial class PlayDriver
 
     /// <summary>Nothing flies, dies, falls, scrolls or turns, and nothing of the kind is due.</summary>
     public bool IsQuiet =>
+        IsBoardStill
+        && Scene.levelTransform.hangRoot.ChildCount == 0
+        && Scene.objectRoot.GetInChildren<AnimalBaseBubbleLogic>() is null;
+
+    /// <summary>The board will stay as it is until the next shot, though what has left it may still be under way.</summary>
+    public bool IsBoardStill =>
         Scene.gameMode.m_shootingBubbleList.Count == 0
         && !Scene.bubbleTimerManager.HasPendingTimer
         && !Scene.levelModifyManager.HasPendingRequest
         && !Scene.levelScroll.isScrolling
-        && Scene.levelTransform is { hangRoot.ChildCount: 0, effectRoot.ChildCount: 0 }
-        && Scene.objectRoot.GetInChildren<AnimalBaseBubbleLogic>() is null
+        && Scene.levelTransform.effectRoot.ChildCount == 0
         && Scene.gameMode is not (WheelGameMode { IsTurning: true } or HitGameMode { m_dragLogic.IsUnderWay: true })
         && !(Scene.gameMode is { IsPlaying: true, m_gamePlayTarget: SaveGhostGameTarget { IsGhostOnItsWay: true } });
 
@@ -52,13 +57,13 @@ public sealed partial class PlayDriver
     }
 
     /// <summary>Waits until the board has come to rest, or the play scene has been left.</summary>
-    public PlayDriver Settle()
+    public PlayDriver Settle() => WaitUntilSteadily(() => IsQuiet);
+
+    /// <summary>Waits until there is a shot to be planned. False when the level has ended instead.</summary>
+    public bool WaitForTurn()
     {
-        // One stage of a shot hands over to the next through posted events, with a quiet frame or two between.
-        const int quietFrames = 4;
-        int quiet = 0;
-        Game.RunUntil(() => Scene.IsDestroyed || (quiet = IsQuiet ? quiet + 1 : 0) >= quietFrames, what: "the board to settle");
-        return this;
+        WaitUntilSteadily(() => State != GameState.Playing || (CanShoot && IsBoardStill));
+        return !Scene.IsDestroyed && State == GameState.Playing;
     }
 
     /// <summary>Puts the pointer down, or moves it, to aim at that angle.</summary>
@@ -118,6 +123,15 @@ public sealed partial class PlayDriver
     public PlayDriver Load(BubbleType.Type kind)
     {
         WaitUntilCanShoot().Shooter.PushBackTopAmmo(new BubbleTypeColor(kind), BubbleSpawnReason.Player);
+        return this;
+    }
+
+    private PlayDriver WaitUntilSteadily(Func<bool> isAtRest)
+    {
+        // One stage of a shot hands over to the next through posted events, with a quiet frame or two between.
+        const int quietFrames = 4;
+        int quiet = 0;
+        Game.RunUntil(() => Scene.IsDestroyed || (quiet = isAtRest() ? quiet + 1 : 0) >= quietFrames, what: "the board to settle");
         return this;
     }
 

@@ -8,6 +8,8 @@ public sealed record Ring(List<Place> Path, int Line);
 /// <summary>A level as it is written. It need not be sound: <see cref="LevelChecker"/> tells.</summary>
 public sealed class LevelSource(string file)
 {
+    public const int HardestDifficulty = 5;
+
     public string File { get; } = file;
 
     public LevelDefinition.GameMode Mode { get; set; }
@@ -15,6 +17,9 @@ public sealed class LevelSource(string file)
     public int Shots { get; set; } = 20;
 
     public int[] Stars { get; set; } = [1000, 2000, 3000];
+
+    /// <summary>How hard the level is meant to be, from 1. The game never sees it: the playtest sets the shots by it.</summary>
+    public int Difficulty { get; set; } = 1;
 
     /// <summary>The backdrop, from 1.</summary>
     public int Sky { get; set; } = 1;

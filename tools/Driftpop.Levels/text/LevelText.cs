@@ -86,6 +86,9 @@ public sealed partial class LevelText
             case ("sky", [var sky]):
                 _level.Sky = Number(sky, min: 1, max: SkyCount);
                 break;
+            case ("difficulty", [var difficulty]):
+                _level.Difficulty = Number(difficulty, min: 1, max: LevelSource.HardestDifficulty);
+                break;
             case ("colors", [var count]):
                 _level.ColorCount = Number(count, min: 1, max: BubbleColor.MAX_BUBBLE_COLOR);
                 break;

@@ -1,0 +1,79 @@
+namespace Driftpop.Playtest;
+
+/// <summary>
+/// Plays like a decent casual player: thinks one shot ahead, prefers a wide target to a narrow one, misjudges a little,
+/// does not always look for a bank shot or a swap, and has a hand that is not quite steady.
+/// </summary>
+public sealed class Bot(int seed) : IBot
+{
+    // Standard deviations in degrees. The aiming line ends just behind a bounce, so a bank shot is partly a guess.
+    private const float DirectError = 0.7f;
+    private const float BankError = 1.4f;
+
+    /// <summary>The standard deviation of what a shot is thought to be worth, as a share of its worth.</summary>
+    private const float Misjudgement = 0.2f;
+
+    private const float ChanceToSeeBankShots = 0.7f;
+    private const float ChanceToThinkOfSwapping = 0.85f;
+    private const float BotherOfSwapping = 0.2f;
+    private const float BotherOfABounce = 0.15f;
+
+    private readonly Random _random = new(seed);
+
+    public void TakeShot(PlayDriver play)
+    {
+        var board = new SeenBoard(play);
+        var judge = new ShotJudge(board);
+        var lines = Sightlines.Trace(play, board);
+        int mostBounces = _random.NextSingle() < ChanceToSeeBankShots ? Sightlines.MostBounces : 0;
+
+        var best = Choose(lines, judge, play.Loaded!.m_bubbleColor, mostBounces);
+        if (play.Waiting is { } waiting && waiting.m_bubbleColor != play.Loaded.m_bubbleColor
+            && _random.NextSingle() < ChanceToThinkOfSwapping
+            && Choose(lines, judge, waiting.m_bubbleColor, mostBounces) is var other
+            && other.Worth > best.Worth + BotherOfSwapping)
+        {
+            play.Swap();
+            best = other;
+        }
+
+        float angle = best.Line.Angle + Gaussian() * ErrorOf(best.Line);
+        play.Fire(Math.Clamp(angle, -Sightlines.WidestAngle, Sightlines.WidestAngle));
+    }
+
+    private static float ErrorOf(Sightline line) => line.Bounces == 0 ? DirectError : BankError * line.Bounces;
+
+    /// <summary>The worth of aiming along a line, given that the shot may leave along one of its neighbours.</summary>
+    private static float Expected(float[] worths, int aimed, float error)
+    {
+        int reach = (int)MathF.Ceiling(2 * error / Sightlines.Spacing);
+        float sum = 0, weights = 0;
+        for (int offset = -reach; offset <= reach; offset++)
+        {
+            float deviations = offset * Sightlines.Spacing / error;
+            float weight = MathF.Exp(-deviations * deviations / 2);
+            sum += weight * worths[Math.Clamp(aimed + offset, 0, worths.Length - 1)];
+            weights += weight;
+        }
+
+        return sum / weights;
+    }
+
+    private (Sightline Line, float Worth) Choose(Sightline[] lines, ShotJudge judge, BubbleColor.Color color, int mostBounces)
+    {
+        Dictionary<Landing, float> judged = [];
+        float[] worths = Array.ConvertAll(lines, line => line.Landing is { } landing ? WorthOf(landing) : ShotJudge.WastedShot);
+        return lines.Index()
+            .Where(line => line.Item.Bounces <= mostBounces)
+            .Select(line => (Line: line.Item, Worth: Expected(worths, line.Index, ErrorOf(line.Item)) - BotherOfABounce * line.Item.Bounces))
+            .DefaultIfEmpty((Line: lines[lines.Length / 2], Worth: 0f))
+            .MaxBy(choice => choice.Worth);
+
+        float WorthOf(Landing landing) => judged.TryGetValue(landing, out float worth)
+            ? worth
+            : judged[landing] = judge.WorthOf(landing, color) * (1 + Gaussian() * Misjudgement);
+    }
+
+    private float Gaussian() =>
+        MathF.Sqrt(-2 * MathF.Log(1 - _random.NextSingle())) * MathF.Cos(MathF.Tau * _random.NextSingle());
+}

@@ -1,0 +1,120 @@
+using Kind = ZorvikGame.Bubble.BubbleType.Type;
+
+namespace Driftpop.Playtest;
+
+/// <summary>Imagines what a shot would do to the board, and says how much nearer to the goal that is, in bubbles.</summary>
+internal sealed class ShotJudge(SeenBoard board)
+{
+    /// <summary>The worth of a shot that goes nobody knows where.</summary>
+    public const float WastedShot = -0.8f;
+
+    private const float Win = 100;
+    private const float Clutter = 0.5f;
+    private const float MakingAPair = 0.9f;
+    private const float WearingDown = 0.6f;
+    private const float LiftingALayer = 0.4f;
+    private const float CoveringADiamond = 3;
+
+    private readonly Priorities _priorities = new(board);
+    private readonly bool[] _gone = new bool[board.Bubbles.Count];
+
+    public float WorthOf(Landing landing, BubbleColor.Color color)
+    {
+        if (landing.Struck is { Kind: Kind.BlackHoleBubble } hole)
+        {
+            return _priorities[hole] * WearingDown / 2;
+        }
+
+        Array.Clear(_gone);
+        var touched = board.Around(landing.Cell);
+        if (touched.Find(bubble => bubble.HasDragon && bubble.Color == color) is { } shield)
+        {
+            _gone[shield.Index] = true;
+            return WorthOfRemovals();
+        }
+
+        var group = Spread(touched.FindAll(bubble => bubble.Matches(color)), bubble => bubble.Matches(color));
+        float worth = group.Count >= 2 ? Burst(group) : Stick(landing.Cell, touched, makesPair: group.Count == 1);
+        foreach (var bubble in touched)
+        {
+            worth += Touch(bubble);
+        }
+
+        return Array.IndexOf(_gone, true) < 0 ? worth : worth + WorthOfRemovals();
+    }
+
+    private float Burst(List<SeenBubble> group)
+    {
+        group.ForEach(bubble => _gone[bubble.Index] = true);
+        return LiftingALayer * group.SelectMany(bubble => bubble.Neighbours).Distinct().Count(next => next.IsIced || next.IsClouded);
+    }
+
+    /// <summary>A shot that stays is in the way, the more so where it hides something that could be burst.</summary>
+    private float Stick(HexPoint cell, List<SeenBubble> touched, bool makesPair)
+    {
+        float importance = touched.Count == 0 ? 1 : touched.Average(bubble => _priorities[bubble]);
+        int hidden = touched.Count(bubble => bubble.HasDragon || bubble.Neighbours.Exists(next => next.Matches(bubble.Color)));
+        bool coversDiamond = board.Mode == LevelDefinition.GameMode.CLASSIC && cell.Y == 0;
+        return importance * ((makesPair ? MakingAPair : -Clutter) - Clutter * hidden / 3) - (coversDiamond ? CoveringADiamond : 0);
+    }
+
+    private float Touch(SeenBubble bubble)
+    {
+        if (bubble is { IsCracked: true } or { IsIced: false, Kind: Kind.SmallBombBubble or Kind.LightBubble or Kind.Award3Bubble })
+        {
+            Destroy(bubble);
+            return Clutter;
+        }
+
+        return _priorities[bubble] * (bubble.Kind == Kind.WoodBubble ? WearingDown : bubble.IsClouded ? LiftingALayer : 0);
+    }
+
+    private void Destroy(SeenBubble bubble)
+    {
+        if (_gone[bubble.Index] || bubble.Kind is Kind.GhostBubble or Kind.WindMillBubble or Kind.DragonShieldBubble)
+        {
+            return;
+        }
+
+        _gone[bubble.Index] = true;
+        if (bubble.Kind == Kind.SmallBombBubble)
+        {
+            bubble.Neighbours.ForEach(Destroy);
+        }
+        else if (bubble.Kind == Kind.LightBubble)
+        {
+            foreach (var other in board.Bubbles.Where(other => Array.Exists(other.Cells, cell => cell.Y == bubble.Cells[0].Y)))
+            {
+                Destroy(other);
+                _gone[other.Index] |= other.HasDragon;
+            }
+        }
+    }
+
+    /// <summary>The worth of all that has been destroyed, and of all that falls for it.</summary>
+    private float WorthOfRemovals()
+    {
+        var held = Spread(board.Bubbles.FindAll(bubble => !_gone[bubble.Index] && board.IsAnchor(bubble)), bubble => !_gone[bubble.Index]);
+        return _priorities.IsWon(held) ? Win : _priorities.Total - held.Sum(bubble => _priorities[bubble]);
+    }
+
+    /// <summary>Adds to the list all that is connected to it through bubbles that conduct.</summary>
+    private List<SeenBubble> Spread(List<SeenBubble> reached, Predicate<SeenBubble> conducts)
+    {
+        bool[] isReached = new bool[board.Bubbles.Count];
+        reached.ForEach(bubble => isReached[bubble.Index] = true);
+        for (int i = 0; i < reached.Count; i++)
+        {
+            foreach (var next in reached[i].Neighbours)
+            {
+                if (!isReached[next.Index] && conducts(next))
+                {
+                    isReached[next.Index] = true;
+                    reached.Add(next);
+                }
+            }
+        }
+
+        return reached;
+    }
+}

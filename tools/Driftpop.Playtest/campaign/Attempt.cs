@@ -1,0 +1,75 @@
+using Driftpop.Levels;
+
+namespace Driftpop.Playtest;
+
+/// <summary>One play of a level by a bot, in a game of its own. The seed decides the colours, the ammunition and the bot's hand.</summary>
+public sealed record Attempt(int Number, LevelSource Level, int Seed)
+{
+    public bool AimsAtRandom { get; init; }
+
+    /// <summary>Replaces the level's own ammunition.</summary>
+    public int? Shots { get; init; }
+
+    /// <summary>Whether a win is followed to its dialog. Much of the score comes in on the way there.</summary>
+    public bool CountsScore { get; init; } = true;
+
+    /// <summary>Never throws: a play that hangs, throws or logs an error ends with a fault.</summary>
+    /// <param name="beforeShot">Is shown the play before each shot.</param>
+    public Outcome Play(Action<PlayDriver>? beforeShot = null)
+    {
+        try
+        {
+            using var game = new GameDriver(Number * 1000 + Seed);
+
+            // Every board counts as the first level, since one that is not packed yet has no record to save a win in.
+            var definition = LevelPacker.Define(Level, number: 1);
+            definition.queue = Shots ?? definition.queue;
+            var outcome = PlayOut(game.EnterBoard(definition), beforeShot);
+            return outcome with { GameSeconds = Time.Now, Fault = game.Log.Errors.FirstOrDefault() };
+        }
+        catch (Exception error)
+        {
+            return new Outcome(this) { Fault = error.ToString() };
+        }
+    }
+
+    public override string ToString() =>
+        $"level {Number}, seed {Seed}, {Shots ?? Level.Shots} shots{(AimsAtRandom ? ", random aim" : "")}";
+
+    private Outcome PlayOut(PlayDriver play, Action<PlayDriver>? beforeShot)
+    {
+        int seed = play.Game.Options.Seed;
+        IBot bot = AimsAtRandom ? new RandomBot(seed) : new Bot(seed);
+        int given = Shots ?? Level.Shots, needed = 0;
+        while (play.WaitForTurn())
+        {
+            beforeShot?.Invoke(play);
+            needed = Math.Max(needed, given - play.ShotsLeft + 1);
+            bot.TakeShot(play);
+        }
+
+        var outcome = new Outcome(this) { Won = play.State == GameState.Win, ShotsNeeded = needed, ShotsLeft = play.ShotsLeft };
+        if (!outcome.Won || !CountsScore)
+        {
+            return outcome;
+        }
+
+        play.Game.RunUntil(() => DialogManager.Instance!.getVisibledDialogCount() > 0, what: "the result of the level");
+        return outcome with { Score = play.Score, Stars = play.Scene.playSceneUI.uiProgressBar.GetNumStarReached() };
+    }
+}
+
+/// <summary>How an attempt ended.</summary>
+public sealed record Outcome(Attempt Attempt)
+{
+    public bool Won { get; init; }
+
+    /// <summary>The least ammunition with which the play would have come this far; shots won on the way are not counted.</summary>
+    public int ShotsNeeded { get; init; }
+
+    public int ShotsLeft { get; init; }
+    public int Score { get; init; }
+    public int Stars { get; init; }
+    public double GameSeconds { get; init; }
+    public string? Fault { get; init; }
+}

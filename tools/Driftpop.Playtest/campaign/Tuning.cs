@@ -1,0 +1,55 @@
+using System.Text.RegularExpressions;
+
+namespace Driftpop.Playtest;
+
+/// <summary>The rules that turn the bot's plays of a level into its shots and star scores.</summary>
+public static class Tuning
+{
+    /// <summary>The most shots that a level is given. One that needs more is too long to be fun.</summary>
+    public const int MostShots = 60;
+
+    private const int FewestShots = 12;
+    private const int SpareShotsForBeginners = 10;
+
+    /// <summary>No win scores less.</summary>
+    private const int FirstStar = 100;
+
+    private const int ScoreStep = 100;
+
+    /// <summary>The share of its plays that the bot is meant to win.</summary>
+    public static double WinRateFor(int difficulty) => difficulty switch
+    {
+        1 => 0.95,
+        2 => 0.85,
+        3 => 0.7,
+        4 => 0.55,
+        _ => 0.4,
+    };
+
+    /// <param name="needed">The shots that each play took to win, when there were enough.</param>
+    public static int Shots(int difficulty, IEnumerable<int> needed)
+    {
+        // The easiest levels are for people who play far worse than the bot.
+        int spare = difficulty == 1 ? SpareShotsForBeginners : 1;
+        return Math.Clamp(needed.Quantile(WinRateFor(difficulty)) + spare, FewestShots, MostShots);
+    }
+
+    /// <summary>Every win earns one star, the better half two and the best fifth three.</summary>
+    public static int[] Stars(IReadOnlyCollection<int> winningScores)
+    {
+        int two = Math.Max(FirstStar + ScoreStep, ReachedBy(0.5));
+        int three = Math.Max(FirstStar + 2 * ScoreStep, ReachedBy(0.2));
+        return [FirstStar, Math.Min(two, three - ScoreStep), three];
+
+        int ReachedBy(double share) => -winningScores.Select(score => -score).Quantile(share) / ScoreStep * ScoreStep;
+    }
+
+    /// <summary>Sets a field in the header of a level's text. A new one goes behind the opening comment.</summary>
+    public static string WithField(string text, string name, string value)
+    {
+        var field = new Regex($@"^{name}:[^/\r\n]*?(?=\s*(//|$))", RegexOptions.Multiline);
+        return field.IsMatch(text)
+            ? field.Replace(text, $"{name}: {value}")
+            : text.Insert(Regex.Match(text, @"\A(//.*\n)*").Length, $"{name}: {value}\n");
+    }
+}

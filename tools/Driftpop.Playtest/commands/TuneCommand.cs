@@ -1,0 +1,51 @@
+using Driftpop.Levels;
+
+namespace Driftpop.Playtest;
+
+/// <summary>Finds how many shots the bot needs, gives each level its share of them, plays again for the scores, and writes both.</summary>
+internal static class TuneCommand
+{
+    public static bool Run(string[] args)
+    {
+        var options = new Options(args, "seeds", "threads", "content");
+        var levels = options.ReadLevels(out bool isSound);
+        var room = new Playroom(options.Threads);
+
+        var trials = room.Play("Shots", options.Attempts(levels).Select(attempt => attempt with { Shots = Tuning.MostShots, CountsScore = false }));
+        foreach (var (number, level) in levels)
+        {
+            level.Shots = Tuning.Shots(level.Difficulty, trials[number].Select(Needed));
+        }
+
+        // A play that needed more shots than there are now would only be lost.
+        var winners = trials.SelectMany(plays => plays).Where(trial => Needed(trial) <= trial.Attempt.Level.Shots);
+        var plays = room.Play("Stars", winners.Select(trial => trial.Attempt with { Shots = null, CountsScore = true }));
+
+        Console.WriteLine("level  mode     difficulty  needs (best/median/worst)  shots  wins   stars");
+        foreach (var (number, level) in levels)
+        {
+            int[] scores = [.. plays[number].Where(play => play.Won).Select(play => play.Score)];
+            int[] needed = [.. trials[number].Select(Needed)];
+            bool isTooLong = needed.Quantile(Tuning.WinRateFor(level.Difficulty)) > Tuning.MostShots;
+            isSound &= !isTooLong;
+            Write(level, scores);
+            string needs = string.Join('/', new[] { 0, 0.5, 1 }.Select(share => needed.Quantile(share)).Select(Shown));
+            Console.WriteLine(
+                $"{number,5}  {level.ModeName,-8} {level.Difficulty,10}  {needs,25}  {level.Shots,5}  {scores.Length,2}/{options.Seeds}  "
+                + $"{string.Join(' ', level.Stars)}{(isTooLong ? "  too hard: redesign it" : "")}");
+        }
+
+        return isSound && room.Faults == 0;
+    }
+
+    private static int Needed(Outcome trial) => trial.Won ? trial.ShotsNeeded : Tuning.MostShots + 1;
+
+    private static string Shown(int needed) => needed > Tuning.MostShots ? "lost" : $"{needed}";
+
+    private static void Write(LevelSource level, int[] scores)
+    {
+        level.Stars = scores.Length > 0 ? Tuning.Stars(scores) : level.Stars;
+        string text = Tuning.WithField(File.ReadAllText(level.File), "stars", string.Join(' ', level.Stars));
+        File.WriteAllText(level.File, Tuning.WithField(text, "shots", $"{level.Shots}"));
+    }
+}
