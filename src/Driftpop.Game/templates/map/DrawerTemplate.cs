@@ -48,7 +48,7 @@ public static class DrawerTemplate
     private static RateTableContent Rate(Node contents)
     {
         var (content, page) = Page<RateTableContent>(contents, "Rate", "Having fun?");
-        Ui.Sunburst(page, Palette.Sunshine.Faded(0.6f), 0, 180, 330);
+        Ui.Sunburst(page, Palette.Sunshine.Faded(0.6f), 0, 180, 330).SiblingIndex = 0;
         Ui.Icon(page, "characters/lamb-cheering", 0, 190, 180);
         for (int i = -2; i <= 2; i++)
             Ui.Icon(page, "ui/star-on", i * 58, 70 + i * i * 4, 58).Node.LocalAngle = i * 8;
