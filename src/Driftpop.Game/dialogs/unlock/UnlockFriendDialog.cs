@@ -23,7 +23,7 @@ public sealed class UnlockFriendDialog : Dialog
     {
         foreach (var earlier in mFriendHeadImage.Children)
             earlier.SetActive(false);
-        if (Runtime.Assets.FindTemplate("prefabs/CharacterHead/" + Head.TypeToName(mAnimalInfo.typeName)) is not { } head)
+        if (Runtime.Assets.FindTemplate(PlotCharacterHead.TemplatePath(mAnimalInfo.typeName)) is not { } head)
             return;
         head.Instantiate(mFriendHeadImage).GetInChildren<FadeGroup>(includeInactive: true)?.Alpha = 1;
         mDesc.Text = mAnimalInfo.Desc;

@@ -22,6 +22,7 @@ public static class DialogTemplates
         SocialTemplates.Register(assets);
         NoticeTemplates.Register(assets);
         FreeVideoTemplate.Register(assets);
+        StoryTemplates.Register(assets);
     }
 
     /// <summary>Adds the dialogs' canvas, which carries the service, below a scene's root.</summary>

@@ -46,6 +46,10 @@ public static partial class Ui
     public static Node Card(Node parent, string name, float x, float y, float width, float height) =>
         Frame(parent.AddBox(name, x, y, width, height), "ui/card", new Vector2(2, 4), 22).Node;
 
+    /// <summary>A raised cream tile, for speech.</summary>
+    public static Node Balloon(Node parent, string name, float x, float y, float width, float height) =>
+        Frame(parent.AddBox(name, x, y, width, height), "dialogs/speech", new Vector2(12), 32).Node;
+
     /// <summary>A lozenge in one flat colour.</summary>
     public static Image Pill(Node parent, string name, Rgba color, float x, float y, float width, float height)
     {
