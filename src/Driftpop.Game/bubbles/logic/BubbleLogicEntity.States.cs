@@ -86,6 +86,7 @@ public abstract partial class BubbleLogicEntity
     protected virtual void Hang_OnEnter()
     {
         UpdateLayer(BubbleLayer.m_hangLayerIndex);
+        MoveBetweenTheWalls();
         SetupHangPhysics();
         Node.SetParent(m_playScene.levelTransform.hangRoot);
     }
@@ -94,6 +95,14 @@ public abstract partial class BubbleLogicEntity
     {
         m_rigidBody2d?.DestroyNow();
         m_rigidBody2d = null;
+    }
+
+    // A blast can swing a bubble through a side wall, and outside it the bubble would miss the buckets.
+    private void MoveBetweenTheWalls()
+    {
+        var level = m_playScene.gameLevel;
+        float x = Math.Clamp(Node.XY.X, level.m_playArea.Left + level.cellRadius, level.m_playArea.Right - level.cellRadius);
+        Node.XY = Node.XY with { X = x };
     }
 
     private void Enter(BubbleState state)

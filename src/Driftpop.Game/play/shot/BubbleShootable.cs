@@ -4,7 +4,6 @@ namespace ZorvikGame.Bubble.Play;
 public abstract class BubbleShootable : EntityBase
 {
     private const float DestroyDelay = 0.1f;
-    private const int DestroyTimerArg = 2;
     private static readonly HexPoint NoCell = new(0, int.MinValue);
 
     public int _mask = PlayLayers.ShotMask;
@@ -29,8 +28,12 @@ public abstract class BubbleShootable : EntityBase
 
     public Vector2 m_velocity { get; set; }
 
+    /// <summary>What a special shot that stops above the window lands with: it gives the board no push.</summary>
+    protected static Vector2 m_lastVelocity => Vector2.Zero;
+
+    protected bool IsWheelMode => _playScene.gameMode.mode == LevelDefinition.GameMode.WHEEL;
+
     private bool IsFlying => _bubbleLogic is not null && Node.IsActiveInTree;
-    private bool IsWheelMode => _playScene.gameMode.mode == LevelDefinition.GameMode.WHEEL;
 
     public virtual bool CanAttachedToBubble(BubbleLogicEntity other) => true;
 
@@ -159,14 +162,18 @@ public abstract class BubbleShootable : EntityBase
     }
 
     /// <summary>Along a wall the centre may lie in the half cell that ends a short row; it counts as its neighbour.</summary>
+    protected static HexPoint BetweenTheWalls(HexPoint cell)
+    {
+        var (column, row) = GameUtil.HexPointToOffsetPoint(cell);
+        return GameUtil.OffsetPointToHexPoint(new Vector2Int(Math.Clamp(column, 0, GameLevel.ColumnsInRow(row) - 1), row));
+    }
+
     protected virtual void UpdateCurrentHexPoint()
     {
         var cell = _playScene.gameLevel.WorldPositionToCubic(_bubbleLogic.Node.XY);
         if (!IsWheelMode)
         {
-            var offset = GameUtil.HexPointToOffsetPoint(cell);
-            int lastColumn = GameLevel.ColumnsInRow(offset.y) - 1;
-            cell = GameUtil.OffsetPointToHexPoint(new Vector2Int(Math.Clamp(offset.x, 0, lastColumn), offset.y));
+            cell = BetweenTheWalls(cell);
         }
 
         if (cell != _curHextPoint)
@@ -229,8 +236,7 @@ public abstract class BubbleShootable : EntityBase
 
     protected bool IsTaken(HexPoint cell) => _playScene.gameLevel.levelData.GetLevelItemInfo(cell) is not null;
 
-    protected void DestroyBubbleSoon() =>
-        _playScene.bubbleTimerManager.AddTimer(_bubbleLogic.m_destroyTimerInfo, DestroyDelay, DestroyTimerArg);
+    protected void DestroyBubbleSoon() => _bubbleLogic.StartDestroyTimer(DestroyDelay);
 
     private int Cast(float radius) =>
         Physics.CircleCast(_bubbleLogic.Node.XY, radius, m_direction, m_outerRadius, _tmpHitBuffer, _mask);

@@ -42,13 +42,34 @@ public sealed class RegularBubbleShootable : BubbleShootable
 
     protected override void OnSpecialBubbleTopRow()
     {
-        AttachAt(IsTaken(_curHextPoint) ? _lastHexPoint : _curHextPoint, null, Vector2.Zero);
+        AttachAt(IsTaken(_curHextPoint) ? _lastHexPoint : _curHextPoint, null, m_lastVelocity);
         base.OnSpecialBubbleTopRow();
     }
 
     private bool IsStopped() => _hitBubble is not null || (_hitWallEntity is not null && !DoWallReflection());
 
-    private void AttachBubble(BubbleLogicEntity? hitBubble, Vector2 velocity) => AttachAt(_curHextPoint, hitBubble, velocity);
+    private void AttachBubble(BubbleLogicEntity? hitBubble, Vector2 velocity) => AttachAt(LandingCell(), hitBubble, velocity);
+
+    /// <summary>
+    /// The cell under the shot. Bubbles that a blast or a windmill has moved off their cells can stop it in a cell that is
+    /// taken or that nothing holds; it then takes the nearest one where it can stay.
+    /// </summary>
+    private HexPoint LandingCell() => CanStayIn(_curHextPoint)
+        ? _curHextPoint
+        : CellsAround(_curHextPoint).Where(CanStayIn).DefaultIfEmpty(_curHextPoint).MinBy(DistanceTo);
+
+    private static IEnumerable<HexPoint> CellsAround(HexPoint cell) => HexPoint.MainDirections.Select(step => cell + step);
+
+    private float DistanceTo(HexPoint cell) =>
+        Vector2.Distance(_bubbleLogic.Node.XY, _playScene.gameLevel.CubicToWorldPosition(cell));
+
+    private bool CanStayIn(HexPoint cell)
+    {
+        int roofRow = _playScene.gameLevel.m_roofPoint.Y;
+        bool isOnBoard = IsWheelMode || (cell.Y <= roofRow && cell == BetweenTheWalls(cell));
+        bool isHeld = (!IsWheelMode && cell.Y == roofRow) || CellsAround(cell).Any(IsTaken);
+        return isOnBoard && isHeld && !IsTaken(cell);
+    }
 
     private void AttachAt(HexPoint cell, BubbleLogicEntity? hitBubble, Vector2 velocity)
     {

@@ -70,6 +70,21 @@ public sealed class BucketTests : IDisposable
         Assert.Empty(_game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(9, 1)]
+    public void ABubbleThatHasSwungThroughAWallStillFallsIntoABucket(int column, float swing)
+    {
+        var bubble = _play[column, 1]!;
+        bubble.Node.XY += new Vector2(swing, 0);
+
+        bubble.Hang();
+        _play.Settle();
+
+        Assert.NotEqual(0, _play.Score);
+        Assert.Empty(_game.Log.Errors);
+    }
+
     [Fact]
     public void TheFountainThrowsTheRegularShotsSixAtATimeAndDiscardsALoadedBooster()
     {

@@ -31,6 +31,24 @@ public sealed class ShotTests
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(-0.3f)]
+    public void AShotAtBubblesThatHaveSwungOffTheirCellsStillLandsBesideThem(float swing)
+    {
+        using var game = new GameDriver();
+        var play = game.EnterBoard(BrickBoards.Wall(5));
+        foreach (var bubble in play.Bubbles)
+        {
+            bubble.m_bubbleActor!.m_bubbleAnchor.m_targetPosition += new Vector2(0, swing);
+        }
+
+        game.Run(2);
+
+        Assert.Equal(5, play.Shoot(1).LastLanding?.Row);
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Fact]
     public void AWallMirrorsTheShotAtTheSameSpeed()
     {
@@ -54,8 +72,7 @@ public sealed class ShotTests
     {
         const int firstOpenRow = 10;
         using var game = new GameDriver();
-        var play = game.EnterBoard(
-            BrickBoards.Wall(22, (column, row) => row >= firstOpenRow && column is > 2 and < 8 ? '.' : null));
+        var play = game.EnterBoard(Shaft(firstOpenRow));
         Assert.Equal(-firstOpenRow, play.Scene.bubbleMananger.m_curTopVisibleHeight);
         if (kind != BubbleType.Type.RegularBubble)
         {
@@ -66,6 +83,27 @@ public sealed class ShotTests
 
         Assert.Equal(new Place(5, firstOpenRow), play.LastLanding);
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void AShotThatIsWalledInAboveTheScreenIsAMissAndGoesBackToItsPool()
+    {
+        using var game = new GameDriver();
+        var play = game.EnterBoard(Shaft(firstOpenRow: 3));
+        var shot = play.Loaded!;
+        List<OnPlayerBubbleMatchResultEvent.State> verdicts = [];
+        play.Scene.OnEvent<OnPlayerBubbleMatchResultEvent>().Subscribe(e => verdicts.Add(e.state));
+        play.Fire(0);
+        game.RunUntil(() => shot.Node.XY.Y > play.PositionOf(5, 8).Y);
+
+        foreach (var cell in from row in Enumerable.Range(3, 7) from column in (int[])[4, 5] select new Place(column, row))
+        {
+            play.Scene.gameLevel.AttachToGrid(cell.Hex, BubbleType.Type.BrickBubble, BubbleColor.Color.None);
+        }
+
+        game.RunUntil(() => !shot.IsSpawn, limit: 1);
+        Assert.Equal([OnPlayerBubbleMatchResultEvent.State.Miss], verdicts);
+        Assert.Null(play.LastLanding);
     }
 
     [Fact]
@@ -118,4 +156,7 @@ public sealed class ShotTests
         Assert.Equal([outcomes[0], outcomes[0]], outcomes[1..3]);
         Assert.NotEqual(outcomes[0], outcomes[3]);
     }
+
+    private static string Shaft(int firstOpenRow) =>
+        BrickBoards.Wall(22, (column, row) => row >= firstOpenRow && column is > 2 and < 8 ? '.' : null);
 }
