@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-/// <summary>The map of a player who has earned the wheel, with a record of the dialogs' answers and the calls to the host.</summary>
+/// <summary>The map of a player who has earned the wheel, with a record of dialog results and host calls.</summary>
 public abstract class MapDialogFixture : MapFixture
 {
     protected List<string> Results { get; } = [];

@@ -33,12 +33,13 @@ public sealed class OfferDialogTests : MapDialogFixture
         Arrive();
         Coins = 130;
         int hearts = Inventory.GetItemCount(Item.Heart);
+        var leno = Tables.getUnlockAnimalFriendInfo().GetFriendInfoByName(TukoFriendType.Leno)!;
         Inventory.SetItemLock(Item.FireBubble, true);
 
         Answer(new BuyHeartDialogInfo(100), "Buy");
         Answer(new BuyHeartDialogInfo(100), "Buy");
         Answer(new UnluckPropDialogInfo(new UnlockPropInfo(Item.FireBubble, 1, "Fireball")), "Receive");
-        Answer(new UnlockFriendDialogInfo(Tables.getUnlockAnimalFriendInfo().GetFriendInfoByName(TukoFriendType.Leno)!), "Continue");
+        Answer(new UnlockFriendDialogInfo(leno), "Continue");
         Answer(new FailToBuyDialogInfo(), "Retry");
         Answer(new TutorialsDialogInfor(1), "Play");
         Answer(new UnLimitedHealthDialogInfo(), "Continue");

@@ -18,7 +18,8 @@ public sealed class PrepareDialogTests : MapDialogFixture
         var request = (GamePlayDialogInfo)DialogManager.Instance!.existDialog(TopDialog)!.Value.dialogInfo;
         Game.Tap("StartGame/Play");
         Assert.NotEmpty(shown);
-        Assert.Equal(shown, request.EntrySettings.PreGameBooster.Select(type => Tables.getInventoryImage((InventoryItemType.Name)type)));
+        var boosters = request.EntrySettings.PreGameBooster;
+        Assert.Equal(shown, boosters.Select(type => Tables.getInventoryImage((InventoryItemType.Name)type)));
     }
 
     [Theory]
@@ -65,7 +66,8 @@ public sealed class PrepareDialogTests : MapDialogFixture
         scores.AddRange(standings.Split(' ').Select(id => new AppScoreEntry("", id, id, 0)));
         Show(Request(2));
 
-        Assert.Equal(panels.Split(' '), TextsOf("Rival/Name").Zip(TextsOf("Rival/Badge/Count"), (name, rank) => $"{name}:{rank}"));
+        var shown = TextsOf("Rival/Name").Zip(TextsOf("Rival/Badge/Count"), (name, rank) => $"{name}:{rank}");
+        Assert.Equal(panels.Split(' '), shown);
         Assert.False(IsShown("StartGame/Login"));
     }
 

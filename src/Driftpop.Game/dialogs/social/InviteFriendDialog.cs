@@ -56,7 +56,8 @@ public sealed class InviteFriendDialog : Dialog
             Log.Info("Inveite friend dialog:OnInviteBtnClicked:======select firend name is=" + friend.name);
         if (chosen.Count == 0)
             return;
-        facebookManager.SendInvToSpecifayedFirend([.. chosen.Select(friend => friend.id)], InvitationTitle, InvitationMessage, "");
+        facebookManager.SendInvToSpecifayedFirend(
+            [.. chosen.Select(friend => friend.id)], InvitationTitle, InvitationMessage, "");
         OnPlayBtnClick();
     }
 

@@ -20,7 +20,7 @@ public sealed class LuckyRollManager : BaseGameService
 
     public List<WrapItemProbability> GetShowWrapItemList(bool isFree) => isFree ? freeWrapItemList : notFreeShowWrapItemList;
 
-    /// <summary>Draws a new paid set, about half small prizes and half boosters. A bag that can't fill one changes nothing.</summary>
+    /// <summary>Draws a new paid set of small prizes and boosters. A bag that can't fill one changes nothing.</summary>
     public void StartRandomNotFreeList()
     {
         List<WrapItemProbability> drawn = [];
@@ -33,7 +33,8 @@ public sealed class LuckyRollManager : BaseGameService
             var item = wrapItemList.NextItem();
             bool isSmall = item.name is >= WrapItem.Name.Heart_2 and <= WrapItem.Name.Coin_50;
             bool isBooster = item.name is >= WrapItem.Name.BombBubble_1 and <= WrapItem.Name.MagicBottle_3;
-            if (drawn.Contains(item) || (isSmall && small >= maxSmall) || (isBooster && drawn.Count - small >= SlotCount - maxSmall))
+            bool isFull = isSmall ? small >= maxSmall : isBooster && drawn.Count - small >= SlotCount - maxSmall;
+            if (isFull || drawn.Contains(item))
                 continue;
             drawn.Add(item);
             small += isSmall ? 1 : 0;

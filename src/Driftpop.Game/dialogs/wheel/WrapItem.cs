@@ -6,7 +6,7 @@ public sealed record WrapItemProbability(WrapItem.Name name, uint showProbabilit
 /// <summary>A slot of the prize wheel.</summary>
 public sealed class WrapItem : Component
 {
-    /// <summary>The slot is drawn with a rest angle between these two, before <see cref="LuckyRoll.StopShift"/> is added.</summary>
+    /// <summary>The angles at which the disc rests on this slot, before <see cref="LuckyRoll.StopShift"/> is added.</summary>
     public float MinAngle, MaxAngle;
 
     /// <summary>A slot without a label pays nothing.</summary>

@@ -64,7 +64,8 @@ public static class DialogParts
         Colors = [Palette.Sunshine],
     });
 
-    public static void Floating(this Node node, float seconds = 2.2f) => node.Add<ClipPlayer>().AddIdle(seconds).Y(node, -3, 4, -3);
+    public static void Floating(this Node node, float seconds = 2.2f) =>
+        node.Add<ClipPlayer>().AddIdle(seconds).Y(node, -3, 4, -3);
 
     /// <summary>Golden rays on a panel's face, behind everything else on it.</summary>
     public static void Shine(Node panel, float y)

@@ -30,7 +30,8 @@ public static class NoticeTemplates
 
     private static void Rate(EvaluateRateDialog dialog)
     {
-        var card = DialogParts.Notice(dialog.Node, "HAVING FUN?", "If you enjoy Driftpop, a rating would make our day!", dialog.Close);
+        var card = DialogParts.Notice(
+            dialog.Node, "HAVING FUN?", "If you enjoy Driftpop, a rating would make our day!", dialog.Close);
         DialogParts.PeekingLamb(card.Panel, "standing");
         RatingStars(card.Stage, 10, 1);
         DialogParts.MainButton(card.Panel, "Rate", "RATE", dialog.OnRateClicked).Inviting();
@@ -58,7 +59,8 @@ public static class NoticeTemplates
 
     private static void EndlessHearts(UnLimitedHealthDialog dialog)
     {
-        var card = DialogParts.Notice(dialog.Node, "ENDLESS FUN", "Play as long as you like with unlimited hearts!", dialog.Close);
+        var card = DialogParts.Notice(
+            dialog.Node, "ENDLESS FUN", "Play as long as you like with unlimited hearts!", dialog.Close);
         Ui.Image(Heart(card.Stage, ""), "dialogs/endless", y: 6);
         DialogParts.MainButton(card.Panel, "Continue", "CONTINUE", dialog.OnContinueClicked);
     }
@@ -73,7 +75,8 @@ public static class NoticeTemplates
 
     private static void Tutorial(TutorialsDialog dialog)
     {
-        var card = DialogParts.Notice(dialog.Node, "HOW TO PLAY", "Aim, let go, and match three bubbles to pop them!", onClose: null);
+        var card = DialogParts.Notice(
+            dialog.Node, "HOW TO PLAY", "Aim, let go, and match three bubbles to pop them!", onClose: null);
         DialogParts.PeekingLamb(card.Panel, "standing");
         foreach (var (index, color) in ((string[])["blue", "yellow", "red", "red", "green", "purple"]).Index())
             Ui.Image(card.Stage, "bubbles/" + color, (index - 2.5f) * 49, 46);

@@ -78,7 +78,8 @@ public static class PrepareTemplate
         StartGamePropUi[] items = [Award(awards), Award(awards)];
         var effect = awards.AddChild("Effect");
         effect.SetActive(false);
-        return awards.Add(new GiftboxAwardProp { m_PropUIItems = items, m_GiftboxEffect = effect.AddParticles(DialogParts.Sparks) });
+        var sparks = effect.AddParticles(DialogParts.Sparks);
+        return awards.Add(new GiftboxAwardProp { m_PropUIItems = items, m_GiftboxEffect = sparks });
     }
 
     private static StartGamePropUi Award(Node awards)

@@ -7,7 +7,8 @@ public static class SocialParts
     public static FacebookLoginBtn LoginButton(Node parent, float x, float y, float width = 276, float height = 70)
     {
         var login = new FacebookLoginBtn { rewardCoin = PlayerSetting.Instance.LoginFbAward };
-        var button = Ui.Button(parent, "Login", "Connect", Hue.Blue, x, y, login.OnFacebookClicked, width, height, "ui/glyph-friends");
+        var button = Ui.Button(
+            parent, "Login", "Connect", Hue.Blue, x, y, login.OnFacebookClicked, width, height, "ui/glyph-friends");
         login.loginStatus = Ui.TextOf(button);
         login.loginReward = Ui.Icon(button.Face!, "icons/DoubleCoins", width / 2 - 12, height / 2 - 6, height * 0.66f);
         login.canvaGroup = button.Node.Add<FadeGroup>();

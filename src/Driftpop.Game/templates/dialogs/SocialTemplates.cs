@@ -53,7 +53,7 @@ public static class SocialTemplates
 
         // The first row covers the note.
         Ui.Label(panel, "Empty", "No friends to invite yet.", TextStyles.Plain(24), y: 150, width: 300);
-        dialog.mContent = Ui.List(panel, "Friends", 0, 16, 352, 352).Content.Node;
+        dialog.mContent = Ui.List(panel, "Friends", 0, 16, 352, 352, spacing: 4).Content.Node;
         dialog.mListItem.Add(dialog.mContent.AddChild(FriendRow()).Require<UIFacebookFriendsItem>());
         DialogParts.MainButton(panel, "Invite", "INVITE", dialog.OnInviteBtnClicked, "ui/glyph-friends");
     }
@@ -61,8 +61,8 @@ public static class SocialTemplates
     private static Node FriendRow()
     {
         var row = Ui.Root("Friend");
-        row.Box.Size = new Vector2(340, 78);
-        Ui.Card(row, "Card", 0, 0, 340, 78);
+        row.Box.Size = new Vector2(340, 74);
+        Ui.Card(row, "Card", 0, 0, 340, 74);
         row.Add(new UIFacebookFriendsItem
         {
             source = new Template(FriendRow),

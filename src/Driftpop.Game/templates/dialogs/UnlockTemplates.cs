@@ -37,7 +37,8 @@ public static class UnlockTemplates
         icon.Node.LocalScale = new Vector2(1.5f);
         icon.Node.Floating();
         DialogParts.Twinkle(card.Stage);
-        dialog.mBossterStarGift = card.Stage.Add(new BoosterStarGift { item1 = icon.Node.Add(new BoosterItem { boosterImage = icon }) });
+        var booster = icon.Node.Add(new BoosterItem { boosterImage = icon });
+        dialog.mBossterStarGift = card.Stage.Add(new BoosterStarGift { item1 = booster });
         DialogParts.MainButton(card.Panel, "Receive", "GREAT!", dialog.OnReceiveClicked).Inviting();
     }
 

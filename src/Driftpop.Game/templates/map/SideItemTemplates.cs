@@ -21,7 +21,8 @@ public static class SideItemTemplates
         // The clock covers the word while a countdown runs.
         Ui.Badge(face, "FREE", Hue.Green, 0, -38, 70, 26);
         var clock = Ui.Plate(face, "Clock", 0, -37, 92, 28);
-        board.timeText = clock.Add(new CountDownTimerBoard { timerTxt = Ui.Label(clock, "Time", "", TextStyles.Counter(18), width: 80) });
+        var time = Ui.Label(clock, "Time", "", TextStyles.Counter(18), width: 80);
+        board.timeText = clock.Add(new CountDownTimerBoard { timerTxt = time });
         button.Node.Add(board);
     }
 
