@@ -9,10 +9,12 @@ public static class GameTemplates
 
         MenuTemplate.Register(runtime);
         MapTemplate.Register(runtime);
+        VerticalMapTemplate.Register(runtime);
         PlaySceneTemplate.Register(runtime);
 
         LoadingTemplate.Register(runtime.Assets);
         BubbleDataTemplates.Register(runtime.Assets);
         DialogTemplates.Register(runtime.Assets);
+        DebugPanelTemplate.Register(runtime.Assets);
     }
 }

@@ -4,6 +4,8 @@ namespace ZorvikGame;
 public sealed class TestCountDown : Component
 {
     public Label timeText = null!;
+    public CountDownTimer? timer;
+    public TopStatusBar? topStatusBar;
 
     public void OnStartCountDownClicked()
     {

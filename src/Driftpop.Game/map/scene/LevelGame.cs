@@ -13,9 +13,19 @@ public sealed class LevelGame : Component
 
     public delegate void OnSelectItem(DialogInfo di);
 
+    public delegate void OnScroll(Rect visibleBounds);
+
     public GameServiceManager getGameDataServer => GameApplication.Instance!.GameService;
     public TextureManagerService globalTextureManager => SceneSingleton<TextureManagerService>.Instance;
     public LevelManagerService levelManager => SceneSingleton<LevelManagerService>.Instance;
+
+    // Only a scene with the vertical map has these.
+    public LevelBackgroudLoader? levelBgLoader => field = field.OrNull() ?? Node.Get<LevelBackgroudLoader>();
+    public LevelSceneLayout? levelLayoutScene => field = field.OrNull() ?? Node.Get<LevelSceneLayout>();
+    public MapScroller? mapScroller => field = field.OrNull() ?? Runtime.Scenes.FindTagged(MapScroller.Tag)?.Get<MapScroller>();
+    public TukoMap? tukoMap => field = field.OrNull() ?? Runtime.Scenes.FindTagged(TukoMap.Tag)?.Get<TukoMap>();
+    public bool isInLayout { get; set; }
+    public OnScroll? scroll { get; set; }
 
     private static LevelScene Map => LevelScene.Instance!;
 

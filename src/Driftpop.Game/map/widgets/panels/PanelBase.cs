@@ -71,6 +71,8 @@ public abstract class PanelBase : Component
     protected virtual void Close_OnUpdate() => TriggerState(State.None);
 
     protected override void OnUpdate() => _fsm?.Update();
+
+    protected override void OnLateUpdate() => _fsm?.LateUpdate();
 }
 
 public abstract class FullScreenPanel : PanelBase;
