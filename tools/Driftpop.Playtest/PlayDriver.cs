@@ -131,7 +131,8 @@ public sealed partial class PlayDriver
         // One stage of a shot hands over to the next through posted events, with a quiet frame or two between.
         const int quietFrames = 4;
         int quiet = 0;
-        Game.RunUntil(() => Scene.IsDestroyed || (quiet = isAtRest() ? quiet + 1 : 0) >= quietFrames, what: "the board to settle");
+        Game.RunUntil(
+            () => Scene.IsDestroyed || (quiet = isAtRest() ? quiet + 1 : 0) >= quietFrames, what: "the board to settle");
         return this;
     }
 

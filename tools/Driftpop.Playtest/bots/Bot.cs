@@ -2,7 +2,7 @@ namespace Driftpop.Playtest;
 
 /// <summary>
 /// Plays like a decent casual player: thinks one shot ahead, prefers a wide target to a narrow one, misjudges a little,
-/// does not always look for a bank shot or a swap, and has a hand that is not quite steady.
+/// does not always look for a bank shot, a drop or a swap, and has a hand that is not quite steady.
 /// </summary>
 public sealed class Bot(int seed) : IBot
 {
@@ -14,6 +14,7 @@ public sealed class Bot(int seed) : IBot
     private const float Misjudgement = 0.2f;
 
     private const float ChanceToSeeBankShots = 0.7f;
+    private const float ChanceToForeseeDrops = 0.7f;
     private const float ChanceToThinkOfSwapping = 0.85f;
     private const float BotherOfSwapping = 0.2f;
     private const float BotherOfABounce = 0.15f;
@@ -22,30 +23,38 @@ public sealed class Bot(int seed) : IBot
 
     public void TakeShot(PlayDriver play)
     {
+        var (swaps, angle) = Plan(play);
+        (swaps ? play.Swap() : play).Fire(angle);
+    }
+
+    /// <summary>Whether to swap first, and the angle to shoot at.</summary>
+    public (bool Swaps, float Angle) Plan(PlayDriver play)
+    {
         var board = new SeenBoard(play);
-        var judge = new ShotJudge(board);
+        var judge = new ShotJudge(board, foreseesDrops: _random.NextSingle() < ChanceToForeseeDrops);
         var lines = Sightlines.Trace(play, board);
         int mostBounces = _random.NextSingle() < ChanceToSeeBankShots ? Sightlines.MostBounces : 0;
 
         var best = Choose(lines, judge, play.Loaded!.m_bubbleColor, mostBounces);
+        bool swaps = false;
         if (play.Waiting is { } waiting && waiting.m_bubbleColor != play.Loaded.m_bubbleColor
             && _random.NextSingle() < ChanceToThinkOfSwapping
             && Choose(lines, judge, waiting.m_bubbleColor, mostBounces) is var other
             && other.Worth > best.Worth + BotherOfSwapping)
         {
-            play.Swap();
-            best = other;
+            (swaps, best) = (true, other);
         }
 
         float angle = best.Line.Angle + Gaussian() * ErrorOf(best.Line);
-        play.Fire(Math.Clamp(angle, -Sightlines.WidestAngle, Sightlines.WidestAngle));
+        return (swaps, Math.Clamp(angle, -Sightlines.WidestAngle, Sightlines.WidestAngle));
     }
 
     private static float ErrorOf(Sightline line) => line.Bounces == 0 ? DirectError : BankError * line.Bounces;
 
     /// <summary>The worth of aiming along a line, given that the shot may leave along one of its neighbours.</summary>
-    private static float Expected(float[] worths, int aimed, float error)
+    private static float Expected(float[] worths, int aimed, Sightline line)
     {
+        float error = ErrorOf(line);
         int reach = (int)MathF.Ceiling(2 * error / Sightlines.Spacing);
         float sum = 0, weights = 0;
         for (int offset = -reach; offset <= reach; offset++)
@@ -56,7 +65,7 @@ public sealed class Bot(int seed) : IBot
             weights += weight;
         }
 
-        return sum / weights;
+        return sum / weights - BotherOfABounce * line.Bounces;
     }
 
     private (Sightline Line, float Worth) Choose(Sightline[] lines, ShotJudge judge, BubbleColor.Color color, int mostBounces)
@@ -65,7 +74,7 @@ public sealed class Bot(int seed) : IBot
         float[] worths = Array.ConvertAll(lines, line => line.Landing is { } landing ? WorthOf(landing) : ShotJudge.WastedShot);
         return lines.Index()
             .Where(line => line.Item.Bounces <= mostBounces)
-            .Select(line => (Line: line.Item, Worth: Expected(worths, line.Index, ErrorOf(line.Item)) - BotherOfABounce * line.Item.Bounces))
+            .Select(line => (Line: line.Item, Worth: Expected(worths, line.Index, line.Item)))
             .DefaultIfEmpty((Line: lines[lines.Length / 2], Worth: 0f))
             .MaxBy(choice => choice.Worth);
 

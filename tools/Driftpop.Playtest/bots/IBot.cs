@@ -3,7 +3,7 @@ namespace Driftpop.Playtest;
 /// <summary>Somebody who plays a level through the pointer.</summary>
 public interface IBot
 {
-    /// <summary>Fires one shot, and returns while it flies. The turret must be ready: see <see cref="PlayDriver.WaitForTurn"/>.</summary>
+    /// <summary>Fires one shot, and returns while it flies. The turret must be ready.</summary>
     void TakeShot(PlayDriver play);
 }
 

@@ -6,10 +6,13 @@ namespace Driftpop.Playtest;
 /// <summary>How much the goal of the level gains when a bubble goes. An ordinary one is worth about 1.</summary>
 internal sealed class Priorities
 {
+    private const int RoofBubblesThatMayStay = GameLevel.MAX_BUBBLE_IN_WIDTH - CollectionGameTarget._maxCollectionCount;
     private const float Goal = 20;
     private const float Diamond = 3;
     private const float ExtraShots = 8;
     private const float Nuisance = 4;
+    private const float BesideTheGoal = 2.5f;
+    private const float BehindTheGoal = 0.8f;
     private const float FarFromTheGoal = 0.3f;
 
     private readonly SeenBoard _board;
@@ -33,7 +36,7 @@ internal sealed class Priorities
     {
         Mode.WHEEL => left.Count == 1,
         _ when _board.TopRow < 0 => false,
-        Mode.CLASSIC => left.Count(bubble => bubble.IsOnRoof) <= GameLevel.MAX_BUBBLE_IN_WIDTH - CollectionGameTarget._maxCollectionCount,
+        Mode.CLASSIC => left.Count(bubble => bubble.IsOnRoof) <= RoofBubblesThatMayStay,
         Mode.SAVE => !left.Exists(bubble => bubble.IsAnimal),
         _ => !left.Exists(bubble => bubble.Kind == Kind.DragonShieldBubble),
     };
@@ -44,7 +47,7 @@ internal sealed class Priorities
         var cell = bubble.Cells[0];
         int distance = goal.Cells.Min(cell.DistanceFrom);
         bool isBehind = goal.IsAnimal ? cell.Y < goal.Cells[0].Y : goal.HasDragon && cell.Y > goal.Cells[0].Y;
-        return (isBehind ? 0.8f : 2.5f) / distance;
+        return (isBehind ? BehindTheGoal : BesideTheGoal) / distance;
     }
 
     private float WorthOf(SeenBubble bubble) => bubble switch
@@ -54,7 +57,7 @@ internal sealed class Priorities
         { Kind: Kind.BubbleGenerator } => Nuisance,
         { IsOnRoof: true } when _board.Mode == Mode.CLASSIC => Diamond,
         _ when _goals.Count > 0 => FarFromTheGoal + _goals.Max(goal => Nearness(bubble, goal)),
-        _ when _board.TopRow == 0 => FarFromTheGoal + 2.5f / (1 - bubble.Cells[0].Y / 2f) / 2,
+        _ when _board.TopRow == 0 => FarFromTheGoal + BesideTheGoal / (2 - bubble.Cells[0].Y),
         _ => 1,
     };
 }

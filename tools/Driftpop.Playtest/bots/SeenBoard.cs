@@ -31,7 +31,9 @@ internal sealed class SeenBoard
     public SeenBoard(PlayDriver play)
     {
         Mode = play.Scene.gameMode.mode;
-        TopRow = Mode == LevelDefinition.GameMode.WHEEL ? int.MaxValue : Math.Min(0, play.Scene.bubbleMananger.m_curTopVisibleHeight);
+        TopRow = Mode == LevelDefinition.GameMode.WHEEL
+            ? int.MaxValue
+            : Math.Min(0, play.Scene.bubbleMananger.m_curTopVisibleHeight);
         foreach (var bubble in play.Bubbles.Where(bubble => bubble.IsAttachedAndVisible))
         {
             var seen = new SeenBubble(Bubbles.Count, bubble);

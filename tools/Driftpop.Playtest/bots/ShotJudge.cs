@@ -3,7 +3,7 @@ using Kind = ZorvikGame.Bubble.BubbleType.Type;
 namespace Driftpop.Playtest;
 
 /// <summary>Imagines what a shot would do to the board, and says how much nearer to the goal that is, in bubbles.</summary>
-internal sealed class ShotJudge(SeenBoard board)
+internal sealed class ShotJudge(SeenBoard board, bool foreseesDrops)
 {
     /// <summary>The worth of a shot that goes nobody knows where.</summary>
     public const float WastedShot = -0.8f;
@@ -46,7 +46,8 @@ internal sealed class ShotJudge(SeenBoard board)
     private float Burst(List<SeenBubble> group)
     {
         group.ForEach(bubble => _gone[bubble.Index] = true);
-        return LiftingALayer * group.SelectMany(bubble => bubble.Neighbours).Distinct().Count(next => next.IsIced || next.IsClouded);
+        var beside = group.SelectMany(bubble => bubble.Neighbours).Distinct();
+        return LiftingALayer * beside.Count(next => next.IsIced || next.IsClouded);
     }
 
     /// <summary>A shot that stays is in the way, the more so where it hides something that could be burst.</summary>
@@ -55,12 +56,13 @@ internal sealed class ShotJudge(SeenBoard board)
         float importance = touched.Count == 0 ? 1 : touched.Average(bubble => _priorities[bubble]);
         int hidden = touched.Count(bubble => bubble.HasDragon || bubble.Neighbours.Exists(next => next.Matches(bubble.Color)));
         bool coversDiamond = board.Mode == LevelDefinition.GameMode.CLASSIC && cell.Y == 0;
-        return importance * ((makesPair ? MakingAPair : -Clutter) - Clutter * hidden / 3) - (coversDiamond ? CoveringADiamond : 0);
+        float worth = importance * ((makesPair ? MakingAPair : -Clutter) - Clutter * hidden / 3);
+        return worth - (coversDiamond ? CoveringADiamond : 0);
     }
 
     private float Touch(SeenBubble bubble)
     {
-        if (bubble is { IsCracked: true } or { IsIced: false, Kind: Kind.SmallBombBubble or Kind.LightBubble or Kind.Award3Bubble })
+        if (bubble.IsCracked || bubble is { IsIced: false, Kind: Kind.SmallBombBubble or Kind.LightBubble or Kind.Award3Bubble })
         {
             Destroy(bubble);
             return Clutter;
@@ -94,7 +96,8 @@ internal sealed class ShotJudge(SeenBoard board)
     /// <summary>The worth of all that has been destroyed, and of all that falls for it.</summary>
     private float WorthOfRemovals()
     {
-        var held = Spread(board.Bubbles.FindAll(bubble => !_gone[bubble.Index] && board.IsAnchor(bubble)), bubble => !_gone[bubble.Index]);
+        var left = board.Bubbles.FindAll(bubble => !_gone[bubble.Index]);
+        var held = foreseesDrops ? Spread(left.FindAll(board.IsAnchor), bubble => !_gone[bubble.Index]) : left;
         return _priorities.IsWon(held) ? Win : _priorities.Total - held.Sum(bubble => _priorities[bubble]);
     }
 

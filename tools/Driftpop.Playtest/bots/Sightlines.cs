@@ -3,7 +3,7 @@ namespace Driftpop.Playtest;
 /// <summary>The cell in which a shot comes to rest, and the bubble that stopped it unless the roof did.</summary>
 internal readonly record struct Landing(HexPoint Cell, SeenBubble? Struck);
 
-/// <summary>Where a shot at one angle would go. It has no landing when it leaves the screen or bounces too often to tell.</summary>
+/// <summary>Where a shot at one angle would go. It has no landing when it leaves the screen or bounces too often.</summary>
 internal readonly record struct Sightline(float Angle, int Bounces, Landing? Landing);
 
 /// <summary>Follows by eye every way that a shot can take, as the aiming line does.</summary>
@@ -32,7 +32,8 @@ internal static class Sightlines
         Vector2 position = play.Shooter.GetFirstSlotPosition();
         var direction = Vector2.UnitY.Rotated(angle);
         int bounces = 0;
-        while (bounces <= MostBounces && Physics.CircleCast(position, radius / 2, direction, Reach, hits, PlayLayers.ShotMask) > 0)
+        while (bounces <= MostBounces
+            && Physics.CircleCast(position, radius / 2, direction, Reach, hits, PlayLayers.ShotMask) > 0)
         {
             var noticed = hits[0].Centroid - direction * radius * Lookahead;
             position = noticed + direction * (Vector2.Distance(noticed, hits[0].Point) - radius);

@@ -2,7 +2,7 @@ using Driftpop.Levels;
 
 namespace Driftpop.Playtest;
 
-/// <summary>One play of a level by a bot, in a game of its own. The seed decides the colours, the ammunition and the bot's hand.</summary>
+/// <summary>One play of a level by a bot, in a game of its own. The seed decides the deal and the bot's hand.</summary>
 public sealed record Attempt(int Number, LevelSource Level, int Seed)
 {
     public bool AimsAtRandom { get; init; }
@@ -64,7 +64,7 @@ public sealed record Outcome(Attempt Attempt)
 {
     public bool Won { get; init; }
 
-    /// <summary>The least ammunition with which the play would have come this far; shots won on the way are not counted.</summary>
+    /// <summary>The fewest shots at the start with which the play would have come this far.</summary>
     public int ShotsNeeded { get; init; }
 
     public int ShotsLeft { get; init; }

@@ -28,8 +28,10 @@ internal sealed class Playroom(int threads)
             }
         });
 
-        double speed = outcomes.Sum(outcome => outcome.GameSeconds) / (Environment.CpuUsage.TotalTime - processorTime).TotalSeconds;
-        Console.Error.WriteLine($"\r{title}: {all.Length} plays in {watch.Elapsed.TotalSeconds:0} s, {speed:0} times real time a core".PadRight(79));
+        var spent = Environment.CpuUsage.TotalTime - processorTime;
+        double speed = outcomes.Sum(outcome => outcome.GameSeconds) / spent.TotalSeconds;
+        string summary = $"{title}: {all.Length} plays in {watch.Elapsed.TotalSeconds:0} s, {speed:0} times real time a core";
+        Console.Error.WriteLine('\r' + summary.PadRight(79));
         return outcomes.ToLookup(outcome => outcome.Attempt.Number);
     }
 

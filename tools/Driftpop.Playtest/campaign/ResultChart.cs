@@ -43,7 +43,8 @@ internal sealed class ResultChart(LevelResult[] results)
         Dots(Gold, result => result.Level.Stars[2]);
 
         return $"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="{Width}" height="{3 * PanelPitch}" font-family="sans-serif" font-size="13">
+            <svg xmlns="http://www.w3.org/2000/svg" width="{Width}" height="{3 * PanelPitch}"
+              font-family="sans-serif" font-size="13">
             <rect width="100%" height="100%" fill="#fff"/>
             {_svg}</svg>
 
@@ -79,7 +80,8 @@ internal sealed class ResultChart(LevelResult[] results)
     {
         foreach (var (index, result) in results.Index())
         {
-            Box(X(index) - 0.4 * ColumnWidth, Y(to(result)), 0.8 * ColumnWidth, Y(from?.Invoke(result) ?? 0) - Y(to(result)), color);
+            double top = Y(to(result)), bottom = Y(from?.Invoke(result) ?? 0);
+            Box(X(index) - 0.4 * ColumnWidth, top, 0.8 * ColumnWidth, bottom - top, color);
         }
     }
 

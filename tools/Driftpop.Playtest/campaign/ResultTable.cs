@@ -29,14 +29,16 @@ internal static class ResultTable
             .. results.Select(result => Array.ConvertAll(Columns, column => $"{column.Value(result)}")),
         ];
         int[] widths = [.. Columns.Select((_, column) => rows.Max(row => row[column].Length))];
-        return string.Join('\n', rows.Select(row => $"| {string.Join(" | ", row.Select((cell, column) => cell.PadLeft(widths[column])))} |"));
+        var padded = rows.Select(row => row.Select((cell, column) => cell.PadLeft(widths[column])));
+        return string.Join('\n', padded.Select(row => $"| {string.Join(" | ", row)} |"));
     }
 
     public static string Page(LevelResult[] results, List<Check> checks) => $"""
         # Playtest results
 
-        Written by the playtest's `report` command (see [levels.md](levels.md)) from {results[0].Plays.Length} plays of each level by the bot,
-        and as many by one that aims at random. Shots left (the median) and scores are those of the bot's wins.
+        Written by the playtest's `report` command (see [levels.md](levels.md)) from {results[0].Plays.Length} plays
+        of each level by the bot, and as many by one that aims at random.
+        Shots left (the median) and scores are those of the bot's wins.
 
         ![Win rate, shots left and scores by level]({ChartFile})
 

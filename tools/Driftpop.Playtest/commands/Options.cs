@@ -38,14 +38,15 @@ internal sealed class Options
 
     public int? Number(string name) => Text(name) is { } text ? Positive(text) : null;
 
-    /// <summary>The levels that were named, or else all, read from their text. Those with problems are reported and left out.</summary>
+    /// <summary>The named levels, or else all, read from their text. Those with problems are reported and left out.</summary>
     public SortedDictionary<int, LevelSource> ReadLevels(out bool allAreSound)
     {
         SortedDictionary<int, LevelSource> levels = [];
         allAreSound = true;
         foreach (string file in Directory.GetFiles(Path.Combine(Text("content") ?? "content", "levels"), "*.txt"))
         {
-            if (int.TryParse(Path.GetFileNameWithoutExtension(file), out int number) && (!NamesLevels || _numbers.Contains(number)))
+            if (int.TryParse(Path.GetFileNameWithoutExtension(file), out int number)
+                && (!NamesLevels || _numbers.Contains(number)))
             {
                 var read = Campaign.ReadFile(file);
                 read.Problems.ForEach(Console.Error.WriteLine);
@@ -64,7 +65,8 @@ internal sealed class Options
     public IEnumerable<Attempt> Attempts(IEnumerable<KeyValuePair<int, LevelSource>> levels) =>
         levels.SelectMany(level => Enumerable.Range(1, Seeds).Select(seed => new Attempt(level.Key, level.Value, seed)));
 
-    private static int Positive(string text, int least = 1) => int.TryParse(text, out int number) && number >= least && number < 100_000
-        ? number
-        : throw new FormatException($"'{text}' is no number from {least} on.");
+    private static int Positive(string text, int least = 1) =>
+        int.TryParse(text, out int number) && number >= least && number < 100_000
+            ? number
+            : throw new FormatException($"'{text}' is no number from {least} on.");
 }

@@ -1,6 +1,6 @@
 namespace Driftpop.Playtest;
 
-/// <summary>Has both bots play the levels as they stand, and checks the results. For the whole campaign it writes them down.</summary>
+/// <summary>Has both bots play the levels as they stand, checks the results, and writes down those of a full run.</summary>
 internal static class ReportCommand
 {
     public static bool Run(string[] args)
@@ -9,10 +9,11 @@ internal static class ReportCommand
         var levels = options.ReadLevels(out bool isSound);
         var room = new Playroom(options.Threads);
         var plays = room.Play("Bot", options.Attempts(levels));
-        var randomPlays = room.Play(
+        var random = room.Play(
             "Random aim", options.Attempts(levels).Select(attempt => attempt with { AimsAtRandom = true, CountsScore = false }));
 
-        LevelResult[] results = [.. levels.Select(level => new LevelResult(level.Key, level.Value, [.. plays[level.Key]], [.. randomPlays[level.Key]]))];
+        LevelResult[] results =
+            [.. levels.Keys.Select(number => new LevelResult(number, levels[number], [.. plays[number]], [.. random[number]]))];
         var checks = CampaignChecks.Run(results);
         Console.WriteLine(ResultTable.Write(results));
         checks.ForEach(Console.WriteLine);

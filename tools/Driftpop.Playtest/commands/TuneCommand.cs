@@ -2,7 +2,7 @@ using Driftpop.Levels;
 
 namespace Driftpop.Playtest;
 
-/// <summary>Finds how many shots the bot needs, gives each level its share of them, plays again for the scores, and writes both.</summary>
+/// <summary>Sets each level's shots by how many the bot needs, and then its stars by what the bot scores with them.</summary>
 internal static class TuneCommand
 {
     public static bool Run(string[] args)
@@ -11,7 +11,8 @@ internal static class TuneCommand
         var levels = options.ReadLevels(out bool isSound);
         var room = new Playroom(options.Threads);
 
-        var trials = room.Play("Shots", options.Attempts(levels).Select(attempt => attempt with { Shots = Tuning.MostShots, CountsScore = false }));
+        var trials = room.Play(
+            "Shots", options.Attempts(levels).Select(attempt => attempt with { Shots = Tuning.MostShots, CountsScore = false }));
         foreach (var (number, level) in levels)
         {
             level.Shots = Tuning.Shots(level.Difficulty, trials[number].Select(Needed));
@@ -31,8 +32,8 @@ internal static class TuneCommand
             Write(level, scores);
             string needs = string.Join('/', new[] { 0, 0.5, 1 }.Select(share => needed.Quantile(share)).Select(Shown));
             Console.WriteLine(
-                $"{number,5}  {level.ModeName,-8} {level.Difficulty,10}  {needs,25}  {level.Shots,5}  {scores.Length,2}/{options.Seeds}  "
-                + $"{string.Join(' ', level.Stars)}{(isTooLong ? "  too hard: redesign it" : "")}");
+                $"{number,5}  {level.ModeName,-8} {level.Difficulty,10}  {needs,25}  {level.Shots,5}  "
+                + $"{scores.Length,2}/{options.Seeds}  {string.Join(' ', level.Stars)}{(isTooLong ? "  too hard" : "")}");
         }
 
         return isSound && room.Faults == 0;

@@ -1,0 +1,36 @@
+namespace Driftpop.Game.Tests;
+
+public class BotTests
+{
+    [Fact]
+    public void TheBotCannotTellWhatIsUnderACloudOrAboveTheScreen()
+    {
+        Assert.Equal(Plans(TallBoard("A A B", "1 1 2")), Plans(TallBoard("B A A", "2 2 1")));
+        Assert.NotEqual(Plans(TallBoard("A A B", "A A B")), Plans(TallBoard("A A B", "B B A")));
+
+        static string TallBoard(string top, string bottom)
+        {
+            var bricks = Enumerable.Repeat(" # # # # # # # # # #\n# # # # # # # # # # #\n", 8);
+            return $"{top} # # # # # # # #\n{string.Concat(bricks)} A B . . {bottom}";
+        }
+
+        static (bool, float)[] Plans(string board)
+        {
+            using var game = new GameDriver();
+            var play = game.EnterBoard(board).Settle();
+            return [.. Enumerable.Range(1, 10).Select(seed => new Bot(seed).Plan(play))];
+        }
+    }
+
+    [Fact]
+    public void TheShotsThatAPlayNeededWinItAgainAndOneFewerLosesIt()
+    {
+        var level = LevelText.Parse("A A B B C C A A B B C\n C C A A B B C C A A\nB B C C A + B B C C A\n A A B B C C A A B B");
+        var attempt = new Attempt(1, level, Seed: 1) { Shots = Tuning.MostShots, CountsScore = false };
+
+        int needed = attempt.Play().ShotsNeeded;
+
+        Assert.True((attempt with { Shots = needed }).Play() is { Won: true, Fault: null });
+        Assert.True((attempt with { Shots = needed - 1 }).Play() is { Won: false, Fault: null });
+    }
+}

@@ -1,0 +1,38 @@
+namespace Driftpop.Game.Tests;
+
+public class TuningTests
+{
+    [Theory]
+    [InlineData(new[] { 1050, 2050, 3050, 4050, 5050, 6050, 7050, 8050, 9050, 9990 }, 6000, 9000)]
+    [InlineData(new[] { 5020, 5090 }, 4900, 5000)]
+    [InlineData(new[] { 150 }, 200, 300)]
+    public void HalfOfTheWinsReachTwoStarsAndAFifthThreeAndTheScoresAlwaysAscend(int[] scores, int two, int three) =>
+        Assert.Equal([100, two, three], Tuning.Stars(scores));
+
+    [Theory]
+    [InlineData("// shots: few\nshots: 20  // why\nA A\n", "// shots: few\nshots: 7  // why\nA A\n")]
+    [InlineData("shots: 20\r\nsky: 2\r\n", "shots: 7\r\nsky: 2\r\n")]
+    [InlineData("// Name\nsky: 2\n", "// Name\nshots: 7\nsky: 2\n")]
+    public void SettingAFieldLeavesTheRestOfTheTextAlone(string before, string after) =>
+        Assert.Equal(after, Tuning.WithField(before, "shots", "7"));
+
+    [Fact]
+    public void TheChecksNameTheLevelsThatFailThem()
+    {
+        LevelResult[] results =
+            [Result(10, wins: 17), Result(11, wins: 4), Result(12, wins: 3), Result(21, wins: 20, randomWins: 5)];
+
+        string[] failed = [.. CampaignChecks.Run(results).Where(check => !check.Holds).Select(check => check.Text)];
+
+        Assert.Equal(["(not 12)", "(not 10)", "(5 of 20)"], failed.Select(text => text[text.IndexOf('(')..]));
+
+        static LevelResult Result(int number, int wins, int randomWins = 0)
+        {
+            var attempt = new Attempt(number, new LevelSource("level"), Seed: 1);
+            return new LevelResult(number, attempt.Level, Plays(wins), Plays(randomWins));
+
+            Outcome[] Plays(int won) =>
+                [.. Enumerable.Range(0, 20).Select(i => new Outcome(attempt) { Won = i < won, Stars = 3 })];
+        }
+    }
+}
