@@ -134,5 +134,6 @@ public sealed class VerticalMapTests : IDisposable
         Settle();
     }
 
-    private void Settle() => _game.RunUntil(() => Scroller.swipeVelocity == Vector2.Zero && !Scroller.isDeviatedOutsid(), limit: 3);
+    private void Settle() =>
+        _game.RunUntil(() => Scroller.swipeVelocity == Vector2.Zero && !Scroller.isDeviatedOutsid(), limit: 3);
 }

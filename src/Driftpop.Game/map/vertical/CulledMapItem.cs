@@ -20,7 +20,8 @@ public sealed class MapDecorationItem : CulledMapItem
 {
     private Sprite? _view;
 
-    public override void onScroll(Rect visibleBounds) => Cull((_view ??= Node.Require<Sprite>()).WorldBounds, 1.5f, visibleBounds);
+    public override void onScroll(Rect visibleBounds) =>
+        Cull((_view ??= Node.Require<Sprite>()).WorldBounds, 1.5f, visibleBounds);
 }
 
 public sealed class ParticleMap : CulledMapItem

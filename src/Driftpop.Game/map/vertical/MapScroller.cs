@@ -1,6 +1,6 @@
 namespace ZorvikGame.Bubble;
 
-/// <summary>Moves the vertical map: it follows a drag on the touch area, coasts on, and springs back from beyond its ends.</summary>
+/// <summary>Moves the vertical map: it follows a drag, coasts on, and springs back from beyond its ends.</summary>
 public sealed partial class MapScroller : Component, IPointerListener, IDragListener
 {
     public const string Tag = "MapScroller";

@@ -29,7 +29,7 @@ public sealed class TukoMap : Component
             levelMaps[page.mapIndex] = page;
     }
 
-    /// <summary>The indices of the pages that touch the bounds. They hold until the next call, which reuses their memory.</summary>
+    /// <summary>The indices of the pages that touch the bounds. The next call overwrites them.</summary>
     public ReadOnlySpan<int> getIntersectLevelMap(Rect bounds)
     {
         _intersecting.Clear();

@@ -1,6 +1,6 @@
 namespace ZorvikGame.Bubble.Widget;
 
-/// <summary>A panel that opens and closes through a state machine; a subclass can fill the two passing states with its clips.</summary>
+/// <summary>A panel that opens and closes through a state machine; a subclass can fill the passing states with clips.</summary>
 public abstract class PanelBase : Component
 {
     private FiniteStateMachine? _fsm;
