@@ -26,12 +26,12 @@ public sealed class RandomStream(int seed)
         }
     }
 
-    /// <summary>Scatters points over a box until no more fit, no two nearer than <paramref name="spacing"/>.</summary>
-    public List<Vector2> PoissonDisk(Rect box, float spacing, int tries = 30)
+    /// <summary>Fills a box with points, outwards from a first one, no two nearer than <paramref name="spacing"/>.</summary>
+    public List<Vector2> PoissonDisk(Rect box, Vector2 first, float spacing, int tries = 30)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(spacing);
-        List<Vector2> points = [Inside(box)];
-        List<Vector2> open = [points[0]];
+        List<Vector2> points = [first];
+        List<Vector2> open = [first];
         while (open.Count > 0)
         {
             int index = Range(0, open.Count);

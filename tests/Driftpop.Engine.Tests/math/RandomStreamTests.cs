@@ -22,7 +22,7 @@ public sealed class RandomStreamTests
     {
         var box = new Rect(-2, 1, 5, 3);
 
-        var points = new RandomStream(3).PoissonDisk(box, 0.7f);
+        var points = new RandomStream(3).PoissonDisk(box, box.Center, 0.7f);
 
         Assert.True(points.Count > 15);
         Assert.All(points, point => Assert.True(box.Contains(point)));

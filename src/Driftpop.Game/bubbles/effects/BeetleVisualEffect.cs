@@ -26,7 +26,7 @@ public sealed class BeetleVisualEffect : BubbleVisualEffect
             .Join(beetle.ScaleTo(0.8f, duration).Eased(Ease.InOutSine))
             .OnComplete(() =>
             {
-                scene.SpawnParticle(EntityType.Type.Particle_Collected_Target, target with { Z = 0 }, 1);
+                scene.SparkleOnArrival(target.XY);
                 OnComplete();
                 Despawn(0, 0.5f);
             });

@@ -25,6 +25,10 @@ public static class EffectSpawning
         return particle;
     }
 
+    /// <summary>The sparkle of something that has reached its counter on the top bar.</summary>
+    public static void SparkleOnArrival(this GamePlayScene scene, Vector2 position) =>
+        scene.SpawnParticle(EntityType.Type.Particle_Collected_Target, position.WithZ(0), 1);
+
     /// <summary>An effect under the level's effect root, for the caller to set up and trigger.</summary>
     public static T SpawnEffect<T>(this GamePlayScene scene, EntityType.Type type) where T : BubbleVisualEffect =>
         scene.SpawnAt<T>(type, scene.levelTransform.effectRoot, scene.levelTransform.effectRoot.Position);

@@ -35,7 +35,7 @@ public sealed class GetStarBubbleVisualEffect : BubbleVisualEffect
 
     private void OnStarMoveComplete()
     {
-        PlayScene.SpawnParticle(EntityType.Type.Particle_Collected_Target, m_targetPosition.WithZ(0), 1);
+        PlayScene.SparkleOnArrival(m_targetPosition);
         OnComplete();
         // A retry during the flight has taken the star back.
         m_targetStar?.SetStarImageOn(m_targetStar.m_isReached);

@@ -19,6 +19,19 @@ public sealed partial class BubbleGadgetManager
     private Rect regionLeft;
     private Rect regionRight;
 
+    /// <summary>A tuning aid: logs the first of a hundred samples that leaves the right side short of points.</summary>
+    public void CheckSampling()
+    {
+        for (int attempt = 0; attempt < 100; attempt++)
+        {
+            if (Sample(regionRight).Count is < PointsPerSide and var count)
+            {
+                Log.Error($"wrong point count = {count}, attempt {attempt}");
+                return;
+            }
+        }
+    }
+
     private void UpdateRegion(Rect region)
     {
         Node.XY = region.Center;
@@ -35,11 +48,14 @@ public sealed partial class BubbleGadgetManager
         spawnPoints.AddRange(Scatter(regionRight));
     }
 
+    private List<Vector2> Sample(Rect region) =>
+        Runtime.Random.PoissonDisk(region, Runtime.Random.Inside(Rect.Around(region.Center, region.Size / 4)), outerSize);
+
     private IEnumerable<Vector2> Scatter(Rect region)
     {
         for (int attempt = 0; attempt < SamplingAttempts; attempt++)
         {
-            if (Runtime.Random.PoissonDisk(region, outerSize) is { Count: >= PointsPerSide } points)
+            if (Sample(region) is { Count: >= PointsPerSide } points)
             {
                 return points;
             }

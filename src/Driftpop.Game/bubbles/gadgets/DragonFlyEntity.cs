@@ -85,7 +85,7 @@ public sealed partial class DragonFlyEntity : EntityBase, IContactListener
         m_onCollision?.Invoke(this);
     }
 
-    /// <summary>Kicks off a bubble that would otherwise come to rest here.</summary>
+    /// <summary>Kicks off a bubble, or an animal's shell, that would otherwise come to rest here.</summary>
     public void OnContactStayed(Collider other)
     {
         if (other.Body is { } body && body.Velocity.Length() < StuckSpeed)

@@ -47,6 +47,9 @@ public sealed class GadagetScoreEntity : BubbleScoreEntityBase
         OnTimeOut();
     }
 
+    /// <summary>The end of the clip changes nothing: the countdown ends this label.</summary>
+    public void OnAnimOver() { }
+
     private void UpdateTimer()
     {
         TimerLeft = fadeOutDelay;

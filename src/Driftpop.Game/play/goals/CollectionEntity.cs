@@ -43,8 +43,7 @@ public sealed class CollectionEntity : EntityBase
 
     private void onPathComplete()
     {
-        // At the diamond's own depth, since the top bar would hide it at the depth of the board.
-        gamePlay.SpawnParticle(EntityType.Type.Particle_Collected_Target, Node.Position, 1);
+        gamePlay.SparkleOnArrival(Node.XY);
         gameTarget.OnDropToTarget();
         Despawn(0, 0);
     }

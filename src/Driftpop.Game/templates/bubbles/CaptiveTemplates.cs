@@ -1,6 +1,6 @@
 namespace ZorvikGame.Templates;
 
-/// <summary>What the goals are about: the ghost and its balloons, the trapped animals, and the dragon's shields.</summary>
+/// <summary>What the goals are about: the ghost, the balloons, the trapped animals, and the dragon's shields.</summary>
 public static class CaptiveTemplates
 {
     private const string Idle = "idle";

@@ -14,8 +14,8 @@ public sealed class BombBubbleLogic : BubbleLogicEntity
 
         // Its own collider would take up one of each ray's two hits.
         var collider = m_bubbleActor!.m_mainColliderGO;
-        int layer = collider.Layer;
-        explosion.m_onStartRayEvent += () => collider.Layer = BubbleLayer.m_ignoreLayerIndex;
+        int layer = 0;
+        explosion.m_onStartRayEvent += () => (layer, collider.Layer) = (collider.Layer, BubbleLayer.m_ignoreLayerIndex);
         explosion.m_onEndRayEvent += () =>
         {
             collider.Layer = layer;

@@ -47,7 +47,7 @@ public sealed class DragonActorEntity : ActorEntity
         AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Dragon_Fly);
         _curState = State.Fly;
         _targetBubble = shield;
-        StartRoutine(Fly(() => playScene.gameLevel.CubicToWorldPosition(shield.m_bubbleDef.hexPoint), () => Land(shield)));
+        StartRoutine(_FlyBehavior(shield));
     }
 
     public void Hide()
@@ -60,8 +60,7 @@ public sealed class DragonActorEntity : ActorEntity
 
         LeaveShield();
         _curState = State.Hide;
-        var exit = GetHideTargetPosition();
-        StartRoutine(Fly(() => exit, Recyle));
+        StartRoutine(_HideBehavior(GetHideTargetPosition()));
     }
 
     public void Recyle()
@@ -85,6 +84,11 @@ public sealed class DragonActorEntity : ActorEntity
         float outside = playScene.mainCamera.View.Width / 2 + 1;
         return new Vector2(Node.XY.X < 0 ? -outside : outside, Node.XY.Y + Runtime.Random.Range(1f, 5f));
     }
+
+    private IEnumerator _FlyBehavior(DragonShieldBubbleLogic shield) =>
+        Fly(() => playScene.gameLevel.CubicToWorldPosition(shield.m_bubbleDef.hexPoint), () => Land(shield));
+
+    private IEnumerator _HideBehavior(Vector2 exit) => Fly(() => exit, Recyle);
 
     /// <summary>Asks for the destination in every frame, so that the dragon follows a scrolling level.</summary>
     private IEnumerator Fly(Func<Vector2> destination, Action arrived)

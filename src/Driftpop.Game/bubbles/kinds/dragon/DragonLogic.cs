@@ -34,9 +34,9 @@ public sealed class DragonLogic : BaseGameService
         _fsm.AddEmptyState(nameof(State.FindBubble)).OnEnter = FindBubble_OnEnter;
         _fsm.AddEmptyState(nameof(State.Idle));
         _fsm.AddEmptyState(nameof(State.Unborn));
-        OnEvent<OnPlayerCanPlayEvent>().Subscribe(_ => StartWelcomDragon());
-        OnEvent<OnGameExitEvent>().Subscribe(_ => Dismiss());
-        OnEvent<OnGameStartEvent>().Subscribe(_ => Dismiss());
+        OnEvent<OnPlayerCanPlayEvent>().Subscribe(OnUserCanPlay);
+        OnEvent<OnGameExitEvent>().Subscribe(OnGameExit);
+        OnEvent<OnGameStartEvent>().Subscribe(OnGameStart);
         base.OnFinishSetup();
     }
 
@@ -64,6 +64,12 @@ public sealed class DragonLogic : BaseGameService
     public void OnNoMoreBubble() => TriggerState(State.Hide);
 
     public void OnShieldForceDestroy(DragonShieldBubbleLogic shield) => Dismiss();
+
+    private void OnUserCanPlay(OnPlayerCanPlayEvent e) => StartWelcomDragon();
+
+    private void OnGameExit(OnGameExitEvent e) => Dismiss();
+
+    private void OnGameStart(OnGameStartEvent e) => Dismiss();
 
     private void StartWelcomDragon()
     {

@@ -29,6 +29,9 @@ public sealed class FrogBubbleLogic : BubbleLogicEntity
         return curState == State.Start;
     }
 
+    /// <summary>A frog breeds nothing alone: <see cref="FrogBubbleManager"/> does it for all of them at once.</summary>
+    public void SpawnRandomNewBubble() { }
+
     protected override void DoInit()
     {
         base.DoInit();

@@ -99,7 +99,7 @@ public abstract class AnimalBaseBubbleLogic : BubbleLogicEntity
 
     private void OnArrived()
     {
-        m_playScene.SpawnParticle(EntityType.Type.Particle_Collected_Target, Node.Position, 1);
+        m_playScene.SparkleOnArrival(Node.XY);
         m_playScene.gameMode.m_gamePlayTarget.OnDropToTarget();
         DestroyAtOnce();
         m_playScene.background.DimBackGround(dim: false, forced: false);

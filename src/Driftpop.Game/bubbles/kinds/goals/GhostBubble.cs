@@ -49,11 +49,6 @@ public sealed class GhostBubbleLogic : BubbleLogicEntity
         beetle.m_parent = m_playScene.objectRoot;
         beetle.OnCompleteEvent += OnBeetleArrived;
         beetle.TriggerEffect();
-
-        var balloons = m_playScene.SpawnEffect<BalloonVisualEffect>(EntityType.Type.VisualEffect_Balloon);
-        balloons.m_spawnPosition = Node.XY;
-        balloons.m_parent = m_playScene.objectRoot;
-        balloons.TriggerEffect();
         Node.SetActive(false);
     }
 

@@ -109,6 +109,7 @@ public sealed partial class WindMillBubbleLogic : BubbleLogicEntity
         StopTurning();
         foreach (var body in Bodies)
         {
+            // At a win every cell has been told to fall already.
             if (body.m_bubbleLogic.m_isAlive)
             {
                 body.m_bubbleLogic.Hang();

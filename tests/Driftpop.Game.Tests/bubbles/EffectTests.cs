@@ -1,0 +1,71 @@
+namespace Driftpop.Game.Tests;
+
+public sealed class EffectTests : IDisposable
+{
+    private readonly GameDriver _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0.5f, 5, false, 5)]
+    [InlineData(2, 5, false, 1.25f)]
+    [InlineData(2, -20, false, -5)]
+    [InlineData(3.5f, 5, false, 0)]
+    [InlineData(0.5f, 5, true, 3)]
+    [InlineData(-0.5f, 5, true, 0)]
+    public void AForceFadesWithDistanceAndKeepsToItsSector(float below, float strength, bool hasSector, float upwards)
+    {
+        var play = _game.EnterRows(".....#");
+        var brick = play[5, 1]!;
+        var field = play.Scene.SpawnForce(brick.Node.Position - new Vector3(0, below, 0), radius: 3);
+        if (hasSector)
+            field.SetAngleClamp(new Vector2(0.8f, 0.6f), 0, 1);
+
+        // A spring that is not ticked keeps the push of the first step.
+        play.Scene.bubbleMananger.RemoveFromRenderList(brick);
+        var spring = brick.m_bubbleActor!.m_bubbleAnchor;
+        field.ApplyForce(strength, 0.2f);
+        _game.RunUntil(() => spring.m_force != Vector2.Zero || !field.IsSpawn, limit: 1);
+
+        Assert.Equal(0, Vector2.Distance(new Vector2(0, upwards), spring.m_force), 0.01f);
+    }
+
+    [Fact]
+    public void ASwallowedShotCirclesAnticlockwiseAndVanishesInTheMiddle()
+    {
+        var play = _game.EnterRows(".....@").Load('A');
+        var (hole, shot) = (play[5, 1]!, play.Loaded!);
+        play.Fire();
+        _game.RunUntil(() => !shot.m_isAlive);
+
+        float turned = 0;
+        var offset = shot.Node.XY - hole.Node.XY;
+        _game.RunUntil(() =>
+        {
+            var next = shot.Node.XY - hole.Node.XY;
+            if (next.Length() > 0.06f)
+                turned += MathF.Asin(Vector2.Dot(offset.Normalized.Rotated(90), next.Normalized));
+            offset = next;
+            return next.Length() < 0.01f;
+        }, limit: 2);
+
+        Assert.InRange(float.RadiansToDegrees(turned), 300, 420);
+        Assert.InRange(shot.Node.LocalScale.X, 0.1f, 0.15f);
+        _game.RunUntil(() => !shot.IsSpawn, limit: 1);
+    }
+
+    [Fact]
+    public void BalloonsFanOutRiseAndReturnToTheirPool()
+    {
+        var scene = _game.EnterRows("A").Scene;
+        var effect = scene.SpawnEffect<BalloonVisualEffect>(EntityType.Type.VisualEffect_Balloon);
+        (effect.m_spawnPosition, effect.m_parent) = (new Vector2(0, 5), scene.objectRoot);
+        effect.TriggerEffect();
+        var balloons = scene.objectRoot.GetAllInChildren<BalloonEntity>();
+
+        _game.Run(0.5f);
+
+        Assert.Equal([-1, 0, 1], balloons.Select(balloon => Math.Sign(balloon.Node.XY.X)));
+        _game.RunUntil(() => balloons.TrueForAll(balloon => !balloon.IsSpawn), limit: 5);
+    }
+}
