@@ -12,6 +12,9 @@ public abstract class LevelModifyAction
     public virtual string ActionName => GetType().Name;
     public virtual bool IsSuccess { get; set; }
 
+    /// <summary>Has no effect: each action asks for its own hang check.</summary>
+    public bool doFindHang { get; set; }
+
     public virtual bool Condition() => true;
 
     public virtual void OnStart() => IsSuccess = true;

@@ -12,6 +12,10 @@ public sealed class MovingDotIndicatorDrawer : BaseGameService, IShooterIndicato
     public float dotGap = 0.2f;
     public int cachedDotSize = 30;
 
+    // Without effect: the dots come from the entity factory and are placed by distance.
+    public Node? pointDot;
+    public float totalTf;
+
     // Nearest the turret first.
     private readonly List<ShooterDot> dotList = [];
     private readonly Queue<ShooterDot> dotPoolList = new();
@@ -47,6 +51,11 @@ public sealed class MovingDotIndicatorDrawer : BaseGameService, IShooterIndicato
 
     public void StopDraw()
     {
+        if (!isDraw)
+        {
+            return;
+        }
+
         isDraw = false;
         dotRoot.SetActive(false);
         _drawing?.Stop();

@@ -8,6 +8,9 @@ public sealed class ShooterIndicator : BaseGameService
 
     public int layerMask = PlayLayers.ShotMask;
 
+    /// <summary>Has no effect: the drawer spaces the dots.</summary>
+    public float gap = 1;
+
     private readonly CastHit[] tmpRays = new CastHit[2];
     private IShooterIndicatorDrawer indicatorDrawer = null!;
     private GamePlayScene bubbleGame = null!;
@@ -31,13 +34,9 @@ public sealed class ShooterIndicator : BaseGameService
     public override void OnFinishSetup()
     {
         bubbleGame = GamePlayScene.Instance;
+        OnEvent<OnGameLoadedEvent>().Subscribe(OnGameLoaded);
         bubbleGame.bubbleShooter.m_eventDragBubble += _ => updateIndicator(Turret.m_shooterDir);
         OnEvent<OnDragBubbleStateEvent>().Subscribe(OnDragBubbleState);
-        if (bubbleGame.gameMode is WheelGameMode wheel)
-        {
-            wheel.OnLevelRotationEvent += onLevelMove;
-        }
-
         base.OnFinishSetup();
     }
 
@@ -80,6 +79,14 @@ public sealed class ShooterIndicator : BaseGameService
         if (TraceLeg(dir, ReachInRadii, null) is { } bounce)
         {
             TraceLeg(Vector2.Reflect(dir, bounce.Normal), ReachAfterBounceInRadii, bounce.Collider);
+        }
+    }
+
+    private void OnGameLoaded(OnGameLoadedEvent e)
+    {
+        if (bubbleGame.gameMode is WheelGameMode wheel)
+        {
+            wheel.OnLevelRotationEvent += onLevelMove;
         }
     }
 

@@ -162,7 +162,7 @@ public sealed partial class BubbleManager : BaseGameService
             m_visibleRect = playScene.gameLevel.m_playArea;
         }
 
-        _window = RowRange.Empty;
+        SetWindow(NoRow, NoRow, NoRow);
         m_bubbleRemoveID = 0;
     }
 

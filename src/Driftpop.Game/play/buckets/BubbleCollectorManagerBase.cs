@@ -101,7 +101,12 @@ public abstract class BubbleCollectorManagerBase : BaseGameService
         foreach (var bucket in collectors)
         {
             bucket.OnSuperMode(e.IsSuper);
-            bucket.IndicatorScore.SetNumber(GetCollectorScore(bucket));
+
+            // The higher levels of super mode pay no more than the first.
+            if (e is not { IsSuper: true, count: >= 2 })
+            {
+                bucket.IndicatorScore.SetNumber(GetCollectorScore(bucket));
+            }
         }
     }
 

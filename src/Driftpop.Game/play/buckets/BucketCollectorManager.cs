@@ -8,6 +8,8 @@ public sealed class BucketCollectorManager : BubbleCollectorManagerBase
     public float _heightOffset = 0.8f;
     public Particles particleSystem = null!;
 
+    private bool _isSuperMode;
+
     public static Sprite? getSprite(Node bucket) => bucket.Children[0].Get<Sprite>();
 
     public override Rect getBounds() => getCollectorSize();
@@ -33,12 +35,17 @@ public sealed class BucketCollectorManager : BubbleCollectorManagerBase
     {
         base.Reset();
         particleSystem.Hide();
+        _isSuperMode = false;
     }
 
     protected override void UpdateIndicatorScore(OnSuperModeEvent e)
     {
         base.UpdateIndicatorScore(e);
-        particleSystem.Show(e.IsSuper);
+        if (e.IsSuper != _isSuperMode)
+        {
+            _isSuperMode = e.IsSuper;
+            particleSystem.Show(e.IsSuper);
+        }
     }
 
     private Rect getCollectorSize()

@@ -3,7 +3,7 @@ namespace ZorvikGame.Bubble;
 /// <summary>Base of every pooled play object. <see cref="BubbleEntityFactory"/> hands it out and takes it back.</summary>
 public abstract class EntityBase : Component
 {
-    protected EntityBase() => despawnInfo = new DespawnInfo(this);
+    protected EntityBase() => CreateSpawnInfo();
 
     public abstract EntityType.Type entityType { get; }
     public int m_referenceCount { get; private set; }
@@ -11,7 +11,9 @@ public abstract class EntityBase : Component
 
     /// <summary>How often this object has been handed out; it tells one life from the next.</summary>
     public int InstanceNum { get; private set; }
-    public DespawnInfo despawnInfo { get; }
+    public DespawnInfo despawnInfo { get; private set; } = null!;
+
+    public void CreateSpawnInfo() => despawnInfo ??= new DespawnInfo(this);
 
     /// <summary>
     /// Keeps the entity visible for <paramref name="disableTime"/> seconds, then hidden for <paramref name="despawnTime"/>,

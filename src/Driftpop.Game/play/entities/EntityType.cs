@@ -71,7 +71,7 @@ public static class EntityType
         Roof,
     }
 
-    public static Type NameToType(string name) => Enum.IsDefined(typeof(Type), name) ? Enum.Parse<Type>(name) : Type.None;
+    public static Type NameToType(string name) => EnumNames.Parse<Type>(name);
 
     public static string TypeToName(Type type) => type.ToString();
 }

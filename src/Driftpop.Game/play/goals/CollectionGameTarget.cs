@@ -8,7 +8,6 @@ public sealed class CollectionGameTarget : GamePlayTarget
 
     private readonly List<CollectionEntity> targets = [];
     private Tween? animTween;
-    private bool _isWatching;
 
     public override TargetType type => TargetType.Collection;
 
@@ -25,14 +24,17 @@ public sealed class CollectionGameTarget : GamePlayTarget
     public override void OnFinishSetup()
     {
         base.OnFinishSetup();
-        OnEvent<OnGameResumeEvent>().Subscribe(_ => StartPulse());
-        OnEvent<OnGamePauseEvent>().Subscribe(_ => animTween?.Pause());
+        playScene.bubbleMananger.OnVisibleRangeChangeEvent += OnVisibleRangeUpdate;
+        OnEvent<OnGameResumeEvent>().Subscribe(OnGameResume);
+        OnEvent<OnGamePauseEvent>().Subscribe(OnGamePaused);
         OnEvent<OnGameExitEvent>().Subscribe(OnGameExit);
     }
 
     public override void SetupTarget()
     {
         var level = playScene.gameLevel;
+        level.onAddBubbleEvent += OnAddBubble;
+        level.onRemoveBubbleEvent += OnRemoveBubble;
         for (int column = 0; column < GameLevel.MAX_BUBBLE_IN_WIDTH; column++)
         {
             var diamond = playScene.entityFactory.SpawnEntity<CollectionEntity>(EntityType.Type.CollectionDiamond);
@@ -43,7 +45,7 @@ public sealed class CollectionGameTarget : GamePlayTarget
             targets.Add(diamond);
         }
 
-        WatchBoard();
+        CountDiamonds();
     }
 
     public override void OnDropToTarget() => UpdateTargetUI();
@@ -64,7 +66,7 @@ public sealed class CollectionGameTarget : GamePlayTarget
     protected override void OnLevelReloaded(OnLevelReloadEvent e)
     {
         base.OnLevelReloaded(e);
-        WatchBoard();
+        CountDiamonds();
         playScene.playSceneUI.uiTarget.SetMaxTarget(_maxCollectionCount);
         UpdateTargetUI();
     }
@@ -72,7 +74,7 @@ public sealed class CollectionGameTarget : GamePlayTarget
     private static bool CoversDiamond(BubbleItem? item) => item is { head.m_bubbleLogic.Data.IsSpecialAmmo: false };
 
     /// <summary>Counts from the grid itself, since clearing the board for a retry raises no cell events.</summary>
-    private void WatchBoard()
+    private void CountDiamonds()
     {
         m_collectionCount = 0;
         foreach (var diamond in targets)
@@ -81,27 +83,19 @@ public sealed class CollectionGameTarget : GamePlayTarget
             diamond.Node.SetActive(isShown);
             m_collectionCount += isShown ? 1 : 0;
         }
-
-        if (_isWatching)
-        {
-            return;
-        }
-
-        _isWatching = true;
-        playScene.gameLevel.onAddBubbleEvent += OnAddBubble;
-        playScene.gameLevel.onRemoveBubbleEvent += OnRemoveBubble;
-        playScene.bubbleMananger.OnVisibleRangeChangeEvent += OnVisibleRangeUpdate;
     }
 
+    /// <summary>For good: this goal can be met only in play, where that is a win, so no retry follows.</summary>
     private void ReleaseResource()
     {
-        _isWatching = false;
         playScene.gameLevel.onAddBubbleEvent -= OnAddBubble;
         playScene.gameLevel.onRemoveBubbleEvent -= OnRemoveBubble;
         playScene.bubbleMananger.OnVisibleRangeChangeEvent -= OnVisibleRangeUpdate;
         animTween?.Kill(complete: true);
         animTween = null;
         IsVisible = false;
+        OnEvent<OnGameResumeEvent>().Unsubscribe(OnGameResume);
+        OnEvent<OnGamePauseEvent>().Unsubscribe(OnGamePaused);
     }
 
     private void OnAddBubble(BubbleItem item)
@@ -153,17 +147,26 @@ public sealed class CollectionGameTarget : GamePlayTarget
 
     private void UpdateTargetUI() => playScene.playSceneUI.uiTarget.SetTargetCount(m_collectionCount);
 
-    private void StartPulse()
+    private void OnGameResume(OnGameResumeEvent e)
     {
-        if (!_isWatching || !IsVisible)
-        {
-            return;
-        }
-
         animTween ??= Tween.Value(this, TargetDefaultScale, TargetDefaultScale * 0.6f, 1, OnAnimTweenUpdate)
             .Looped(Tween.Forever, LoopMode.Yoyo)
             .Delayed(0.5f);
-        animTween.Play();
+        PulseWhileVisible();
+    }
+
+    private void OnGamePaused(OnGamePauseEvent e) => animTween?.Pause();
+
+    private void PulseWhileVisible()
+    {
+        if (IsVisible)
+        {
+            animTween?.Play();
+        }
+        else
+        {
+            animTween?.Pause();
+        }
     }
 
     private void OnAnimTweenUpdate(float scale)
@@ -181,14 +184,7 @@ public sealed class CollectionGameTarget : GamePlayTarget
     {
         int roof = playScene.gameLevel.m_roofPoint.Y;
         IsVisible = bottom <= roof && roof <= top;
-        if (IsVisible)
-        {
-            StartPulse();
-        }
-        else
-        {
-            animTween?.Pause();
-        }
+        PulseWhileVisible();
     }
 
     private void OnGameExit(OnGameExitEvent e)

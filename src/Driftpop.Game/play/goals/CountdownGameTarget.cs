@@ -25,9 +25,12 @@ public abstract class CountdownGameTarget : GamePlayTarget
     {
         if (Left == 0)
         {
+            ReleaseResource();
             OnTargetAcquired();
         }
     }
+
+    private void ReleaseResource() => playScene.gameLevel.onRemoveBubbleEvent -= OnRemoveBubble;
 
     private void UpdateTargetUI() => playScene.playSceneUI.uiTarget.SetTargetCount(Total - Left);
 }

@@ -4,6 +4,7 @@ namespace ZorvikGame.Bubble.Play;
 public sealed class HitGameTarget : CountdownGameTarget
 {
     public override TargetType type => TargetType.DestroyDevil;
+    public bool IsAllBossDead => Left == 0;
 
     protected override int Left => CountOf(BubbleType.Type.DragonShieldBubble);
 

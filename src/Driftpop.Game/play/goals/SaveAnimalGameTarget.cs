@@ -5,7 +5,9 @@ public sealed class SaveAnimalGameTarget : CountdownGameTarget
 {
     public override TargetType type => TargetType.SaveAnim;
 
-    protected override int Left =>
+    protected override int Left => GetAnimalCount();
+
+    public int GetAnimalCount() =>
         CountOf(BubbleType.Type.Grid1AnimBubble)
         + CountOf(BubbleType.Type.Grid3AnimBubble)
         + CountOf(BubbleType.Type.Grid6AnimBubble);

@@ -24,6 +24,11 @@ public class GridList<T>
     public int LastRowHeight => LastRow?.Y ?? INVALID_HEIGHT;
     public int RowCount => CellRows.Count;
 
+    /// <summary>Seen as a collection the list is empty; walk <see cref="CellRows"/> instead.</summary>
+    public int Count => 0;
+    public bool IsSynchronized => false;
+    public object? SyncRoot => null;
+
     public void ConfigBuffer(int w, int h, int defaultTop)
     {
         _buffer = new GridListRow<T>?[h];
@@ -65,6 +70,10 @@ public class GridList<T>
 
     /// <summary>The highest row below <paramref name="y"/>.</summary>
     public LinkedListNode<GridListRow<T>>? GetBeforeNode(int y) => y > FirstRowHeight ? CellRows.First : GetRowAt(y - 1)?.rowNode;
+
+    public void CopyTo(Array array, int index)
+    {
+    }
 
     public void SetRemoveUnusedHeadRow(bool remove) => _removeUnusedHeadRow = remove;
 
@@ -125,11 +134,20 @@ public class GridList<T>
 
     private void EnsureUnusedRowDelete()
     {
+        EnsureUnusedHeadRowDelete();
+        EnsureUnusedTailRowDelete();
+    }
+
+    private void EnsureUnusedHeadRowDelete()
+    {
         while (_removeUnusedHeadRow && FirstRow is { Count: 0, IsRootRow: false } head)
         {
             ReleaseRow(head);
         }
+    }
 
+    private void EnsureUnusedTailRowDelete()
+    {
         while (_removeUnusedTailRow && LastRow is { Count: 0, IsRootRow: false } tail)
         {
             ReleaseRow(tail);

@@ -54,6 +54,11 @@ public sealed class BubbleShuffleBag<T> : IEnumerable<T>
         _index = Math.Min(Count - 1, _index);
     }
 
+    /// <summary>The owner's notice that it has changed the items. The bag keeps nothing that would need rebuilding.</summary>
+    public void Update()
+    {
+    }
+
     /// <summary>Enumerating draws from the bag, as many times as it has items.</summary>
     public IEnumerator<T> GetEnumerator()
     {

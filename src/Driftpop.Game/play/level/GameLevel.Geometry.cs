@@ -71,6 +71,11 @@ public sealed partial class GameLevel
         return new Vector2(offset.x, offset.y);
     }
 
+    /// <summary>The level itself rules no place out; <see cref="BubbleFinder.IsValidPoint"/> knows the walls.</summary>
+    public bool IsValidBubblePosition(HexPoint point) => true;
+
+    public bool IsValidBubblePosition(Vector2 worldPos) => true;
+
     /// <summary>The cell under a bubble, or <see cref="HexPoint.INVALID"/> when it is taken.</summary>
     public HexPoint GetPerfectPositionForNewBubble(BubbleRender bubble)
     {

@@ -22,6 +22,14 @@ public sealed partial class GameLevel
         Publish(new OnLevelReloadEvent());
     }
 
+    public void ReleaseLevel()
+    {
+    }
+
+    public void OnLevelChanged()
+    {
+    }
+
     private IEnumerator LoadLevelItem()
     {
         _curRoofPointY = Definition.roofPositionY;
@@ -43,8 +51,13 @@ public sealed partial class GameLevel
 
     private void LayBubble(LevelDefinition.BubbleDefinition definition)
     {
-        var kind = KindToLay(definition);
-        if (levelData.CreateItem(definition.pos, kind.type, kind.color) is not { m_bubbleLogic: var bubble })
+        if (definition.Has(LevelDefinition.BubbleDefinition.Attr.CHAMELEON))
+        {
+            definition.type = (int)BubbleType.Type.ChameleonBubble;
+        }
+
+        var (type, color) = KindToLay(definition);
+        if (AttachToGrid(GameUtil.OffsetPointToHexPoint(definition.pos), type, color) is not { m_bubbleLogic: var bubble })
         {
             return;
         }
@@ -65,9 +78,7 @@ public sealed partial class GameLevel
     private BubbleTypeColor KindToLay(LevelDefinition.BubbleDefinition definition)
     {
         var colors = playScene.randomBubbleManager;
-        var type = definition.Has(LevelDefinition.BubbleDefinition.Attr.CHAMELEON)
-            ? BubbleType.Type.ChameleonBubble
-            : (BubbleType.Type)definition.type;
+        var type = (BubbleType.Type)definition.type;
         int logicalColor = Math.Min(definition.color, RandomBubbleManager.MaxLogicalColor);
         return type switch
         {

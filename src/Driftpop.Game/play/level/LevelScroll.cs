@@ -33,6 +33,7 @@ public sealed class LevelScroll : Component
 
     public State state { get; private set; }
     public bool isScrolling { get; private set; }
+    public bool _delayMoveIsRunning { get; private set; }
 
     /// <summary>The world height at which the bottom row of a tall level rests.</summary>
     public float bottomLimitedHeight { get; private set; }
@@ -81,11 +82,13 @@ public sealed class LevelScroll : Component
     /// <summary>Starts a scroll once <see cref="delayToMove"/> has run down.</summary>
     public IEnumerator updateLevelMoveDelay()
     {
+        _delayMoveIsRunning = true;
         for (; delayToMove > 0; delayToMove -= Time.Delta)
         {
             yield return null;
         }
 
+        _delayMoveIsRunning = false;
         StartScroll();
     }
 

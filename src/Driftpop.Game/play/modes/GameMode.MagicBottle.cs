@@ -9,11 +9,14 @@ public abstract partial class GameMode
 
     private void OnPlayerClickInventoryItem(OnPlayerClickInventoryItemEvent e)
     {
-        if (e.type != InventoryItemType.Name.MagicBottle || _currentMagicBottle is not null)
+        if (e.type == InventoryItemType.Name.MagicBottle && _currentMagicBottle is null)
         {
-            return;
+            AddMagicBottle();
         }
+    }
 
+    private void AddMagicBottle()
+    {
         _currentMagicBottle = Runtime.Assets.FindTemplate("prefabs/MagicBottle")!
             .Instantiate(m_playScene.objectRoot)
             .Require<MagicBottleDaemon>();

@@ -74,21 +74,7 @@ public abstract partial class GameMode : BaseGameService
         }
     }
 
-    protected override void OnUpdate()
-    {
-        if (m_playScene is not { IsGameRunning: true })
-        {
-            return;
-        }
-
-        if (IsPlaying)
-        {
-            m_playScene.bubbleMananger.UpdateVisibleBubble();
-        }
-
-        m_playScene.levelModifyManager.UpdateHang();
-        m_playScene.levelModifyManager.UpdateLevelScroll();
-    }
+    protected override void OnUpdate() => Loop();
 
     protected override void OnFixedStep()
     {
@@ -175,6 +161,22 @@ public abstract partial class GameMode : BaseGameService
         {
             DialogManager.Instance?.existDialog(type)?.Value.cancel();
         }
+    }
+
+    private void Loop()
+    {
+        if (m_playScene is not { IsGameRunning: true })
+        {
+            return;
+        }
+
+        if (IsPlaying)
+        {
+            m_playScene.bubbleMananger.UpdateVisibleBubble();
+        }
+
+        m_playScene.levelModifyManager.UpdateHang();
+        m_playScene.levelModifyManager.UpdateLevelScroll();
     }
 
     private IEnumerator Win()

@@ -11,6 +11,7 @@ public sealed class WheelGameMode : GameMode
     private const float RoofGap = 1.2f;
 
     private SaveGhostGameTarget _goal = null!;
+    private RigidBody rotaterRigidBody = null!;
 
     /// <summary>Raised after each fixed step that turned the wheel.</summary>
     public event Action? OnLevelRotationEvent;
@@ -21,9 +22,12 @@ public sealed class WheelGameMode : GameMode
     public float angularVelocity { get; private set; }
     public bool IsTurning => Math.Abs(angularVelocity) > SlowestSpin;
 
+    /// <summary>The player may shoot at a turning wheel, so it is never busy.</summary>
+    public bool isBusy => false;
+
     protected override bool IsOutcomeOpen => base.IsOutcomeOpen || _goal.IsGhostOnItsWay;
 
-    private Node Wheel => m_playScene.levelTransform.rotationObjectTr;
+    private Node Wheel => rotaterRigidBody.Node;
 
     public override void OnEarlySetup(GamePlayScene playScene)
     {
@@ -36,7 +40,7 @@ public sealed class WheelGameMode : GameMode
     public override void OnFinishSetup()
     {
         base.OnFinishSetup();
-        OnEvent<OnLevelLoadedEvent>().Subscribe(_ => m_gamePlayTarget.SetupTarget());
+        OnEvent<OnLevelLoadedEvent>().Subscribe(OnLevelLoaded);
         OnEvent<OnSetupLevelDataEvent>().Subscribe(OnSetupLevelData);
         OnEvent<OnGameStartEvent>().Subscribe(OnGameStart);
     }
@@ -50,13 +54,12 @@ public sealed class WheelGameMode : GameMode
 
     public override void OnRevive(ReviveReason reason)
     {
+        base.OnRevive(reason);
         if (reason == ReviveReason.Restart)
         {
             angularVelocity = 0;
             Wheel.LocalAngle = 0;
         }
-
-        base.OnRevive(reason);
     }
 
     protected override void OnFixedStep()
@@ -71,6 +74,12 @@ public sealed class WheelGameMode : GameMode
     }
 
     protected override void OnGameWin() => m_playScene.levelModifyManager.PerformAction(LMDropAllBubbleAction.Create());
+
+    private void OnLevelLoaded(OnLevelLoadedEvent e)
+    {
+        rotaterRigidBody = m_playScene.levelTransform.rotationRigidBody;
+        m_gamePlayTarget.SetupTarget();
+    }
 
     private void OnSetupLevelData(OnSetupLevelDataEvent e)
     {

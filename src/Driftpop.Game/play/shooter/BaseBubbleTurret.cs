@@ -5,6 +5,7 @@ public abstract class BaseBubbleTurret : BaseGameService
 {
     protected GamePlayScene _playScene = null!;
     protected bool _isTouchSwapArea1;
+    protected bool _isTouchSwapArea2;
     protected Vector2 _shooterDir = Vector2.UnitY;
 
     public Vector2 m_shooterDir => _shooterDir;

@@ -57,12 +57,13 @@ public sealed class BubbleFountain : Component
         }
 
         scene.bubbleShooter.UpdateQueueCountLabel();
+        ListPool<BubbleLogicEntity>.ClearAndRelease(bubbles);
         IsRunning = false;
     }
 
     private static List<BubbleLogicEntity> TakeAllAmmo(BubbleShooterManager shooter)
     {
-        List<BubbleLogicEntity> bubbles = [];
+        var bubbles = ListPool<BubbleLogicEntity>.Get();
         foreach (var slot in (ReadOnlySpan<BubbleSlotName>)[BubbleSlotName.First, BubbleSlotName.Second])
         {
             var loaded = shooter.GetBubbleAmmoSlot(slot).ConsumeAmmo();

@@ -8,6 +8,15 @@ public sealed class BubbleShooterHalo : Component
     /// <summary>For regular, bomb, rainbow, fire and lava bubbles, in that order.</summary>
     public Particles[] specialBubbleParticleSys = [];
 
+    // Kept with the halo but without effect: the emitters' own styles set how they move and fade.
+    public float rotationSpeed = 0.2f;
+    public float fadeInDuration;
+    public float fadeOutDuration;
+
+    public void Init()
+    {
+    }
+
     public void Reset()
     {
         swapBubbleParticleSys.Hide();

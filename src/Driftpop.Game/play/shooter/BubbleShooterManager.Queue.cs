@@ -39,7 +39,7 @@ public sealed partial class BubbleShooterManager
         }
 
         m_ammoVirtualCount--;
-        return m_typeColorRandom.Count == 0 ? BubbleTypeColor.None : m_typeColorRandom.NextItem();
+        return m_typeColorRandom.NextItem();
     }
 
     /// <summary>The removed shots are not lost: they will be drawn anew.</summary>
@@ -83,6 +83,8 @@ public sealed partial class BubbleShooterManager
                 m_typeColorRandom.Add(new BubbleTypeColor(BubbleType.Type.RegularBubble, color));
             }
         }
+
+        m_typeColorRandom.Update();
     }
 
     private void OnAddBubble(BubbleItem item)
@@ -93,6 +95,7 @@ public sealed partial class BubbleShooterManager
             && !m_typeColorRandom.HasItem(typeColor))
         {
             m_typeColorRandom.Add(typeColor);
+            m_typeColorRandom.Update();
         }
     }
 
@@ -107,6 +110,7 @@ public sealed partial class BubbleShooterManager
         }
 
         m_typeColorRandom.RemoveItem(e.typeColor);
+        m_typeColorRandom.Update();
         RemoveAmmoInStack(e.typeColor);
         foreach (var slot in _ammoSlots)
         {
@@ -123,7 +127,7 @@ public sealed partial class BubbleShooterManager
     private void Recolor(BubbleLogicEntity? bubble)
     {
         if (bubble is not { m_bubbleType: BubbleType.Type.RegularBubble }
-            || _playScene.gameMode.m_curGameState != GameState.Playing
+            || !_playScene.gameMode.IsPlaying
             || m_typeColorRandom.HasItem(bubble.m_typeColor))
         {
             return;

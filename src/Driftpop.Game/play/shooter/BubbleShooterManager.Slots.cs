@@ -28,6 +28,11 @@ public sealed partial class BubbleShooterManager
 
     public bool OnFinishFillFrontAmmo() => true;
 
+    /// <summary>Leaves the lock as it is: a play has two slots.</summary>
+    public void UnLockThirdSlot()
+    {
+    }
+
     public void AddBubbleSlot(BaseAmmoSlot slot)
     {
         if (_ammoSlots[(int)slot.order] is not null)
@@ -51,10 +56,7 @@ public sealed partial class BubbleShooterManager
     public void FillSlotsFirstTime()
     {
         m_autoReload = m_autoFillTarget = true;
-
-        // A retry comes here again and must not listen twice.
-        First.m_eventOnHasBubble -= OnBubbleSlotHasBubble;
-        First.m_eventOnHasBubble += OnBubbleSlotHasBubble;
+        ListenAnimation();
     }
 
     /// <summary>Fills both slots at once, without the hop.</summary>
@@ -77,7 +79,7 @@ public sealed partial class BubbleShooterManager
             Second.m_requestFillBubble = true;
         }
 
-        ReloadSecondSlot();
+        AutoReloadUpdate();
     }
 
     public void FillTargetSlots()
@@ -92,12 +94,12 @@ public sealed partial class BubbleShooterManager
     {
         if (m_autoReload)
         {
-            ReloadSecondSlot();
+            AutoReloadUpdate();
         }
 
         if (m_autoFillTarget)
         {
-            FillTargetSlots();
+            AutoFillTargetUpdate();
         }
     }
 
@@ -111,7 +113,16 @@ public sealed partial class BubbleShooterManager
         SetAmmoSwitchDuration(ammoSwitchDuration);
     }
 
-    private void ReloadSecondSlot()
+    private void ListenAnimation()
+    {
+        // A retry comes here again and must not listen twice.
+        First.m_eventOnHasBubble -= OnBubbleSlotHasBubble;
+        First.m_eventOnHasBubble += OnBubbleSlotHasBubble;
+    }
+
+    private void AutoFillTargetUpdate() => FillTargetSlots();
+
+    private void AutoReloadUpdate()
     {
         if (Second.IsFree && InstanceTopAmmoInQueue() is { } bubble)
         {

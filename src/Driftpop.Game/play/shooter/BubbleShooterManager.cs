@@ -43,6 +43,15 @@ public sealed partial class BubbleShooterManager : Component
 
     public void UpdateQueueCountLabel() => _uiQueueCount.UpdateCount(GetBubbleQueueCount());
 
+    public void UpdateIndicator()
+    {
+        if (First.m_bubble is { m_bubbleActor: { } render } bubble)
+        {
+            shooterIndicator.setColor(ColorInfoOf(bubble)?.realColor ?? Rgba.White);
+            shooterIndicator.bubbleRadius = render.m_bubbleRadius;
+        }
+    }
+
     public bool CommandShoot() => FireBubble();
 
     public bool FireBubble()
@@ -113,6 +122,7 @@ public sealed partial class BubbleShooterManager : Component
     private void OnGameLoaded(OnGameLoadedEvent e)
     {
         _playScene.OnEvent<OnSceneLayoutFinishEvent>().Subscribe(OnSceneLayoutFinish);
+        shooterHalo.Init();
         m_thirdSlotIsLocked = true;
         _playScene.OnEvent<OnPlayerClickInventoryItemEvent>().Subscribe(OnPlayerClickInventoryItem);
         _playScene.OnEvent<OnBubbleTypeRunOutEvent>().Subscribe(OnBubbleTypeRunOut);
@@ -154,15 +164,6 @@ public sealed partial class BubbleShooterManager : Component
         }
 
         _playScene.Publish(new OnBubbleAmmoSlotSwithEvent(slot, bubble, ColorInfoOf(bubble)));
-    }
-
-    public void UpdateIndicator()
-    {
-        if (First.m_bubble is { m_bubbleActor: { } render } bubble)
-        {
-            shooterIndicator.setColor(ColorInfoOf(bubble)?.realColor ?? Rgba.White);
-            shooterIndicator.bubbleRadius = render.m_bubbleRadius;
-        }
     }
 
     private static BubbleColorMap? ColorInfoOf(BubbleLogicEntity? bubble) =>

@@ -4,6 +4,7 @@ namespace ZorvikGame.Bubble.Play;
 public sealed partial class BubbleTurret : IPointerListener
 {
     private BubbleShooterManager Shooter => _playScene.bubbleShooter;
+    private bool IsTouchInSwapArea => _isTouchSwapArea1 || _isTouchSwapArea2;
 
     public void OnPointerDown(Pointer pointer)
     {
@@ -58,7 +59,7 @@ public sealed partial class BubbleTurret : IPointerListener
         {
             Shooter.FireBubble();
         }
-        else if (_isTouchSwapArea1 && !m_isDraging)
+        else if (IsTouchInSwapArea && !m_isDraging)
         {
             Shooter.SwapBubble();
         }
@@ -69,6 +70,7 @@ public sealed partial class BubbleTurret : IPointerListener
         m_touchPos = _playScene.mainCamera.ScreenToWorld(pointer.Position);
         m_isDraging = pointer.IsDragging;
         _isTouchSwapArea1 = _boundsCollider.Contains(m_touchPos);
+        _isTouchSwapArea2 = false;
     }
 
     private void CaculateDirection()
@@ -83,7 +85,7 @@ public sealed partial class BubbleTurret : IPointerListener
     {
         bool wasValid = m_isValidDrag;
         m_isValidDrag = !IsTouchOutside()
-            && !_isTouchSwapArea1
+            && !IsTouchInSwapArea
             && Shooter.IsAngleValid(m_touchAngle)
             && Shooter.GetBubbleQueueCount() > 0;
         if (m_isValidDrag)

@@ -13,6 +13,9 @@ public sealed partial class BubbleTurret : BaseBubbleTurret
     public string _shootAnim = "";
     public BoxCollider _boundsCollider = null!;
 
+    /// <summary>Has no effect: a bubble chooses its own speed when it is shot.</summary>
+    public float _shootSpeed;
+
     /// <summary>The upright turret's outline in its own space. The layout must not depend on where the barrel points.</summary>
     public Rect RestBounds;
 

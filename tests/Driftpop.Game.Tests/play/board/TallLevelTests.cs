@@ -63,6 +63,42 @@ public sealed class TallLevelTests : PlaySceneTest
         Assert.Empty(Game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void TheOpeningSlideCompletesAlsoWhenTheLevelIsAlreadyInPlace(int rows)
+    {
+        var scene = Game.EnterBoard(BrickBoards.Wall(rows)).Scene;
+
+        Assert.Equal(LevelScroll.State.Normal, scene.levelScroll.state);
+        Assert.Equal(scene.gameLevel.m_playArea, scene.bubbleMananger.m_visibleRect);
+    }
+
+    [Fact]
+    public void AWindowThatJumpsOrLeavesTheLevelLeavesNoRenderBehindAndTheDiamondsShowOnlyWithTheRoof()
+    {
+        var play = Game.EnterBoard(BrickBoards.Wall(40, (column, row) => row == 0 && column == 10 ? '.' : null));
+        var manager = play.Scene.bubbleMananger;
+        var diamond = play.Scene.levelTransform.targetObject.Children[10];
+        int[] RowsShownWithRoofAt(float height)
+        {
+            manager.m_visibleRect = play.Scene.gameLevel.m_playArea with { Y = play.PositionOf(0, 0).Y - height, Height = 1 };
+            Game.Step();
+            Assert.Equal(manager.m_attachedBubbleRenderList.Count, play.Bubbles.Count(bubble => bubble.m_bubbleActor is not null));
+            return [.. manager.m_attachedBubbleRenderList.Select(bubble => -bubble.m_bubbleDef.hexPoint.Y).Distinct().Order()];
+        }
+
+        Assert.False(diamond.IsActiveInTree);
+        Assert.Equal([0, 1, 2], RowsShownWithRoofAt(0.9f));
+        Assert.True(diamond.IsActiveInTree);
+        Game.RunUntil(() => diamond.LocalScale.X < 0.5f, limit: 3, what: "the diamond to pulse");
+
+        Assert.Empty(RowsShownWithRoofAt(-5));
+        Assert.Equal((GameLevel.INVALID_HEIGHT, false), (manager.m_topSpawnRowHeight, diamond.IsActiveInTree));
+        Assert.Equal([0, 1, 2], RowsShownWithRoofAt(0.9f));
+        Assert.Empty(Game.Log.Errors);
+    }
+
     private static string Rows(int count, Func<int, string> symbols) => string.Join('\n', Enumerable.Range(0, count)
         .Select(row => new string(' ', row % 2) + string.Join(' ', symbols(row).Take(11 - row % 2))));
 }

@@ -135,6 +135,33 @@ public sealed class ShotTests
     }
 
     [Fact]
+    public void AHeldAimFollowsATurningWheel()
+    {
+        using var game = new GameDriver();
+        var play = game.EnterBoard("""
+            mode: wheel
+            .
+             .
+            .
+             . . . . A B
+            . . . . # G #
+             . . . . # #
+            """);
+        var wheel = (WheelGameMode)play.Scene.gameMode;
+        play.Fire(5);
+        game.RunUntil(() => wheel.IsTurning);
+        var line = play.Aim(0).Shooter.shooterIndicator;
+        var before = line.keyPoint[^1];
+
+        game.RunUntil(() => !wheel.IsTurning);
+        var followed = line.keyPoint[^1];
+        line.CollectPointFromPhysics();
+
+        Assert.NotEqual(before, followed);
+        Assert.Equal(0, Vector2.Distance(line.keyPoint[^1], followed), 0.01f);
+    }
+
+    [Fact]
     public void TheSameSeedAndInputGiveTheSamePlay()
     {
         int[] seeds = [7, 7, 7, 8];
