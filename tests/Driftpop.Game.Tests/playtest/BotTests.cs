@@ -23,6 +23,14 @@ public class BotTests
     }
 
     [Fact]
+    public void TheBotChangesAShieldWhoseColourIsNoLongerDealt()
+    {
+        var level = LevelText.Parse("mode: hit\nshots: 40\nA A . . B B . . . C C\n . . . . o o\n. . . . o S o\n . . . . o o");
+
+        Assert.All(Enumerable.Range(1, 8), seed => Assert.True(new Attempt(1, level, seed) { CountsScore = false }.Play().Won));
+    }
+
+    [Fact]
     public void TheShotsThatAPlayNeededWinItAgainAndOneFewerLosesIt()
     {
         var level = LevelText.Parse("A A B B C C A A B B C\n C C A A B B C C A A\nB B C C A + B B C C A\n A A B B C C A A B B");

@@ -27,9 +27,11 @@ internal sealed class SeenBubble(int index, BubbleLogicEntity bubble)
 internal sealed class SeenBoard
 {
     private readonly Dictionary<(int X, int Y), SeenBubble> _cells = [];
+    private readonly BubbleColor.Color?[] _loaded;
 
     public SeenBoard(PlayDriver play)
     {
+        _loaded = [play.Loaded?.m_bubbleColor, play.Waiting?.m_bubbleColor];
         Mode = play.Scene.gameMode.mode;
         TopRow = Mode == LevelDefinition.GameMode.WHEEL
             ? int.MaxValue
@@ -54,6 +56,9 @@ internal sealed class SeenBoard
     public int TopRow { get; }
 
     public SeenBubble? this[HexPoint cell] => _cells.GetValueOrDefault((cell.X, cell.Y));
+
+    /// <summary>Whether a shot of that colour is loaded, or can be hoped for because the board still shows it.</summary>
+    public bool IsInSight(BubbleColor.Color color) => _loaded.Contains(color) || Bubbles.Exists(bubble => bubble.Matches(color));
 
     public List<SeenBubble> Around(HexPoint cell)
     {

@@ -13,7 +13,9 @@ internal sealed class ShotJudge(SeenBoard board, bool foreseesDrops)
     private const float MakingAPair = 0.9f;
     private const float WearingDown = 0.6f;
     private const float LiftingALayer = 0.4f;
+    private const float ChangingTheShield = 5;
     private const float CoveringADiamond = 3;
+    private const float MostImportant = 3;
 
     private readonly Priorities _priorities = new(board);
     private readonly bool[] _gone = new bool[board.Bubbles.Count];
@@ -53,7 +55,7 @@ internal sealed class ShotJudge(SeenBoard board, bool foreseesDrops)
     /// <summary>A shot that stays is in the way, the more so where it hides something that could be burst.</summary>
     private float Stick(HexPoint cell, List<SeenBubble> touched, bool makesPair)
     {
-        float importance = touched.Count == 0 ? 1 : touched.Average(bubble => _priorities[bubble]);
+        float importance = touched.Count == 0 ? 1 : touched.Average(bubble => Math.Min(_priorities[bubble], MostImportant));
         int hidden = touched.Count(bubble => bubble.HasDragon || bubble.Neighbours.Exists(next => next.Matches(bubble.Color)));
         bool coversDiamond = board.Mode == LevelDefinition.GameMode.CLASSIC && cell.Y == 0;
         float worth = importance * ((makesPair ? MakingAPair : -Clutter) - Clutter * hidden / 3);
@@ -62,6 +64,12 @@ internal sealed class ShotJudge(SeenBoard board, bool foreseesDrops)
 
     private float Touch(SeenBubble bubble)
     {
+        if (bubble.HasDragon)
+        {
+            // A wrong colour makes the shield take another, which is the only way on when its own is no longer dealt.
+            return board.IsInSight(bubble.Color) ? 0 : ChangingTheShield;
+        }
+
         if (bubble.IsCracked || bubble is { IsIced: false, Kind: Kind.SmallBombBubble or Kind.LightBubble or Kind.Award3Bubble })
         {
             Destroy(bubble);
