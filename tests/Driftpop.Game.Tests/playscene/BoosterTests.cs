@@ -108,6 +108,22 @@ public sealed class BoosterTests : PlaySceneTest
         Assert.True(bottle.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData("A B A B A B . . . . .")]
+    [InlineData("mode: wheel\n.\n .\n. . . . A G")]
+    public void TheBottleDoesNotWinALevelThatIsOneBubbleShortOfItsGoal(string board)
+    {
+        Own(Bottle, 1);
+        var play = Game.EnterBoard(board);
+        int bubbles = play.Bubbles.Count;
+        Game.Tap("Boosters/MagicBottle");
+        Game.Run(8);
+        Assert.Equal((GameState.Playing, bubbles), (play.State, play.Bubbles.Count));
+
+        Assert.Single(play.Bubbles, bubble => bubble.m_spawnReason == BubbleSpawnReason.MagicBottle).DestroyBubble();
+        Game.RunUntil(() => play.State == GameState.Win);
+    }
+
     private PlayDriver EnterBombLevel() =>
         Game.Enter(new PlaySceneEntrySettings { LevelIndex = 6, LevelDefinition = Levels.LevelText.Define(Wall, 6) });
 

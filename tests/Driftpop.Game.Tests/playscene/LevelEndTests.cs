@@ -25,6 +25,7 @@ public sealed class LevelEndTests : PlaySceneTest
         var inventory = next.Service<UserProfileManager>().GetPlayer().m_inventory;
         Assert.Equal(coins + reward, inventory.GetItemCount(InventoryItemType.Name.Coin));
         Assert.Equal([Victory], History());
+        next.RunUntil(() => next.Service<LevelManagerService>().GetMaxUnlockLevel() == 2);
     }
 
     [Fact]

@@ -67,6 +67,15 @@ public sealed class LevelStartTests : PlaySceneTest
     }
 
     [Fact]
+    public void ARetryBrightensASkyThatARescueHadDarkened()
+    {
+        var play = Game.EnterBoard(Wall);
+        play.Scene.background.DimBackGround(dim: true, forced: false);
+        GiveUpAndRetry(play);
+        Assert.Equal(Rgba.White, play.Scene.background._spriteRender.Tint);
+    }
+
+    [Fact]
     public void ALevelThatCannotBeReadLeadsToTheMap()
     {
         Game.EnterBoard(Wall);

@@ -109,7 +109,6 @@ public sealed class DialogReplenishment : Dialog
     {
         if (isGameMode && mIsReplenishmentMode)
             HideTopBar();
-        SendResult(OnDialogResultEvent.ResultCode.Result_OK);
-        dismiss(anim: true);
+        CloseWith(OnDialogResultEvent.ResultCode.Result_OK);
     }
 }

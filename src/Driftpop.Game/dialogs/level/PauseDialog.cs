@@ -24,11 +24,5 @@ public sealed class PauseDialog() : NativeAdDialog(DialogType.Type.Pause)
 
     public void Close() => Decline();
 
-    public void OnBackBtnClick()
-    {
-        PlayClick();
-        SendResult(OnDialogResultEvent.ResultCode.Result_OK);
-        SendDialogMessage(new OnGoBackEvent());
-        dismiss(anim: true);
-    }
+    public void OnBackBtnClick() => ConfirmThen(static () => SendDialogMessage(new OnGoBackEvent()));
 }

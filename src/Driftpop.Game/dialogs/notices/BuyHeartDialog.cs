@@ -22,6 +22,7 @@ public sealed class BuyHeartDialog : Dialog
 
     public void OnBuyClicked()
     {
+        PlayClick();
         var inventory = SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory;
         if (inventory.GetItemCount(Item.Coin) < Price)
         {
@@ -32,7 +33,7 @@ public sealed class BuyHeartDialog : Dialog
             inventory.AddItem(Item.Heart, Hearts);
             inventory.ConsumeItem(Item.Coin, Price);
         }
-        Confirm();
+        CloseWith(OnDialogResultEvent.ResultCode.Result_OK);
     }
 
     public void Close() => Decline();

@@ -11,14 +11,16 @@ public sealed class UnLimitedHealthDialog : Dialog
 
     public void OnContinueClicked()
     {
+        PlayClick();
         SendDialogMessage(new OnShowDialogUIEvent(ShopDialogInfo.ForShopTable()));
-        Confirm();
+        CloseWith(OnDialogResultEvent.ResultCode.Result_OK);
     }
 
     public void Close()
     {
+        PlayClick();
         if (AN_GamePushProxy.IsConnectToNet() && !SceneSingleton<FacebookManager>.Instance.IsLoggedIn)
             SendDialogMessage(new OnShowDialogUIEvent(new LoginFacebookDialogInfo(LoginReward)));
-        Decline();
+        CloseWith(OnDialogResultEvent.ResultCode.Result_Cancel);
     }
 }

@@ -28,12 +28,18 @@ public partial class Dialog
     protected void SendResult(int resultCode, object? data = null) =>
         Message<OnDialogResultEvent>.obtain(new(dialogType, resultCode, data)).sendToTarget(nextFrame: false);
 
-    private void Answer(int resultCode, object? data, Action? work = null)
+    /// <summary>The end of a button that has played its click and done its work.</summary>
+    protected void CloseWith(int resultCode, object? data = null, Action? work = null)
     {
-        PlayClick();
         SendResult(resultCode, data);
         work?.Invoke();
         dismiss(anim: true);
+    }
+
+    private void Answer(int resultCode, object? data, Action? work = null)
+    {
+        PlayClick();
+        CloseWith(resultCode, data, work);
     }
 
     private void sendShowMessage() => SendDialogMessage(new OnDialogShowCompletedEvent(dialogType));

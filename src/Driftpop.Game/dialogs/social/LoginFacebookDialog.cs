@@ -9,15 +9,12 @@ public sealed class LoginFacebookDialogInfo(int rewardCoin) : DialogInfo(DialogT
 public sealed class LoginFacebookDialog : Dialog
 {
     public FacebookLoginBtn loginBtn = null!;
-    public Label rewardTxt = null!;
 
     public override DialogType.Type dialogType => DialogType.Type.LoginFacebook;
 
     public override void onAttachedToWindow()
     {
-        int reward = ((LoginFacebookDialogInfo)dialogInfo).rewardCoins;
-        rewardTxt.SetNumber(reward, "+0");
-        loginBtn.setupRewardCoin(reward);
+        loginBtn.setupRewardCoin(((LoginFacebookDialogInfo)dialogInfo).rewardCoins);
         loginBtn.LoginCb = OnFacebookLogined;
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_show_fb_dialog));
     }

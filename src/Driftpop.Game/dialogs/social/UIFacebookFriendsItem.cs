@@ -28,6 +28,11 @@ public sealed class UIFacebookFriendsItem : ListRow<UIFacebookFriendsItem>
 
     public bool IsSelected() => toggle.IsOn;
 
+    /// <summary>The check box keeps its own state, so there is nothing to do.</summary>
+    public void OnCheckboxBtnClicked()
+    {
+    }
+
     protected override void OnUpdate()
     {
         if (!_doUpdateUI || _friendInfo?.squareImage is not { } picture)

@@ -6,6 +6,10 @@ public sealed class BoosterStarGift : Component
     public BoosterItem item1 = null!;
     public BoosterItem? item2;
 
+    private ResourceManager gameResource = null!;
+
+    public void Init() => gameResource = SceneSingleton<ResourceManager>.Instance;
+
     public void updateRewardItem(RewardStarsSetting setting)
     {
         var rewards = setting.rewardInfoList;
@@ -16,8 +20,8 @@ public sealed class BoosterStarGift : Component
             item2?.Node.SetActive(false);
     }
 
-    private static void Show(BoosterItem item, RewardStarInfo reward) =>
-        item.updateImageText(reward.rewardNumber, SceneSingleton<ResourceManager>.Instance.getInventoryImage(reward.rewardName));
+    private void Show(BoosterItem item, RewardStarInfo reward) =>
+        item.updateImageText(reward.rewardNumber, gameResource.getInventoryImage(reward.rewardName));
 }
 
 /// <summary>An item's picture and a count.</summary>

@@ -16,6 +16,8 @@ public sealed class UnluckPropDialog : Dialog
 
     private UnlockPropInfo Prop => ((UnluckPropDialogInfo)dialogInfo).PropInfo;
 
+    public override void onAttachedToWindow() => mBossterStarGift.Init();
+
     public override void OnLayout()
     {
         mBossterStarGift.updateRewardItem(new RewardStarsSetting(0) { rewardInfoList = [new(Prop.propsType, 0)] });

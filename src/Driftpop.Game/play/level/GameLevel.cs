@@ -10,11 +10,12 @@ public sealed partial class GameLevel : BaseGameService
     private const float HangCheckDelay = 0.5f;
 
     private GamePlayScene playScene = null!;
+    private bool _isReplacing;
 
     /// <summary>A bubble has entered the grid while the player can play.</summary>
     public event Action<BubbleItem>? onAddBubbleEvent;
 
-    /// <summary>A bubble has left the grid while the state is Playing.</summary>
+    /// <summary>A bubble has left the grid while the state is Playing, and not just to make room for another.</summary>
     public event Action<BubbleItem>? onRemoveBubbleEvent;
 
     public LevelData levelData { get; } = LevelData.Instance;
@@ -49,6 +50,19 @@ public sealed partial class GameLevel : BaseGameService
 
         bubble.UpdateVisibility(Visibility.Visible, false);
         return bubble;
+    }
+
+    /// <summary>
+    /// Puts a colourless bubble in the place of another, which does not die. The goals are not told that the cell
+    /// was empty in between, or that moment could win the level.
+    /// </summary>
+    public BubbleLogicEntity? ReplaceBubble(BubbleLogicEntity bubble, BubbleType.Type type)
+    {
+        var cell = bubble.m_bubbleDef.hexPoint;
+        _isReplacing = true;
+        bubble.DestroyBubble(0, 0.1f);
+        _isReplacing = false;
+        return SpawnVisibleBubbleAtGrid(cell, type, BubbleColor.Color.None);
     }
 
     /// <summary>Makes a visible bubble for the turret; it is not in the grid.</summary>
@@ -122,7 +136,11 @@ public sealed partial class GameLevel : BaseGameService
         playScene.bubbleTracker.RemoveBubbleFromStockmap(item);
         if (IsPlaying)
         {
-            onRemoveBubbleEvent?.Invoke(item);
+            if (!_isReplacing)
+            {
+                onRemoveBubbleEvent?.Invoke(item);
+            }
+
             playScene.levelModifyManager.RequestUpdateHangBubble(HangCheckDelay);
             playScene.levelModifyManager.RequestUpdateLevelScroll(ScrollDelay);
         }

@@ -73,10 +73,7 @@ public sealed class MagicBottleDaemon : Component
     private void Replace(BubbleLogicEntity bubble, BubbleType.Type kind)
     {
         Log.Info($"Replace bubble {bubble.m_bubbleType} with {kind}");
-        var cell = bubble.m_bubbleDef.hexPoint;
-        bubble.DestroyBubble(0, 0.1f);
-        Scene.gameLevel.SpawnVisibleBubbleAtGrid(cell, kind, BubbleColor.Color.None)
-            ?.OnSpawnReason(BubbleSpawnReason.MagicBottle);
+        Scene.gameLevel.ReplaceBubble(bubble, kind)?.OnSpawnReason(BubbleSpawnReason.MagicBottle);
         m_usedCount++;
     }
 }

@@ -129,8 +129,7 @@ public sealed class PlaySceneInventory : BaseGameService
         _player!.m_inventory.ConsumeItem(item, 1);
         if (item is not (InventoryItemType.Name.Coin or InventoryItemType.Name.Award10))
         {
-            int price = OfferOf(item) is { replenishmentNumber: > 0 } offer ? offer.spentCoin / offer.replenishmentNumber : 0;
-            SceneSingleton<GameAnalyticsManager>.Instance.UseProp(item.ToString(), 1, price);
+            SceneSingleton<GameAnalyticsManager>.Instance.UseProp(item.ToString(), 1, OfferOf(item)?.UnitPrice ?? 0);
         }
 
         UpdateItem(clearBlock: false);

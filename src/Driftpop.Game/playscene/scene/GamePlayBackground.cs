@@ -35,7 +35,7 @@ public sealed class GamePlayBackground : Component
     {
         playScene = GamePlayScene.Instance;
         playScene.OnEvent<OnGameLoadedEvent>().Subscribe(OnGameLoaded);
-        playScene.OnEvent<OnSuperModeEvent>().Subscribe(e => SetSuperMode(e.IsSuper));
+        playScene.OnEvent<OnSuperModeEvent>().Subscribe(OnSuperModeCallback);
         playScene.OnEvent<OnGameStartEvent>().Subscribe(_ => SetSuperMode(false));
     }
 
@@ -93,13 +93,16 @@ public sealed class GamePlayBackground : Component
     private static Vector2 PlaceOutside(Sprite piece, float wall, int side) =>
         piece.Node.XY = piece.Node.XY with { X = wall + side * piece.WorldBounds.Width / 2 };
 
+    private void OnSuperModeCallback(OnSuperModeEvent e)
+    {
+        if (e.IsSuper != _isSuperMode)
+        {
+            SetSuperMode(e.IsSuper);
+        }
+    }
+
     private void SetSuperMode(bool isSuper)
     {
-        if (isSuper == _isSuperMode)
-        {
-            return;
-        }
-
         _isSuperMode = isSuper;
         particleSystem.Node.SetActive(isSuper);
         if (isSuper)

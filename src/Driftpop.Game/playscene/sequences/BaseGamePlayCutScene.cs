@@ -47,7 +47,10 @@ public abstract class BaseGamePlayCutScene : BaseGameService
         }
     }
 
-    protected abstract IEnumerator _cutScene();
+    protected virtual IEnumerator _cutScene()
+    {
+        yield break;
+    }
 
     protected virtual void OnStart()
     {

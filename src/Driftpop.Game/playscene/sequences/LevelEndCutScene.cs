@@ -64,6 +64,17 @@ public abstract class LevelEndCutScene : BaseGamePlayCutScene
 
     protected IEnumerator UntilAnswered() => Until(() => _isAnswered);
 
+    /// <summary>Offers hearts for coins. No ending needs it while hearts are never spent.</summary>
+    protected IEnumerator OfferHearts()
+    {
+        var offers = SceneSingleton<ResourceManager>.Instance.getSalePropsInfo();
+        if (offers.getInfoByName(InventoryItemType.Name.Heart) is { } offer)
+        {
+            ShowDialog(new ReplenishmentDialogInfo(offer, true, ReplenishmentType.Normal));
+            yield return UntilAnswered();
+        }
+    }
+
     protected void Record(CombatHistory.ResultType result)
     {
         int milliseconds = (int)((Time.Now - playScene.gameMode.m_startTime) * 1000);

@@ -18,11 +18,7 @@ public sealed class PlaySceneCutSceneManager : BaseGameService
     public override void Init(EventDispatcher e)
     {
         base.Init(e);
-        foreach (var cutScene in Node.GetAllInChildren<BaseGamePlayCutScene>())
-        {
-            m_cutSceneList.Add(cutScene);
-            cutScene.m_OnCutSceneFinishEvent += onCutSceneFinish;
-        }
+        CollectCutScene();
     }
 
     public void RunCutScene(CutSceneType type) => Find(type).StartCutScene();
@@ -33,6 +29,15 @@ public sealed class PlaySceneCutSceneManager : BaseGameService
     public bool IsCutSceneRuning() => m_cutSceneList.Exists(static cutScene => cutScene.IsRunning);
 
     public int GetCutSceneRunningCount(CutSceneType type) => Find(type).RunningCount;
+
+    private void CollectCutScene()
+    {
+        foreach (var cutScene in Node.GetAllInChildren<BaseGamePlayCutScene>())
+        {
+            m_cutSceneList.Add(cutScene);
+            cutScene.m_OnCutSceneFinishEvent += onCutSceneFinish;
+        }
+    }
 
     private BaseGamePlayCutScene Find(CutSceneType type) => m_cutSceneList.First(cutScene => cutScene.type == type);
 

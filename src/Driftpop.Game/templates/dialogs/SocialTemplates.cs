@@ -12,13 +12,9 @@ public static class SocialTemplates
 
     private static void Login(LoginFacebookDialog dialog)
     {
-        var card = DialogParts.Notice(dialog.Node, "JOIN FRIENDS", "Race your friends! Your first login earns", dialog.Close);
-        card.Text.Node.Box.Position += new Vector2(0, 42);
-        card.Text.Node.Box.Size = new Vector2(280, 62);
+        const string offer = "Race your friends!\nYour first login earns coins.";
+        var card = DialogParts.Notice(dialog.Node, "JOIN FRIENDS", offer, dialog.Close);
         Friends(card.Stage, y: 6);
-        var reward = Ui.Row(card.Panel, "Reward", y: -62, spacing: 4);
-        Ui.Icon(reward, "icons/Coin", 0, 0, 48);
-        dialog.rewardTxt = Ui.Label(reward, "Coins", "", TextStyles.Golden(40));
         dialog.loginBtn = SocialParts.LoginButton(DialogParts.Footer(card.Panel, overAd: false).Node, 0, -6);
     }
 
