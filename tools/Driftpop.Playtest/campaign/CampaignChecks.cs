@@ -9,8 +9,8 @@ public sealed record Check(bool Holds, string Text)
 public static class CampaignChecks
 {
     public const int Seeds = 20;
+    public const int OpeningLevels = 10;
 
-    private const int OpeningLevels = 10;
     private const int FirstDemandingLevel = 21;
 
     public static List<Check> Run(LevelResult[] results)

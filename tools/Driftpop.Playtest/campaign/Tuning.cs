@@ -27,18 +27,19 @@ public static class Tuning
     };
 
     /// <param name="needed">The shots that each play took to win, when there were enough.</param>
-    public static int Shots(int difficulty, IEnumerable<int> needed)
+    public static int Shots(int number, int difficulty, IEnumerable<int> needed)
     {
-        // The easiest levels are for people who play far worse than the bot.
-        int spare = difficulty == 1 ? SpareShotsForBeginners : 1;
+        // The first levels and the easiest ones are for people who play far worse than the bot.
+        int spare = difficulty == 1 || number <= CampaignChecks.OpeningLevels ? SpareShotsForBeginners : 1;
         return Math.Clamp(needed.Quantile(WinRateFor(difficulty)) + spare, FewestShots, MostShots);
     }
 
     /// <summary>Every win earns one star, the better half two and the best fifth three.</summary>
-    public static int[] Stars(IReadOnlyCollection<int> winningScores)
+    /// <param name="ceiling">A score that must earn three stars in any case.</param>
+    public static int[] Stars(IReadOnlyCollection<int> winningScores, int ceiling = int.MaxValue)
     {
         int two = Math.Max(FirstStar + ScoreStep, ReachedBy(0.5));
-        int three = Math.Max(FirstStar + 2 * ScoreStep, ReachedBy(0.2));
+        int three = Math.Max(FirstStar + 2 * ScoreStep, Math.Min(ReachedBy(0.2), ceiling / ScoreStep * ScoreStep));
         return [FirstStar, Math.Min(two, three - ScoreStep), three];
 
         int ReachedBy(double share) => -winningScores.Select(score => -score).Quantile(share) / ScoreStep * ScoreStep;

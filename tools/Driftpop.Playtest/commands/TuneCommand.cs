@@ -15,7 +15,7 @@ internal static class TuneCommand
             "Shots", options.Attempts(levels).Select(attempt => attempt with { Shots = Tuning.MostShots, CountsScore = false }));
         foreach (var (number, level) in levels)
         {
-            level.Shots = Tuning.Shots(level.Difficulty, trials[number].Select(Needed));
+            level.Shots = Tuning.Shots(number, level.Difficulty, trials[number].Select(Needed));
         }
 
         // A play that needed more shots than there are now would only be lost.
@@ -25,15 +25,15 @@ internal static class TuneCommand
         Console.WriteLine("level  mode     difficulty  needs (best/median/worst)  shots  wins   stars");
         foreach (var (number, level) in levels)
         {
-            int[] scores = [.. plays[number].Where(play => play.Won).Select(play => play.Score)];
+            Outcome[] wins = [.. plays[number].Where(play => play.Won)];
             int[] needed = [.. trials[number].Select(Needed)];
             bool isTooLong = needed.Quantile(Tuning.WinRateFor(level.Difficulty)) > Tuning.MostShots;
             isSound &= !isTooLong;
-            Write(level, scores);
+            Write(level, wins);
             string needs = string.Join('/', new[] { 0, 0.5, 1 }.Select(share => needed.Quantile(share)).Select(Shown));
             Console.WriteLine(
                 $"{number,5}  {level.ModeName,-8} {level.Difficulty,10}  {needs,25}  {level.Shots,5}  "
-                + $"{scores.Length,2}/{options.Seeds}  {string.Join(' ', level.Stars)}{(isTooLong ? "  too hard" : "")}");
+                + $"{wins.Length,2}/{options.Seeds}  {string.Join(' ', level.Stars)}{(isTooLong ? "  too hard" : "")}");
         }
 
         return isSound && room.Faults == 0;
@@ -43,9 +43,15 @@ internal static class TuneCommand
 
     private static string Shown(int needed) => needed > Tuning.MostShots ? "lost" : $"{needed}";
 
-    private static void Write(LevelSource level, int[] scores)
+    private static void Write(LevelSource level, Outcome[] wins)
     {
-        level.Stars = scores.Length > 0 ? Tuning.Stars(scores) : level.Stars;
+        if (wins.Length > 0)
+        {
+            // However many seeds were tried, three stars must be within reach of those that the report plays.
+            int? best = wins.Where(win => win.Attempt.Seed <= CampaignChecks.Seeds).Max(win => (int?)win.Score);
+            level.Stars = Tuning.Stars([.. wins.Select(win => win.Score)], ceiling: best ?? int.MaxValue);
+        }
+
         string text = Tuning.WithField(File.ReadAllText(level.File), "stars", string.Join(' ', level.Stars));
         File.WriteAllText(level.File, Tuning.WithField(text, "shots", $"{level.Shots}"));
     }
