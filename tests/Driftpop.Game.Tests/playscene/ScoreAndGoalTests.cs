@@ -41,6 +41,33 @@ public sealed class ScoreAndGoalTests : PlaySceneTest
     }
 
     [Fact]
+    public void WhatIsStillInTheAirAtARetryBringsTheNewPlayNeitherPointsNorShots()
+    {
+        var play = Game.EnterBoard("""
+            mode: save
+            shots: 20
+            P B # # # A # # # # #
+             . . . . A A
+            . . . . B . P
+            """);
+        var roots = play.Scene.levelTransform;
+        play.Scene.gameLevel.SpawnVisibleBubbleAtGrid(new Place(9, 1).Hex, BubbleType.Type.Award3Bubble, BubbleColor.Color.None);
+        play.Load('A').Fire(0);
+        Game.RunUntil(() => roots.hangRoot.ChildCount == 2);
+        play[9, 1]!.m_killable.kill(BubbleHitType.Any, 0);
+        Game.RunUntil(() => roots.effectRoot.GetInChildren<AwardBubbleVisualEffect>() is not null);
+
+        play.Scene.gameMode.OnGameSurrender();
+        play.Scene.gameLevel.ReloadLevel();
+        play.Scene.gameMode.OnRevive(ReviveReason.Restart);
+        play.WaitUntilCanShoot().Settle();
+
+        Assert.Equal((0, 20), (play.Score, play.ShotsLeft));
+        Assert.Empty(play.Scene.objectRoot.GetAllInChildren<AwardEffectEntity>());
+        Assert.Empty(Game.Log.Errors);
+    }
+
+    [Fact]
     public void StarsLightAtTheirScoresAndTheLabelRollsUpAndDownWithoutOvershooting()
     {
         var play = Game.EnterBoard($"stars: 1000 2000 3000\n{Wall}");

@@ -26,7 +26,13 @@ public class AwardBubbleVisualEffect : BubbleVisualEffect
         base.Reset();
         m_enableDim = true;
         m_onAwardReachEvent = null;
+    }
+
+    public override void OnDespawn()
+    {
+        _awardEntityList.ForEach(static award => award.Despawn(0, 0));
         _awardEntityList.Clear();
+        base.OnDespawn();
     }
 
     public override void TriggerEffect() => StartRoutine(Do());

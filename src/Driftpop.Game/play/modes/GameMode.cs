@@ -91,8 +91,7 @@ public abstract partial class GameMode : BaseGameService
         m_playerReviveCount = 0;
         if (e.isRestart)
         {
-            DestroyShotsInFlight();
-            DiscardMagicBottle();
+            DiscardLastPlay();
             OnGameRestart();
         }
 
@@ -161,6 +160,17 @@ public abstract partial class GameMode : BaseGameService
         {
             DialogManager.Instance?.existDialog(type)?.Value.cancel();
         }
+    }
+
+    /// <summary>A quick retry finds things still in the air, which must bring the new play neither points nor shots.</summary>
+    private void DiscardLastPlay()
+    {
+        DestroyShotsInFlight();
+        DiscardMagicBottle();
+        var roots = m_playScene.levelTransform;
+        roots.effectRoot.GetAllInChildren<AwardBubbleVisualEffect>().ForEach(static award => award.Despawn());
+        roots.hangRoot.GetAllInChildren<EmptyGridEntity>().ForEach(static shell => shell.Despawn());
+        roots.hangRoot.GetAllInChildren<BubbleLogicEntity>().ForEach(static bubble => bubble.DestroyBubble());
     }
 
     private void Loop()
