@@ -95,6 +95,20 @@ public sealed class FriendTests : PlaySceneTest
         Assert.Equal([true, false, false, false], play.Picture.Split('\n')[^4..].Select(row => row.Contains('A')));
     }
 
+    [Fact]
+    public void ASkillUsedJustBeforeTheLossStillWins()
+    {
+        TukoFriendHelper.Unlock(TukoFriendType.Joey);
+        var play = Game.EnterBoard("shots: 1\nA A A A A # # # # A A", LateLevel);
+        ReachSuperMode(play.Fire());
+        Game.RunUntil(() => play.Scene.gameMode.m_shootingBubbleList.Count == 0);
+        Game.Run(1.9f);
+        Game.Tap("FriendTouch");
+
+        Game.RunUntil(() => play.State != GameState.Playing);
+        Assert.Equal(GameState.Win, play.State);
+    }
+
     private static void ReachSuperMode(PlayDriver play)
     {
         while (!play.Scene.comboTracker.m_isSuperMode)

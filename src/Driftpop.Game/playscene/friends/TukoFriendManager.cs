@@ -35,6 +35,12 @@ public sealed class TukoFriendManager : BaseGameService
         {
             SetReady(false);
             PlayHappyaAnim();
+
+            // The skill may still win a level that is out of shots, so the wait for the loss begins again.
+            if (_playScene.bubbleShooter.GetBubbleQueueCount() == 0)
+            {
+                _playScene.gameMode.OnOutOfBubbleAmmo();
+            }
         }
     }
 

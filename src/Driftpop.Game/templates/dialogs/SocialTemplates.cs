@@ -14,7 +14,7 @@ public static class SocialTemplates
     {
         const string offer = "Race your friends!\nYour first login earns coins.";
         var card = DialogParts.Notice(dialog.Node, "JOIN FRIENDS", offer, dialog.Close);
-        Friends(card.Stage, y: 6);
+        Friends(card.Stage, y: -16);
         dialog.loginBtn = SocialParts.LoginButton(DialogParts.Footer(card.Panel, overAd: false).Node, 0, -6);
     }
 
