@@ -3,6 +3,7 @@ using Driftpop.Benchmarks;
 (string Name, string Purpose, Action<string[]> Run)[] commands =
 [
     ("frame", "a busy frame against bare MonoGame drawing the same quads", _ => FrameComparison.Run(BusyScene.Create())),
+    ("play", "headless play on a short and a tall board, and what aiming allocates", _ => PlayBenchmark.Run()),
     ("start", "time to the first picture, and memory, against a bare window; [program] names a published build",
         StartBenchmark.Run),
     (StartBenchmark.BareCommand, "the bare window that 'start' compares with", _ => StartBenchmark.ShowBareWindow()),

@@ -20,7 +20,8 @@ public sealed class LMLavaAction(BubbleLogicEntity bubbleAttached, BubbleLogicEn
 public sealed class LMBurnAction(BubbleLogicEntity bubbleAttached, int maxBubbleCount)
     : ChainAction(bubbleAttached, null, maxBubbleCount, BubbleHitType.KillByBurnSkill)
 {
-    public static LMBurnAction Create(BubbleLogicEntity bubbleAttached, int maxBubbleCount) => new(bubbleAttached, maxBubbleCount);
+    public static LMBurnAction Create(BubbleLogicEntity bubbleAttached, int maxBubbleCount) =>
+        new(bubbleAttached, maxBubbleCount);
 }
 
 public sealed class LMIceAction(BubbleLogicEntity bubbleAttached, int maxBubbleCount)

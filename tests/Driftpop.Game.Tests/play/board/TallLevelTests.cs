@@ -80,22 +80,23 @@ public sealed class TallLevelTests : PlaySceneTest
         var play = Game.EnterBoard(BrickBoards.Wall(40, (column, row) => row == 0 && column == 10 ? '.' : null));
         var manager = play.Scene.bubbleMananger;
         var diamond = play.Scene.levelTransform.targetObject.Children[10];
-        int[] RowsShownWithRoofAt(float height)
+        int[] RowsShownFrom(float belowRoof)
         {
-            manager.m_visibleRect = play.Scene.gameLevel.m_playArea with { Y = play.PositionOf(0, 0).Y - height, Height = 1 };
+            manager.m_visibleRect = play.Scene.gameLevel.m_playArea with { Y = play.PositionOf(0, 0).Y - belowRoof, Height = 1 };
             Game.Step();
-            Assert.Equal(manager.m_attachedBubbleRenderList.Count, play.Bubbles.Count(bubble => bubble.m_bubbleActor is not null));
-            return [.. manager.m_attachedBubbleRenderList.Select(bubble => -bubble.m_bubbleDef.hexPoint.Y).Distinct().Order()];
+            var shown = manager.m_attachedBubbleRenderList;
+            Assert.Equal(shown.Count, play.Bubbles.Count(bubble => bubble.m_bubbleActor is not null));
+            return [.. shown.Select(bubble => -bubble.m_bubbleDef.hexPoint.Y).Distinct().Order()];
         }
 
         Assert.False(diamond.IsActiveInTree);
-        Assert.Equal([0, 1, 2], RowsShownWithRoofAt(0.9f));
+        Assert.Equal([0, 1, 2], RowsShownFrom(0.9f));
         Assert.True(diamond.IsActiveInTree);
         Game.RunUntil(() => diamond.LocalScale.X < 0.5f, limit: 3, what: "the diamond to pulse");
 
-        Assert.Empty(RowsShownWithRoofAt(-5));
+        Assert.Empty(RowsShownFrom(-5));
         Assert.Equal((GameLevel.INVALID_HEIGHT, false), (manager.m_topSpawnRowHeight, diamond.IsActiveInTree));
-        Assert.Equal([0, 1, 2], RowsShownWithRoofAt(0.9f));
+        Assert.Equal([0, 1, 2], RowsShownFrom(0.9f));
         Assert.Empty(Game.Log.Errors);
     }
 

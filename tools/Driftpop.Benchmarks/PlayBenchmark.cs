@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Driftpop.Playtest;
+
+namespace Driftpop.Benchmarks;
+
+/// <summary>Headless play through the pointer on one thread, on a board that fills the screen and on a far taller one.</summary>
+internal static class PlayBenchmark
+{
+    private const int Rounds = 15;
+    private const int Shots = 30;
+    private const int AimFrames = 2000;
+    private const double FrameMicroseconds = 1e6 / 60;
+
+    public static void Run()
+    {
+        Board[] boards = [new(rows: 14), new(rows: 191)];
+        for (int seed = 1; seed <= Rounds; seed++)
+            Array.ForEach(boards, board => board.Measure(seed));
+
+        foreach (var board in boards)
+        {
+            Console.WriteLine(
+                $"{board.Bubbles} bubbles: {board.Frame.Median:F1} us a frame, {FrameMicroseconds / board.Frame.Median:F0} times "
+                + $"real time; {board.AimBytes.Median:F1} bytes a frame while aiming");
+        }
+
+        Console.WriteLine($"Frame cost, tall against short: ratio {boards[1].Frame.Median / boards[0].Frame.Median:F2}");
+    }
+
+    private sealed class Board(int rows)
+    {
+        public Samples Frame { get; } = new();
+        public Samples AimBytes { get; } = new();
+        public int Bubbles { get; private set; }
+
+        public void Measure(int seed)
+        {
+            using var game = new GameDriver(seed);
+            var play = game.EnterBoard($"shots: 99\n{string.Join('\n', Enumerable.Range(0, rows).Select(Row))}");
+            Bubbles = play.Bubbles.Count;
+            AimBytes.Add(BytesPerFrameOfAiming(play));
+            Frame.Add(MicrosecondsPerFrameOfShooting(play, new RandomStream(seed)));
+        }
+
+        // Bricks in the roof row keep the level from being won half-way through.
+        private static string Row(int row) => row == 0
+            ? "A B C D # # # # # # #"
+            : new string(' ', row % 2) + string.Join(' ', Enumerable.Repeat('?', 11 - row % 2));
+
+        private static double BytesPerFrameOfAiming(PlayDriver play)
+        {
+            long before = 0;
+            for (int frame = -AimFrames; frame < AimFrames; frame++)
+            {
+                // The first half fills the pools.
+                if (frame == 0)
+                    before = GC.GetAllocatedBytesForCurrentThread();
+                play.Aim(70 * MathF.Sin(frame * 0.02f));
+            }
+
+            return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / AimFrames;
+        }
+
+        private static double MicrosecondsPerFrameOfShooting(PlayDriver play, RandomStream aims)
+        {
+            int firstFrame = Time.Frame;
+            long start = Stopwatch.GetTimestamp();
+            for (int shot = 0; shot < Shots; shot++)
+                play.Shoot(aims.Range(-70f, 70f));
+            return Stopwatch.GetElapsedTime(start).TotalMicroseconds / (Time.Frame - firstFrame);
+        }
+    }
+}
