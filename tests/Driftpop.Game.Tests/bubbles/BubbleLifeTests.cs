@@ -78,34 +78,4 @@ public sealed class BubbleLifeTests : IDisposable
         _game.Run(3);
         Assert.All(play.Bubbles, bubble => Assert.InRange(Offset(bubble), 0, 0.003f));
     }
-
-    [Fact]
-    public void AReusedBeetleStartsAtFullSizeAndReportsOnlyToItsOwnCaller()
-    {
-        var play = _game.EnterRows("A");
-        int arrivals = 0;
-        for (int flight = 1; flight <= 2; flight++)
-        {
-            var effect = play.Scene.entityFactory.SpawnEntity<BeetleVisualEffect>(EntityType.Type.VisualEffect_Beetle);
-            effect.OnCompleteEvent += () => arrivals++;
-            effect.TriggerEffect();
-            Assert.Equal((flight, Vector2.One), (effect.InstanceNum, effect.skeletonAnimation.Node.LocalScale));
-            _game.RunUntil(() => !effect.IsSpawn, 2);
-            Assert.Equal(flight, arrivals);
-        }
-    }
-
-    [Fact]
-    public void TheTenShotsBannerCompletesOnlyWhenAllTenHaveArrived()
-    {
-        var play = _game.EnterRows("A");
-        int shots = play.ShotsLeft;
-        int? shotsAtEnd = null;
-        var banner = play.Scene.SpawnEffect<Award10BubbleVisualEffect>(EntityType.Type.VisualEffect_Award10);
-        (banner.m_awardCount, banner.m_destinationPosition) = (10, play.Shooter.GetFirstSlotPosition());
-        banner.OnCompleteEvent += () => shotsAtEnd = play.ShotsLeft;
-        banner.TriggerEffect();
-        play.AssertTidy();
-        Assert.Equal(shots + 10, shotsAtEnd);
-    }
 }

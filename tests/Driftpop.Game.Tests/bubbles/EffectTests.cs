@@ -68,4 +68,49 @@ public sealed class EffectTests : IDisposable
         Assert.Equal([-1, 0, 1], balloons.Select(balloon => Math.Sign(balloon.Node.XY.X)));
         _game.RunUntil(() => balloons.TrueForAll(balloon => !balloon.IsSpawn), limit: 5);
     }
+
+    [Fact]
+    public void AReusedBeetleStartsAtFullSizeAndReportsOnlyToItsOwnCaller()
+    {
+        var play = _game.EnterRows("A");
+        int arrivals = 0;
+        for (int flight = 1; flight <= 2; flight++)
+        {
+            var effect = play.Scene.entityFactory.SpawnEntity<BeetleVisualEffect>(EntityType.Type.VisualEffect_Beetle);
+            effect.OnCompleteEvent += () => arrivals++;
+            effect.TriggerEffect();
+            Assert.Equal((flight, Vector2.One), (effect.InstanceNum, effect.skeletonAnimation.Node.LocalScale));
+            _game.RunUntil(() => !effect.IsSpawn, 2);
+            Assert.Equal(flight, arrivals);
+        }
+    }
+
+    [Fact]
+    public void TheTenShotsBannerStartsAtHalfSizeAndCompletesOnlyWhenAllTenHaveArrivedAtEachUse()
+    {
+        var play = _game.EnterRows("A");
+        for (int use = 1; use <= 2; use++)
+        {
+            int shots = play.ShotsLeft;
+            int? shotsAtEnd = null;
+            var banner = play.Scene.SpawnEffect<Award10BubbleVisualEffect>(EntityType.Type.VisualEffect_Award10);
+            (banner.m_awardCount, banner.m_destinationPosition) = (10, play.Shooter.GetFirstSlotPosition());
+            banner.OnCompleteEvent += () => shotsAtEnd = play.ShotsLeft;
+            banner.TriggerEffect();
+            _game.RunUntil(() => banner._spriteRender_10.Node.IsActiveSelf);
+            Assert.Equal(0.5f, banner._spriteRender_10.Node.LocalScale.X, 0.05f);
+            play.AssertTidy();
+            Assert.Equal((use, shots + 10), (banner.InstanceNum, shotsAtEnd));
+        }
+    }
+
+    [Fact]
+    public void ARainbowSwellsEvenly()
+    {
+        var play = _game.EnterRows(".....#").Load(BubbleType.Type.RainbowBubble);
+        var look = play.Loaded!.m_bubbleActor!.Node;
+        play.Fire();
+        _game.RunUntil(() => look.LocalScale.X > 1.15f, limit: 2);
+        Assert.Equal(look.LocalScale.X, look.LocalScale.Y);
+    }
 }
