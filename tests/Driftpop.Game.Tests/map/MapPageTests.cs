@@ -75,6 +75,43 @@ public sealed class MapPageTests : MapFixture
     }
 
     [Fact]
+    public void ALevelThatCannotBeReadIsNamedAndOpensNothing()
+    {
+        // The first record follows the signature and begins with its level's number.
+        string packFile = Path.Combine(Game.Options.ContentFolder, LevelPacker.PackFile);
+        byte[] pack = File.ReadAllBytes(packFile);
+        pack[1] = 99;
+        File.WriteAllBytes(packFile, pack);
+        Resume(levelsWon: 1);
+        OpenLevelPages();
+
+        Game.Tap("Level1/Button");
+        Game.Run(1);
+
+        Assert.False(IsShown("StartGame"));
+        Assert.Contains(Game.Log.Errors, line => line.Contains("Level 1 ") && line.Contains(LevelLoaderBin.PackPath));
+        Game.Tap("Level2/Button");
+        WaitFor("StartGame/Play");
+    }
+
+    [Fact]
+    public void TheIndicatorHasAPointerForEachPageAndMarksTheCurrentOne()
+    {
+        string Pointers() => string.Concat(Pages.NavigationBar!.Node.GetAllInChildren<Image>()
+            .Select(pointer => pointer.Picture == Pages.NavigationBar.SelectedImage ? '#' : '.'));
+        Resume(levelsWon: 45);
+        OpenLevelPages();
+        Assert.Equal("..#.", Pointers());
+
+        Swipe(-200);
+        Assert.Equal("...#", Pointers());
+
+        Game.Tap("BackToStages");
+        Game.Step();
+        Assert.Equal("#..", Pointers());
+    }
+
+    [Fact]
     public void TheBackCommandPassesThroughTheMenuAndLandsOnTheMapAgain()
     {
         Resume(levelsWon: 1);

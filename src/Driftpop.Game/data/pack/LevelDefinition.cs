@@ -44,6 +44,8 @@ public sealed class LevelDefinition
         HIT,
     }
 
+    public sealed class GroupDefinition;
+
     public sealed class BubbleDefinition
     {
         public int color;

@@ -13,6 +13,13 @@ public sealed partial class LevelLoaderBin
         return values.Length * sizeof(int);
     }
 
+    private static int WriteText(BinaryWriter writer, string text)
+    {
+        long start = writer.BaseStream.Position;
+        writer.Write(text);
+        return (int)(writer.BaseStream.Position - start);
+    }
+
     private static Vector2Int ReadPoint(BinaryReader reader) => new(reader.ReadInt32(), reader.ReadInt32());
 
     private static int WritePoint(BinaryWriter writer, Vector2Int point) => WriteInts(writer, point.x, point.y);

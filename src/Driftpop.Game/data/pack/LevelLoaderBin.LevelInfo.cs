@@ -45,39 +45,67 @@ public sealed partial class LevelLoaderBin
                 targetCount = reader.ReadInt32();
                 mode = reader.ReadString();
                 graphPivot = ReadPoint(reader);
-                starLevel = [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()];
-                gearsList = readListArray(reader);
-                ringPosList = readListArray(reader);
-                fixedColors = ReadList(reader, input => input.ReadInt32());
-                dragonList = ReadList(reader, ReadPoint);
-                graphList = ReadList(reader, Graph.readGraph);
+                readStarLevel(reader);
+                readGears(reader);
+                readRingPos(reader);
+                readFixedColor(reader);
+                readDragonList(reader);
+                readGraphList(reader);
             }
 
-            public int writeLevel(BinaryWriter writer)
-            {
-                long start = writer.BaseStream.Position;
-                WriteInts(writer, queue, randomColors, tutorialDialogId, plotDialogId, targetCount);
-                writer.Write(mode);
-                WritePoint(writer, graphPivot);
-                WriteInts(writer, starLevel);
-                writeListArray(writer, gearsList);
-                writeListArray(writer, ringPosList);
+            public int writeLevel(BinaryWriter writer) =>
+                WriteInts(writer, queue, randomColors, tutorialDialogId, plotDialogId, targetCount)
+                + WriteText(writer, mode)
+                + WritePoint(writer, graphPivot)
+                + writeStarLevel(writer)
+                + writeGears(writer)
+                + writeRingPos(writer)
+                + writeFixedColors(writer)
+                + writeDragonList(writer)
+                + writeGraphList(writer);
+
+            private void readStarLevel(BinaryReader reader) =>
+                starLevel = [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()];
+
+            private int writeStarLevel(BinaryWriter writer) => WriteInts(writer, starLevel);
+
+            private void readGears(BinaryReader reader) => gearsList = readListArray(reader);
+
+            private int writeGears(BinaryWriter writer) => writeListArray(writer, gearsList);
+
+            private void readRingPos(BinaryReader reader) => ringPosList = readListArray(reader);
+
+            private int writeRingPos(BinaryWriter writer) => writeListArray(writer, ringPosList);
+
+            private void readFixedColor(BinaryReader reader) => fixedColors = ReadList(reader, input => input.ReadInt32());
+
+            private int writeFixedColors(BinaryWriter writer) =>
                 WriteList(writer, fixedColors, (output, color) => WriteInts(output, color));
-                WriteList(writer, dragonList, WritePoint);
+
+            private void readDragonList(BinaryReader reader) => dragonList = ReadList(reader, ReadPoint);
+
+            private int writeDragonList(BinaryWriter writer) => WriteList(writer, dragonList, WritePoint);
+
+            private void readGraphList(BinaryReader reader) => graphList = ReadList(reader, Graph.readGraph);
+
+            private int writeGraphList(BinaryWriter writer) =>
                 WriteList(writer, graphList, (output, cell) => cell.writeGraph(output));
-                return (int)(writer.BaseStream.Position - start);
-            }
         }
 
         /// <summary>One cell: its column, its row counted down from the roof, and what it holds.</summary>
         public sealed record Graph(int x, int y, int color, int type, Graph.Attribute attr = default)
         {
-            public static Graph readGraph(BinaryReader reader) =>
-                new(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), new(reader.ReadInt32()));
+            public static Graph readGraph(BinaryReader reader) => new(
+                reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), Attribute.readAttrbute(reader));
 
-            public int writeGraph(BinaryWriter writer) => WriteInts(writer, x, y, color, type, attr.attrMask);
+            public int writeGraph(BinaryWriter writer) => WriteInts(writer, x, y, color, type) + attr.writeAttrbute(writer);
 
-            public readonly record struct Attribute(int attrMask);
+            public readonly record struct Attribute(int attrMask)
+            {
+                public static Attribute readAttrbute(BinaryReader reader) => new(reader.ReadInt32());
+
+                public int writeAttrbute(BinaryWriter writer) => WriteInts(writer, attrMask);
+            }
         }
     }
 }

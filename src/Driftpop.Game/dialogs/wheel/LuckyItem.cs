@@ -16,5 +16,6 @@ public sealed class LuckyItem : Component
     {
         updateText(mul);
         updateImage(img);
+        Node.SetActive(true);
     }
 }

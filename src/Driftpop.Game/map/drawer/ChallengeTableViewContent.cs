@@ -3,10 +3,8 @@ namespace ZorvikGame.Bubble.Widget;
 /// <summary>The drawer's list of the star challenges that are not claimed yet. Its row objects are reused.</summary>
 public sealed class ChallengeTableViewContent : TableViewContent
 {
-    /// <summary>Holds the rows, and makes itself as tall as those that are shown.</summary>
+    /// <summary>Holds the rows, starting with one to copy, and makes itself as tall as those that are shown.</summary>
     public StackLayout mVerticalLayoutGroup = null!;
-
-    public Template rowTemplate = null!;
 
     /// <summary>Shown in place of an empty list.</summary>
     public Node allClaimedNotice = null!;
@@ -36,15 +34,21 @@ public sealed class ChallengeTableViewContent : TableViewContent
 
     private void LoadListData()
     {
-        int stars = SceneSingleton<LevelManagerService>.Instance.getTotalStars();
-        while (cachedChallengeList.Count < settingList.Count)
-            cachedChallengeList.Add(rowTemplate.Instantiate(mVerticalLayoutGroup.Node).Require<UIChallengeListItem>());
+        if (cachedChallengeList.Count == 0)
+            cachedChallengeList.AddRange(mVerticalLayoutGroup.Node.GetAllInChildren<UIChallengeListItem>(includeInactive: true));
+        cloneListItem(ChallengeDialogInfo.ForPlayer().curStars);
+        allClaimedNotice.SetActive(settingList.Count == 0);
+    }
+
+    private void cloneListItem(int stars)
+    {
+        while (cachedChallengeList is [.., var last] && cachedChallengeList.Count < settingList.Count)
+            cachedChallengeList.Add(last.Clone());
         foreach (var (i, row) in cachedChallengeList.Index())
         {
             row.Node.SetActive(i < settingList.Count);
             if (i < settingList.Count)
                 row.UpdateUI(this, settingList[i], stars);
         }
-        allClaimedNotice.SetActive(settingList.Count == 0);
     }
 }

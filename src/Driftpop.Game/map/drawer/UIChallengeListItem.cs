@@ -1,10 +1,8 @@
 namespace ZorvikGame.Bubble.Widget;
 
 /// <summary>One star challenge: its reward, and either its progress or the button that claims it.</summary>
-public sealed class UIChallengeListItem : Component
+public sealed class UIChallengeListItem : ListRow<UIChallengeListItem>
 {
-    private const int ChallengeTrigger = 3;
-
     public UIChallengeMidPanel mMidPanel = null!;
     public UIDialogProp mRightProp = null!;
 
@@ -32,8 +30,9 @@ public sealed class UIChallengeListItem : Component
         AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
         var profile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
         profile.SaveReceivedChallengeStar(challenge.requestStars);
-        PlayerProfile.SaveSelectedChallenge(challenge.requestStars);
         profile.m_inventory.AddItem(challenge.rewardName, challenge.rewardNumber);
+        // Last, because it saves at once: a crash right after it must not find the claim stored and the reward unpaid.
+        PlayerProfile.SaveSelectedChallenge(challenge.requestStars);
         Report(challenge);
         doReceivedAnim();
     }
@@ -43,20 +42,22 @@ public sealed class UIChallengeListItem : Component
         var analytics = SceneSingleton<GameAnalyticsManager>.Instance;
         if (challenge.rewardName == InventoryItemType.Name.Coin)
         {
-            analytics.ExtraBonus(challenge.rewardNumber, ChallengeTrigger);
+            analytics.ExtraBonus(challenge.rewardNumber, BonusTrigger.StarChallenge);
         }
         else if (challenge.rewardName != InventoryItemType.Name.None)
         {
             var sale = SceneSingleton<ResourceManager>.Instance.getSalePropsInfo().getInfoByName(challenge.rewardName);
-            double price = sale?.UnitPrice ?? 1;
-            analytics.ExtraBonus(InventoryItemType.TypeToName(challenge.rewardName), challenge.rewardNumber, price, ChallengeTrigger);
+            string item = InventoryItemType.TypeToName(challenge.rewardName);
+            analytics.ExtraBonus(item, challenge.rewardNumber, sale?.UnitPrice ?? 1, BonusTrigger.StarChallenge);
         }
     }
 
     private void doReceivedAnim()
     {
         var start = mPropItem.Position;
-        mPropItem.MoveAlong([start with { X = -2.8f }, start with { X = 5.29f }], 0.7f).Eased(Ease.OutQuart).OnComplete(OnDestory);
+        mPropItem.MoveAlong([start with { X = -2.8f }, start with { X = 5.29f }], 0.7f)
+            .Eased(Ease.OutQuart)
+            .OnComplete(OnDestory);
     }
 
     private void OnDestory() => mTableViewContent.HideRow(this);

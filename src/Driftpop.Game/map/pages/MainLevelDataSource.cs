@@ -15,10 +15,12 @@ public sealed class MainLevelDataSource : MapDataSource<MainLevelPageViewCell>
         Show(stage);
     }
 
+    private static void showSideSystemBar() => LevelScene.Instance?.levelGame.showSystemBar(StatusBar.Direction.SIDE_BARS);
+
     private void EntryedMainLevelSceneCallback()
     {
         BackMainLevelBtn.SetActive(false);
-        LevelScene.Instance?.levelGame.showSystemBar(LevelGame.SideBars);
+        showSideSystemBar();
         TableView.Node.SetActive(true);
         SceneSingleton<AdvertisementManager>.Instance.AllowShowExitDialog(true);
     }

@@ -19,7 +19,8 @@ public sealed class MainLevelPageViewCell : PageViewCell
 
     public static bool isLockedMap(int idx) => idx != 0 && (IsUncompletedMainLevel(idx) || Levels.isLockedMap(idx));
 
-    public static bool IsAllLockedByIdx(int idx, bool checkLocked) => LevelsOf(idx).TrueForAll(level => level.isLocked == checkLocked);
+    public static bool IsAllLockedByIdx(int idx, bool checkLocked) =>
+        LevelsOf(idx).TrueForAll(level => level.isLocked == checkLocked);
 
     /// <summary>Only the next stage can be opened early, and only while its countdown runs.</summary>
     public static bool NeedShowUnlockDialog(int index)
@@ -46,10 +47,8 @@ public sealed class MainLevelPageViewCell : PageViewCell
         UpdateEpisodeImage(idx, m_IsLocked);
         if (!unlockPanel.IsActiveSelf)
             return;
-
-        var levels = LevelsOf(idx);
-        levelRatioTxt.Text = $"{levels.Count(level => !level.isLocked)}/{levels.Count}";
-        starsRatioTxt.Text = $"{levels.Sum(level => level.stars)}/{levels.Count * 3}";
+        UpdataUnlockedLevelRatioTxt(idx);
+        UpdataStarsRatioTxt(idx);
     }
 
     public override void reset() => Node.SetActive(false);
@@ -67,7 +66,7 @@ public sealed class MainLevelPageViewCell : PageViewCell
         if (m_PageView is not { Enable: true, IsFading: false } || isLockedMap(index))
         {
             if (isLockedMap(index) && NeedShowUnlockDialog(index))
-                LevelScene.Instance?.levelGame.showDialog(new UnlockStageDialogInfo(index));
+                showUnlockMapDialog();
             else
                 Log.Info("not allow click btn");
             return;
@@ -85,6 +84,20 @@ public sealed class MainLevelPageViewCell : PageViewCell
         .. Enumerable.Range(stage * Levels.m_PerMainLevelCount + 1, Levels.m_PerMainLevelCount)
             .Where(Levels.isAvailableLevel).Select(Levels.getLevelStatus).OfType<LevelStatus>(),
     ];
+
+    private void showUnlockMapDialog() => LevelScene.Instance?.levelGame.showDialog(new UnlockStageDialogInfo(getIdx()));
+
+    private void UpdataUnlockedLevelRatioTxt(int idx)
+    {
+        var levels = LevelsOf(idx);
+        levelRatioTxt.Text = $"{levels.Count(level => !level.isLocked)}/{levels.Count}";
+    }
+
+    private void UpdataStarsRatioTxt(int idx)
+    {
+        var levels = LevelsOf(idx);
+        starsRatioTxt.Text = $"{levels.Sum(level => level.stars)}/{levels.Count * 3}";
+    }
 
     private void UpdateEpisodeImage(int idx, bool isLocked)
     {

@@ -36,10 +36,12 @@ public sealed class SubLevelDataSource : MapDataSource<SubLevelPageViewCell>
         return cell;
     }
 
+    private static void hideSideSystemBar() => LevelScene.Instance?.levelGame.closeSystemBar(StatusBar.Direction.SIDE_BARS);
+
     private void EntrySubLevelSceneCallback()
     {
         BackMainLevelBtn.SetActive(true);
-        LevelScene.Instance?.levelGame.closeSystemBar(LevelGame.SideBars);
+        hideSideSystemBar();
         if (TableView.TableViewIsOpened())
             TableView.CloseTableView(true);
         else

@@ -3,9 +3,7 @@ namespace ZorvikGame.Bubble;
 /// <summary>The one place through which the map's components open dialogs and move the status bars.</summary>
 public sealed class LevelGame : Component
 {
-    public const int SideBars = StatusBar.Direction.LEFT_BAR | StatusBar.Direction.RIGHT_BAR;
-
-    private const int DefaultBars = SideBars | StatusBar.Direction.TOP_BAR;
+    private const int DefaultBars = StatusBar.Direction.SIDE_BARS | StatusBar.Direction.TOP_BAR;
 
     public LuckyRollManager luckyRollManager = null!;
 
@@ -84,7 +82,7 @@ public sealed class LevelGame : Component
     private void onDialogDismissCompleted(OnAllDialogDismissedEvent e)
     {
         if (!Map.PageView.IsSubPageMap())
-            showSystemBar(SideBars);
+            showSystemBar(StatusBar.Direction.SIDE_BARS);
     }
 }
 

@@ -79,7 +79,7 @@ public static class DrawerTemplate
     {
         var (content, page) = Page<ChallengeTableViewContent>(contents, "Challenges", "Star Challenges");
         content.mVerticalLayoutGroup = Ui.List(page, "List", 0, -36, 376, Height - 116).Content.Node.Require<StackLayout>();
-        content.rowTemplate = new Template(ChallengeRow);
+        new Template(ChallengeRow).Instantiate(content.mVerticalLayoutGroup.Node);
         content.allClaimedNotice = Ui.Icon(page, "characters/lamb-cheering", 0, 60, 200).Node;
         Ui.Label(content.allClaimedNotice, "Text", "You have won them all!", TextStyles.Body(), 0, -140, 330, 70);
         return content;
@@ -88,7 +88,7 @@ public static class DrawerTemplate
     private static Node ChallengeRow()
     {
         var node = new Node("Challenge").Add(new Box { Size = new Vector2(364, 104) }).Node;
-        var row = node.Add<UIChallengeListItem>();
+        var row = node.Add(new UIChallengeListItem { source = new Template(ChallengeRow) });
         var card = Ui.Card(node, "Card", 0, 0, 364, 104);
 
         var bar = DialogParts.ProgressBar(card, "Progress", -70, -18, 188, 28);

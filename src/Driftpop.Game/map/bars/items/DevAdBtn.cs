@@ -9,13 +9,7 @@ public sealed class DevAdBtn : StatusBarItem
 
     private static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
 
-    public static bool IsShowDevAd()
-    {
-        var player = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
-        return Ads.HaveIconAd()
-            && !player.m_IsNoneAdsPlayer
-            && SceneSingleton<LevelManagerService>.Instance.GetMaxUnlockLevel() > player.m_noAdsLevel;
-    }
+    public static bool IsShowDevAd() => Ads.HaveIconAd() && AN_VungleAdProxy.IsGateOpen;
 
     public override void Init(StatusBar sb)
     {

@@ -10,14 +10,17 @@ public sealed class UINavigationBar : Component
     public Image PointerIcon = null!;
 
     private readonly List<Image> _pointerList = [];
-    private UIScrollPageView _pageView = null!;
+    private UIScrollPageView? _pageView;
     private bool _doLayoutDirty;
     private int _lastSelectedIndex;
 
     public bool IsInited { get; private set; }
 
+    public new bool IsActive() => Node.IsActiveSelf && IsInited;
+
     public void Inite(UIScrollPageView pageView)
     {
+        _pageView?.EventCallback -= OnPageTurned;
         _pageView = pageView;
         int page = pageView.getCurPageIndex();
         if (page < 0 || page > pageView.getPageCount() || SelectedImage is null || UnSeletedImage is null)
@@ -26,7 +29,8 @@ public sealed class UINavigationBar : Component
             return;
         }
 
-        _pointerList.Add(PointerIcon);
+        if (_pointerList.Count == 0)
+            _pointerList.Add(PointerIcon);
         Node.Box.Height = MathF.Max(SelectedImage.Size.Y, UnSeletedImage.Size.Y);
         IsInited = _doLayoutDirty = true;
         pageView.EventCallback += OnPageTurned;
@@ -45,10 +49,10 @@ public sealed class UINavigationBar : Component
 
     protected override void OnUpdate()
     {
-        if (!IsInited || !_doLayoutDirty)
+        if (!IsActive() || !_doLayoutDirty)
             return;
         _doLayoutDirty = false;
-        int pages = _pageView.getPageCount();
+        int pages = _pageView!.getPageCount();
         while (_pointerList.Count < pages)
             _pointerList.Add(AddPointer());
         while (_pointerList.Count > Math.Max(pages, 1))

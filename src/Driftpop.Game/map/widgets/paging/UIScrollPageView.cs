@@ -57,7 +57,7 @@ public partial class UIScrollPageView : Component, IDragListener
 
     protected float ContentOffset => Content!.Position[Axis];
 
-    private bool IsLive => Node.IsActiveInTree && Content is not null;
+    public new bool IsActive() => Node.IsActiveInTree && Content is not null;
 
     public Direction getDirection() => direction;
 
@@ -111,7 +111,7 @@ public partial class UIScrollPageView : Component, IDragListener
 
     public void OnDrag(Pointer pointer)
     {
-        if (!IsLive || !Enable || IsFading || cam is null)
+        if (!IsActive() || !Enable || IsFading || cam is null)
             return;
         float step = direction == Direction.HORIZONTAL
             ? 2 * cam.Size / Screen.Width * pointer.Delta.X * CanvasUnitsPerWorldUnit
@@ -137,7 +137,7 @@ public partial class UIScrollPageView : Component, IDragListener
 
     protected override void OnUpdate()
     {
-        if (!IsLive || !_doLayoutDirty)
+        if (!IsActive() || !_doLayoutDirty)
             return;
         _leftBoundary = 0;
         _rightBoundary = getViewportSize()[Axis] - getContentSize()[Axis];
@@ -147,7 +147,7 @@ public partial class UIScrollPageView : Component, IDragListener
 
     protected override void OnLateUpdate()
     {
-        if (!IsLive || !_isAutoScrolling)
+        if (!IsActive() || !_isAutoScrolling)
             return;
         float reach = _autoScrollSpeed * Time.Delta;
         float step = Math.Clamp(_autoScrollDistance, -reach, reach);
