@@ -71,7 +71,8 @@ public sealed class CatalogueTests : IDisposable
     public void AMissingOrDamagedContentFileIsNamedAndStartUpGoesOn(string file, string? text)
     {
         GameDriver game = _content.With(file, text).Launch();
-        game.Service<UserProfileManager>().GetPlayer();
+        game.WaitForScene<BaseScene>();
+        game.Restart().WaitForScene<LevelScene>();
 
         Assert.Contains(game.Log.Errors, line => line.Contains(Path.ChangeExtension(file, null)));
     }

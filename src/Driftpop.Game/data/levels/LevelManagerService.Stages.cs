@@ -125,14 +125,7 @@ public sealed partial class LevelManagerService
         episodeList.Clear();
         for (int number = 1; number <= m_MainLevelPageCount; number++)
         {
-            string path = GetBackgrondTextPath(number);
-            Picture? picture = Runtime.Assets.FindPicture(path);
-            if (picture == null)
-            {
-                Log.Warning($"The stage picture {path} is missing.");
-            }
-
-            episodeList.Add(picture);
+            episodeList.Add(Runtime.Assets.RequirePicture(GetBackgrondTextPath(number)));
         }
     }
 }
