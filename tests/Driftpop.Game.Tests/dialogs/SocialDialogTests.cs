@@ -56,6 +56,26 @@ public sealed class SocialDialogTests : MapDialogFixture
     }
 
     [Fact]
+    public void TheButtonMakesRoomForItsGiftOrInHideModeFadesAwayWhileLoggedIn()
+    {
+        Show(new FacebookRateDialogInfo(true, 70));
+        var button = Game.FindShown("FacebookRate/Login").Single().Require<FacebookLoginBtn>();
+        button.giftImage = Ui.Image(button.Node, "icons/Coin");
+        float width = button.Node.Box.Width;
+        TapLogin("FacebookRate");
+        Assert.Equal(width - button.giftImage.Picture!.Size.X, button.Node.Box.Width);
+        TapLogin("FacebookRate");
+        Assert.Equal((width, true), (button.Node.Box.Width, button.giftImage.Node.IsActiveSelf));
+
+        button.isHideMode = true;
+        TapLogin("FacebookRate");
+        button.updateFacebookBtn(isLogined: false);
+        Game.RunUntil(() => !button.Node.IsActiveSelf, limit: 0.6f);
+        button.updateFacebookBtn(isLogined: false);
+        Game.RunUntil(() => button.Node.IsActiveSelf && button.canvaGroup!.Alpha == 1, limit: 0.6f);
+    }
+
+    [Fact]
     public void TheListReturnsAfterAnEmptyShowingAndInvitesOnlyWhoIsTicked()
     {
         Show(new InviteFriendDialogInfo());

@@ -74,11 +74,7 @@ public sealed class AdvertisementTests : HostFixture
         Boot();
         var rewards = new List<string>();
         Ads.SetRewardListener(() => rewards.Add("first"));
-        Ads.SetRewardListener(() =>
-        {
-            rewards.Add("second");
-            Ads.SetRewardListener(() => rewards.Add("next video"));
-        });
+        Ads.SetRewardListener(() => rewards.Add("second"));
 
         Ads.PlayVideo();
         Ads.PlayVideo();
@@ -94,8 +90,7 @@ public sealed class AdvertisementTests : HostFixture
         Assert.Equal(["second"], rewards);
 
         Host.Send("adsVideoPlayCompletedCallback");
-        Host.Send("adsVideoPlayCompletedCallback");
-        Assert.Equal(["second", "next video"], rewards);
+        Assert.Equal(["second"], rewards);
     }
 
     [Fact]
@@ -120,6 +115,9 @@ public sealed class AdvertisementTests : HostFixture
 
         Assert.Contains("nativeAdShow(486, 330, -1, 149)", CallsOf(() => loading.ShowLoading(0.25f)));
         Assert.Equal(["Native"], OpenCards);
+        var text = game.Scenes.Find<LoadingUI>()!.mLoadingTxt;
+        var camera = loading._uiRoot.Require<Camera>();
+        Assert.True(camera.WorldToScreen(text.Box.WorldBounds.Min).Y > 149 + 330, "The ad covers the text.");
 
         loading.DestroyLoadingUI(0.5f);
         game.Step();

@@ -124,9 +124,14 @@ public sealed class AN_VungleAdProxy : Component, IHostMessageReceiver
 
     public void adsVideoPlayCompletedCallback(string msg)
     {
-        var reward = onVideoPlayCompeted;
-        onVideoPlayCompeted = null;
-        reward?.Invoke();
+        try
+        {
+            onVideoPlayCompeted?.Invoke();
+        }
+        finally
+        {
+            onVideoPlayCompeted = null;
+        }
     }
 
     public void ExitGamePlay(string msg) => onExitGamePlay?.Invoke();

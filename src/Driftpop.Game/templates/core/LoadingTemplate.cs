@@ -26,21 +26,36 @@ public static class LoadingTemplate
         screen.Box.BlocksPointer = true;
         screen.Add<FadeGroup>();
         Ui.Image(screen, "ui/loading-sky", scale: 2);
+        Islands(screen);
 
-        Ui.Image(screen, "ui/glow", y: 60, scale: 1.6f).Alpha = 0.6f;
-        var lamb = Ui.Icon(screen, "characters/lamb-cheering", 0, 60, 170).Node;
+        // A native ad hangs from the middle of the screen, so only scenery lies below it.
+        Spinner(Ui.Box(screen, "Centrepiece", y: 240).Node);
+        var text = Ui.Label(screen, "Text", "Loading...", TextStyles.Outlined(42, Hue.Blue), 0, 44, 300, 56);
+        screen.Add(new LoadingUI { mLoadingTxt = text.Node });
+        return screen;
+    }
+
+    private static void Spinner(Node parent)
+    {
+        Ui.Image(parent, "ui/glow", scale: 1.6f).Alpha = 0.6f;
+        var lamb = Ui.Icon(parent, "characters/lamb-cheering", 0, 0, 170).Node;
         lamb.Add<ClipPlayer>().AddIdle(0.9f).Y(lamb, -5, 7, -5);
 
-        var ring = Ui.Box(screen, "Spinner", y: 60).Node;
+        var ring = Ui.Box(parent, "Spinner").Node;
         for (int i = 0; i < SimpleLoadingProgress.Beads; i++)
         {
             var place = Vectors.Direction(90 - 360f * i / SimpleLoadingProgress.Beads) * 135;
             Ui.Icon(ring, "bubbles/" + Colours[i % Colours.Length], place.X, place.Y, 20 + 2.6f * i);
         }
         ring.Add(new SimpleLoadingProgress { _loadingImage = ring, _speed = -200 });
+    }
 
-        var text = Ui.Label(screen, "Text", "Loading...", TextStyles.Outlined(42, Hue.Blue), y: -150);
-        screen.Add(new LoadingUI { mLoadingTxt = text.Node });
-        return screen;
+    private static void Islands(Node screen)
+    {
+        Ui.Image(screen, "map/balloon", 160, -90, 1.6f).Node.Floating(3.1f);
+        Ui.Image(screen, "map/island-1", -160, -90, 0.9f).Node.Floating(2.7f);
+        var island = Ui.Image(screen, "map/island-0", 0, -215, 1.9f).Node;
+        Ui.Image(island, "map/flag", 8, 30, 0.6f);
+        island.Floating();
     }
 }

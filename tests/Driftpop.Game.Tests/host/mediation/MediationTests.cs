@@ -38,6 +38,18 @@ public sealed class MediationTests : MediationFixture
         Assert.DoesNotContain(Host.AdLibrary.Units, unit => unit.IsLoaded);
     }
 
+    [Fact]
+    public void UntilTheIdentifiersAreLoadedTheHostsMessagesBringOnlyOurOwnBanner()
+    {
+        Configure("banner_ctrl", "'exe': 'on', 'facebook': 100, 'self': 1");
+
+        Host.Send("InitAdv");
+        Host.Send("AdStart");
+
+        game.RunUntil(() => OpenCards.Any(), limit: 5);
+        Assert.Equal(Network.self, Showing(AdKind.Banner));
+    }
+
     // A total that equals the draw wins, so weights 3 and 2 share the draws 4 to 1.
     [Theory]
     [InlineData("'facebook': 3, 'inmobi': 2", 295, 345)]
@@ -211,6 +223,23 @@ public sealed class MediationTests : MediationFixture
         });
 
         Assert.Equal(expected, string.Concat(played));
+    }
+
+    // Only one of the two networks has a video, so the answer tells which was asked.
+    [Theory]
+    [InlineData("'vungle': 0", true)]
+    [InlineData("'vungle': 9, 'builtin': 0", false)]
+    [InlineData("'vungle': 9, 'builtin': -1", true)]
+    [InlineData("'vungle': 9, 'builtin': 'x'", true)]
+    [InlineData("'vungle': -1", false)]
+    [InlineData("'vungle': 'x'", false)]
+    public void TheWeightsDecideWhichNetworkIsAskedForAVideo(string weights, bool available)
+    {
+        SwitchOnEveryNetwork();
+        Configure("video_ctrl", weights);
+        Start();
+
+        Assert.Equal(available, Mediation.CanPlayVideo());
     }
 
     [Theory]

@@ -24,16 +24,6 @@ public abstract class DisplayAdvertisement : Advertisement
         }
     }
 
-    public override void OnDestroy()
-    {
-        foreach (var item in _items.Values)
-        {
-            item.Destroy();
-        }
-
-        _items.Clear();
-    }
-
     /// <summary>The identifier at the list's index, or else the single one, which is null when none is configured.</summary>
     protected static string? SelectId(ref int index, string[] ids, string? singleId)
     {
@@ -64,6 +54,16 @@ public abstract class DisplayAdvertisement : Advertisement
     {
         item.Init(type, id, this);
         _items[type] = item;
+    }
+
+    /// <summary>Destroys these items, in this order, and forgets them.</summary>
+    protected void DropItems(params ReadOnlySpan<AdsType> types)
+    {
+        foreach (var type in types)
+        {
+            _items.Remove(type, out var item);
+            item?.Destroy();
+        }
     }
 
     protected void OnInterstitialClosed()

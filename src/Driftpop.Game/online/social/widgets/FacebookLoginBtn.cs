@@ -11,6 +11,9 @@ public sealed class FacebookLoginBtn : Component
     public FadeGroup? canvaGroup;
     public Image? giftImage;
 
+    /// <summary>Widens while the gift shows; the button's own box unless the template names another.</summary>
+    public Box? rectBox;
+
     /// <summary>Runs after an attempt that left the player logged in.</summary>
     public Action? LoginCb;
     public Action? OnBtnClicked;
@@ -112,6 +115,6 @@ public sealed class FacebookLoginBtn : Component
         if (giftImage?.Picture is not { } gift || giftImage.Node.IsActiveSelf == isShow)
             return;
         giftImage.Node.SetActive(isShow);
-        Node.Box.Width += isShow ? gift.Size.X : -gift.Size.X;
+        (rectBox ??= Node.Box).Width += isShow ? gift.Size.X : -gift.Size.X;
     }
 }

@@ -22,6 +22,8 @@ public abstract class AdmobAdvertisement : DisplayAdvertisement
         return true;
     }
 
+    public override void OnDestroy() => DropItems(AdsType.CustomBanner, AdsType.Banner, AdsType.Interstitial);
+
     private static string GetUnitId(AdsType type) => type switch
     {
         AdsType.Banner => SelectId(ref INDEX_Banner_AM, ID_Banner_AM, ID_ADMOB)

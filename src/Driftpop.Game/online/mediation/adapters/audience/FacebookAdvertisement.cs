@@ -36,6 +36,8 @@ public abstract class FacebookAdvertisement : DisplayAdvertisement
         return true;
     }
 
+    public override void OnDestroy() => DropItems(AdsType.Banner, AdsType.Interstitial, AdsType.CustomBanner);
+
     private static string GetPlacementId(AdsType type) => type switch
     {
         AdsType.Banner => SelectId(ref INDEX_Banner_FB, ID_Banner_FB, ID_FB)

@@ -63,6 +63,13 @@ public abstract class InmobiAdvertisement : DisplayAdvertisement
 
     public override void OnResume() => NativeItem?.OnResume();
 
+    /// <summary>The custom banner item stays, so later calls still reach the host's destroyed view.</summary>
+    public override void OnDestroy()
+    {
+        NativeItem?.Destroy();
+        DropItems(AdsType.Banner, AdsType.Interstitial);
+    }
+
     private static void LogNative(string line) => AdCtrDebug.Log("InmobiAdvertisement:" + line, AdCtrDebug.NATIVE_DEBUG);
 
     private string GetPlacementId(AdsType type)
