@@ -15,7 +15,7 @@ internal static class Program
 
         try
         {
-            Play(trace: args.Contains("--trace"));
+            Play(args.Contains("--trace") ? new Tracer() : null);
             return 0;
         }
         catch (NoSuitableGraphicsDeviceException exception)
@@ -29,10 +29,10 @@ internal static class Program
         }
     }
 
-    private static void Play(bool trace)
+    private static void Play(Tracer? tracer)
     {
         var speakers = new Speakers();
-        using var window = new MainWindow(Task.Run(() => StartGame(speakers)), speakers) { Traces = trace };
+        using var window = new MainWindow(Task.Run(() => StartGame(speakers)), speakers) { Tracer = tracer };
 
         // The first signal lets the game save; a second one ends a game that no longer answers.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => signal.Cancel = window.Close());

@@ -32,7 +32,7 @@ public sealed partial class PlayDriver
     /// <summary>Where the last shot attached; null while it flies, and when it never did.</summary>
     public Place? LastLanding { get; private set; }
 
-    public bool CanShoot => Scene.IsPlayerCanPlay && Scene.CanPlayerShoot() && Shooter.AmmoIsIdle && Loaded is not null;
+    public bool CanShoot => CanShootIn(Scene);
 
     /// <summary>Nothing flies, dies, falls, scrolls or turns, and nothing of the kind is due.</summary>
     public bool IsQuiet =>
@@ -49,6 +49,10 @@ public sealed partial class PlayDriver
         && Scene.levelTransform.effectRoot.ChildCount == 0
         && Scene.gameMode is not (WheelGameMode { IsTurning: true } or HitGameMode { m_dragLogic.IsUnderWay: true })
         && !(Scene.gameMode is { IsPlaying: true, m_gamePlayTarget: SaveGhostGameTarget { IsGhostOnItsWay: true } });
+
+    public static bool CanShootIn(GamePlayScene scene) =>
+        scene.IsPlayerCanPlay && scene.CanPlayerShoot() && scene.bubbleShooter.AmmoIsIdle
+        && scene.bubbleShooter.GetBubbleAmmoInSlot(BubbleSlotName.First) is not null;
 
     public PlayDriver WaitUntilCanShoot()
     {
@@ -69,7 +73,7 @@ public sealed partial class PlayDriver
     /// <summary>Puts the pointer down, or moves it, to aim at that angle.</summary>
     public PlayDriver Aim(float degrees)
     {
-        var point = ToScreen(Shooter.GetFirstSlotPosition() + Vector2.UnitY.Rotated(degrees) * AimDistance);
+        var point = AimPoint(degrees);
         if (Shooter.m_bubbleTurret.m_isTouchDown)
         {
             Game.MovePointer(point);
@@ -81,6 +85,9 @@ public sealed partial class PlayDriver
 
         return this;
     }
+
+    /// <summary>The place on the screen to touch for that angle.</summary>
+    public Vector2 AimPoint(float degrees) => ToScreen(Shooter.GetFirstSlotPosition() + Vector2.UnitY.Rotated(degrees) * AimDistance);
 
     /// <summary>Aims and lets go, and returns while the shot flies. Throws when the game refused the shot.</summary>
     public PlayDriver Fire(float degrees = 0)

@@ -44,8 +44,7 @@ internal sealed class MainWindow : Game
         Window.AllowUserResizing = true;
     }
 
-    /// <summary>Logs the first picture, and each press where the game sees it, for the scripts that check the window.</summary>
-    public bool Traces { get; init; }
+    public Tracer? Tracer { get; init; }
 
     /// <summary>Ends the game cleanly; any thread may ask. False when that was asked before.</summary>
     public bool Close() => !Interlocked.Exchange(ref _closing, true);
@@ -64,8 +63,7 @@ internal sealed class MainWindow : Game
         for (int i = 0; i < count && !_runtime.QuitRequested; i++)
         {
             _runtime.Frame(length);
-            if (Traces && _runtime.Input is { PointerPressed: true, PointerPosition: var position })
-                Log.Info($"press {position.X:F1} {position.Y:F1}");
+            Tracer?.AfterFrame(_runtime);
         }
         if (_runtime.QuitRequested || _closing)
             Exit();
@@ -92,7 +90,7 @@ internal sealed class MainWindow : Game
         if (!_hasShownPicture && !_list.Quads.IsEmpty)
         {
             _hasShownPicture = true;
-            if (Traces)
+            if (Tracer is not null)
                 Log.Info(FirstPictureLine);
         }
 

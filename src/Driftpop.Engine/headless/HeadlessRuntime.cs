@@ -21,6 +21,9 @@ public class HeadlessRuntime : Runtime, IDisposable
         _ownsDataFolder = dataFolder is null;
     }
 
+    /// <summary>Raised after each frame that was stepped without an exception.</summary>
+    public event Action? FrameEnded;
+
     public ManualClock WallClock => (ManualClock)Options.Clock;
     public MemoryLog Log => (MemoryLog)Options.Log;
 
@@ -36,6 +39,7 @@ public class HeadlessRuntime : Runtime, IDisposable
             WallClock.Now += TimeSpan.FromSeconds(FrameLength);
             Frame(FrameLength);
             Log.ThrowIfFailed();
+            FrameEnded?.Invoke();
         }
     }
 

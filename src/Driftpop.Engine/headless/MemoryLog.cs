@@ -10,6 +10,8 @@ public sealed class MemoryLog : ILogSink
     private readonly Queue<(LogLevel Level, string Text)> _lines = new();
     private ExceptionDispatchInfo? _failure;
 
+    public event Action<string>? ErrorWritten;
+
     public IEnumerable<string> Lines => _lines.Select(line => line.Text);
     public IEnumerable<string> Errors => _lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
 
@@ -21,6 +23,8 @@ public sealed class MemoryLog : ILogSink
         if (_lines.Count == Capacity)
             _lines.Dequeue();
         _lines.Enqueue((level, line));
+        if (level == LogLevel.Error)
+            ErrorWritten?.Invoke(line);
     }
 
     public void Write(Exception exception)

@@ -17,6 +17,10 @@ public static class Taps
     /// <summary>The first node of that path that a click at its centre would reach now.</summary>
     public static Node? FindTappable(this Runtime runtime, string path) => runtime.FindShown(path).FirstOrDefault(CanTap);
 
+    /// <summary>Every listener that a click at its centre would reach now, in tree order.</summary>
+    public static IEnumerable<Node> Tappable(this Runtime runtime) =>
+        runtime.Scenes.ActiveNodes().Where(node => node.Get<IPointerListener>() is not null && CanTap(node));
+
     /// <summary>The active nodes of that path, in tree order.</summary>
     public static IEnumerable<Node> FindShown(this Runtime runtime, string path)
     {
@@ -25,8 +29,9 @@ public static class Taps
     }
 
     /// <summary>Where the centre of the node's box is on the screen.</summary>
-    public static Vector2 ScreenCentre(this Node node) =>
-        (node.GetInParents<Canvas>()?.Camera ?? Camera.Main)!.WorldToScreen(node.Get<Box>()?.WorldBounds.Center ?? node.XY);
+    public static Vector2 ScreenCentre(this Node node) => CameraOf(node)!.WorldToScreen(node.Get<Box>()?.WorldBounds.Center ?? node.XY);
+
+    private static Camera? CameraOf(Node node) => node.GetInParents<Canvas>()?.Camera ?? Camera.Main;
 
     private static void Tap(HeadlessRuntime runtime, Func<Node?> find, float limit, string what)
     {
@@ -45,6 +50,7 @@ public static class Taps
 
     private static bool CanTap(Node node) =>
         node.IsActiveInTree
+        && CameraOf(node) is not null
         && node.Runtime.State<PointerTargets>().At(node.ScreenCentre()) is var (hit, _)
         && PointerTargets.ListenerOf<IPointerListener>(hit) is Component listener and not Button { Interactable: false }
         && (listener.Node.IsWithin(node) || node.IsWithin(listener.Node));

@@ -13,7 +13,7 @@ public sealed class PlayerTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void TheInventoryIsSeededOnceAndCoinsAreSavedAtOnce()
+    public void TheInventoryIsSeededOnceAndSavedWithTheFrame()
     {
         PlayerInventory inventory = Player.m_inventory;
         Assert.Equal(3, _game.Preferences.GetInt("InventoryItemRainbowBuble_Count"));
@@ -26,6 +26,7 @@ public sealed class PlayerTests : IDisposable
         inventory.ConsumeItem(Item.Coin, PlayerSetting.Instance.DefaultCoinCount + 30);
         Assert.Equal([(Item.BombBubble, 0), (Item.Coin, -30)], changes);
 
+        _game.Step();
         _game.Restart(quitCleanly: false).LoadKernel();
         inventory = Player.m_inventory;
         Assert.Equal((-30, 0), (inventory.GetItemCount(Item.Coin), inventory.GetItemCount(Item.BombBubble)));
@@ -41,6 +42,7 @@ public sealed class PlayerTests : IDisposable
         PlayerProfile.SaveSelectedChallenge(targets[1]);
 
         Assert.Equal($"[{targets[0]},{targets[1]}]", _game.Preferences.GetString("SelectedChallengeItems"));
+        _game.Step();
         Assert.Equal(targets[2..], OfferedChallenges(_game.Restart(quitCleanly: false).LoadKernel()));
     }
 

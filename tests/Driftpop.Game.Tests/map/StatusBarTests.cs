@@ -54,6 +54,7 @@ public sealed class StatusBarTests : DialogFixture
         Request(8);
         Game.Tap("MenuGroup/Menu");
         Game.Click(Game.Input.PointerPosition);
+        Game.Click(Screen.Size / 2);
         Rest();
         Assert.NotNull(Game.FindTappable("MenuGroup/Leaderboard"));
 

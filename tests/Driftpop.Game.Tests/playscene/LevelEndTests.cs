@@ -133,6 +133,20 @@ public sealed class LevelEndTests : PlaySceneTest
     }
 
     [Fact]
+    public void ARetryBeforeThePauseDialogHasLeftCannotBePausedInItsOpening()
+    {
+        var play = Game.EnterBoard(Wall);
+        GiveUp();
+        WaitFor("Lose/Replay");
+        Game.Click(Game.FindTappable("Lose/Replay")!.ScreenCentre());
+        Game.Run(1);
+
+        Game.Send(InputKind.Back);
+
+        Assert.False(play.Scene.IsPlayerCanPlay || IsShown("Resume"));
+    }
+
+    [Fact]
     public void ASurrenderIsRecordedOnlyWhenThePlayerLeaves()
     {
         var play = Game.EnterBoard(Wall).Shoot();

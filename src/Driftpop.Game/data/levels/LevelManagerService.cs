@@ -204,6 +204,8 @@ public sealed partial class LevelManagerService : SystemService
             RewindPlayMarks();
         }
 
+        CatchUpPlayedMark();
+
         if (mLevelLoader.Open(isWrite: false) && !mLevelLoader.readRecordedLevelPos())
         {
             Log.Error($"The resource {getLevelFile()} is damaged.");
@@ -217,6 +219,15 @@ public sealed partial class LevelManagerService : SystemService
         int frontier = GetMaxUnlockLevel();
         bool nextOpensByProgress = frontier < mMaxLevel && mLevelsInfo[frontier].lockType == BaseLevelLock.LockType.NORMAL_LOCK;
         return nextOpensByProgress && (GetMaxPlayedLevel() > frontier || Preferences.GetInt(LastPlayLevelKey) >= frontier);
+    }
+
+    // A win reaches the progress file a moment before the mark is saved, and the game may die in between.
+    private void CatchUpPlayedMark()
+    {
+        if (mLevelsInfo.FindLast(IsOpenedByProgress) is { bestScore: > 0 } newest && GetMaxPlayedLevel() < newest.levelName)
+        {
+            SetMaxPlayedLevel(newest.levelName);
+        }
     }
 
     private void RewindPlayMarks()

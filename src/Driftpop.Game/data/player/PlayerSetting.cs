@@ -47,8 +47,17 @@ public sealed class PlayerSetting
 
     private sealed class Loaded
     {
-        public PlayerSetting Value { get; } = Runtime.Current.Assets.ReadText(playerSettingsAssetName) is { } text
-            ? DataJson.ReadResource<PlayerSetting>(playerSettingsAssetName, text) ?? new()
-            : new();
+        public PlayerSetting Value { get; } = Read() ?? new();
+
+        private static PlayerSetting? Read()
+        {
+            if (Runtime.Current.Assets.ReadText(playerSettingsAssetName) is { } text)
+            {
+                return DataJson.ReadResource<PlayerSetting>(playerSettingsAssetName, text);
+            }
+
+            Log.Error($"The resource {playerSettingsAssetName} is missing.");
+            return null;
+        }
     }
 }

@@ -142,9 +142,9 @@ public sealed class ResourceManager : SystemService
     private void loadResourceSettingsData(DataFile table)
     {
         List<string[]> rows = CsvParser.ReadCSV(CsvParser.ReadCSVfile(PathOf(table)));
-        if (rows.Count == 0)
+        if (rows is not [{ Length: > 1 }, ..])
         {
-            Log.Error($"Table {PathOf(table)} is missing or empty.");
+            Log.Error($"Table {PathOf(table)} is missing, empty or without a header.");
         }
 
         _resourceCsvList[table] = [.. rows.Skip(1)];

@@ -54,8 +54,10 @@ public sealed class DimLayer : Component
 
     public void OnDimClicked()
     {
-        dimButton.Enabled = false;
         onDimClicked?.Invoke();
+
+        // The end of a fade switches the button on again, so a click that started none must leave it on.
+        dimButton.Enabled = !startDimming;
     }
 
     private void Fade(bool toVisible, float alpha, float time)

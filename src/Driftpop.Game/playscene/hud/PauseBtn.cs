@@ -15,7 +15,9 @@ public sealed class PauseBtn : Component
     public void OnPauseBtnClicked()
     {
         var scene = GamePlayScene.Instance;
-        if (scene.gameMode is not { IsPlaying: true } || !mButton.Interactable)
+
+        // A pause dialog that is still sliding out switches the button on again, even in the opening of a quick retry.
+        if (scene.gameMode is not { IsPlaying: true } || !scene.IsPlayerCanPlay || !mButton.Interactable)
         {
             return;
         }

@@ -1,0 +1,62 @@
+namespace Driftpop.Game.Tests;
+
+public sealed class MonkeyTests
+{
+    [Fact]
+    public void AnHourOfMonkeyingBreaksNothing()
+    {
+        var troop = new MonkeyTroop();
+        troop.Run(firstSeed: 1, seeds: 6, threads: 2);
+
+        Assert.True(!troop.Failures.Any(), string.Join("\n\n", troop.Failures));
+        foreach (string ending in new[] { "Win", "Lose", "Surrender", "Restart" })
+        {
+            Assert.Contains(troop.Coverage.Of("ending"), reached => reached.Name.EndsWith(ending));
+        }
+    }
+
+    [Fact]
+    public void ASeedRepeatsItsRun()
+    {
+        string[] runs = [.. Enumerable.Range(0, 2).Select(_ =>
+        {
+            var coverage = new Coverage();
+            using var monkey = new Monkey(seed: 7, coverage);
+            monkey.Run(TimeSpan.FromMinutes(1));
+            return $"{monkey.Played} {string.Join(' ', coverage.Topics.SelectMany(coverage.Of))}";
+        })];
+
+        Assert.Equal(runs[0], runs[1]);
+    }
+
+    [Theory]
+    [InlineData("debt", "has -1 of Coin")]
+    [InlineData("theft", "Progress was lost")]
+    [InlineData("twice", " and to the board")]
+    [InlineData("deaf", "There is no way to")]
+    [InlineData("error", "The log has an error")]
+    public void TheMonkeyNotices(string sabotage, string complaint)
+    {
+        using var monkey = new Monkey(seed: 1, new Coverage());
+        monkey.Run(TimeSpan.FromSeconds(1));
+        var game = (GameDriver)Runtime.Current;
+        new CarefulPlayer(game).EnterNewestLevel();
+        var play = GamePlayScene.Instance;
+        var inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
+
+        var failure = Assert.Throws<BrokenGameException>(() =>
+        {
+            Action action = sabotage switch
+            {
+                "debt" => () => inventory.SetItem(InventoryItemType.Name.Coin, -1),
+                "theft" => () => game.Service<LevelManagerService>().lockLevel(1),
+                "twice" => () => play.bubbleShooter.GetBubbleAmmoSlot(BubbleSlotName.Third).FillSlot(play.gameLevel.m_bubbleLists.First(), -1),
+                "deaf" => () => play.pauseBtn.Interactable = false,
+                _ => () => Log.Error("oops"),
+            };
+            action();
+            monkey.Run(monkey.Played);
+        });
+        Assert.Contains(complaint, failure.Message);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Driftpop.Playtest;
+
+/// <summary>
+/// Uses the game as nobody should, for a given length of game time, and throws when the game breaks. The seed decides the
+/// saved game, the host's switches and every move, so a run can be repeated exactly.
+/// </summary>
+public sealed partial class Monkey : IDisposable
+{
+    private const int TrailLength = 80;
+    private const float ChanceOfWayBack = 0.12f;
+
+    private readonly RandomStream _random;
+    private readonly Bot _bot;
+    private readonly GameDriver _firstGame;
+    private readonly Watchdog _watchdog;
+    private readonly Queue<string> _trail = new();
+    private readonly Coverage _coverage;
+    private GameDriver _game;
+
+    public Monkey(int seed, Coverage coverage)
+    {
+        _random = new RandomStream(seed);
+        _bot = new Bot(seed);
+        _coverage = coverage;
+        _watchdog = new Watchdog(coverage);
+        _game = _firstGame = new GameDriver(seed);
+        if (!Chance(0.15f))
+        {
+            Note("a save at level " + SavedGames.MakeRandom(_game, _random));
+            _game = _game.Restart();
+        }
+
+        Begin();
+    }
+
+    public TimeSpan Played => TimeSpan.FromSeconds(_watchdog.Frames / (double)Runtime.FramesPerSecond);
+
+    /// <summary>The latest moves and log lines, and where the game stands.</summary>
+    public string Trail => string.Join('\n', [.. _trail, .. _game.Log.Lines.TakeLast(TrailLength), $"now: {Situation.Of(_game)}"]);
+
+    public void Run(TimeSpan length)
+    {
+        while (Played < length)
+        {
+            if (Chance(ChanceOfWayBack))
+            {
+                ProveWayBack();
+            }
+
+            var mood = Pick(Moods);
+            for (var end = Played + TimeSpan.FromSeconds(_random.Range(0.2f, 1) * mood.LongestSeconds); Played < end;)
+            {
+                Make(mood.Draw(_random));
+                Pause(_random.Range(0, mood.LongestPause), mood.Nerves);
+            }
+        }
+
+        ProveWayBack();
+        Restart();
+        _game.LoadKernel().Step();
+    }
+
+    public void Dispose() => _firstGame.Dispose();
+
+    private void Begin()
+    {
+        var ads = _game.Host.Settings.Ads;
+        if (Chance(0.4f))
+        {
+            (ads.Banner, ads.Interstitial, ads.Icon, ads.Video) = (Chance(0.5f), Chance(0.5f), Chance(0.5f), Chance(0.7f));
+            (ads.Native, ads.NativeWithBanner, ads.NativeWithInterstitial) = (Chance(0.7f), Chance(0.5f), Chance(0.5f));
+            (_game.Host.Settings.Online, _game.Host.Social.Fails) = (Chance(0.8f), Chance(0.2f));
+        }
+
+        _watchdog.Watch(_game);
+    }
+
+    private void ProveWayBack()
+    {
+        Note("looks for the way back");
+        _game.Send(InputKind.FocusGained);
+        _game.Release();
+        if (!_game.QuitRequested)
+        {
+            new CarefulPlayer(_game).EnterNewestLevel();
+            _coverage.Count("move", "WayBack");
+        }
+    }
+
+    /// <summary>Waits; but when the game moves on meanwhile, may pounce in the first frames of whatever is new.</summary>
+    private void Pause(int frames, float nerves)
+    {
+        for (int i = 0; i < frames && !_game.QuitRequested; i++)
+        {
+            var before = _watchdog.Situation;
+            _game.Step();
+            if (_watchdog.Situation != before && Chance(nerves))
+            {
+                _game.Step(_random.Range(0, Chance(0.5f) ? 3 : 30));
+                Make(Pounce.Draw(_random));
+            }
+        }
+    }
+
+    private void Note(string move)
+    {
+        foreach (string line in _game.Log.Lines.Select(line => "    " + line).Append($"{Played.TotalSeconds:F2} s: {move}"))
+        {
+            _trail.Enqueue(line);
+        }
+
+        _game.Log.Clear();
+        while (_trail.Count > TrailLength)
+        {
+            _trail.Dequeue();
+        }
+    }
+
+    private bool Chance(float probability) => _random.Value() < probability;
+
+    private T Pick<T>(IReadOnlyList<T> items) => items[_random.Range(0, items.Count)];
+}

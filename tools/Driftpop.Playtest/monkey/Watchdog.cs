@@ -1,0 +1,129 @@
+using System.Runtime.ExceptionServices;
+using Item = ZorvikGame.Bubble.InventoryItemType.Name;
+
+namespace Driftpop.Playtest;
+
+/// <summary>Checks a game at the end of its frames, and each of its restarts against the game before.</summary>
+internal sealed class Watchdog(Coverage coverage)
+{
+    private const int LongestWaitInFrames = 90 * Runtime.FramesPerSecond;
+    private const int FramesBetweenPoolChecks = 7;
+    private const int FramesBetweenProgressChecks = 120;
+
+    private readonly PoolAudit _pools = new();
+    private GameDriver _game = null!;
+    private bool _hasLoaded;
+    private long _waitingSince;
+    private Achievements? _achieved;
+    private string? _ownedAtExit;
+    private Exception? _loggedError;
+
+    /// <summary>Over all the games that were watched.</summary>
+    public long Frames { get; private set; }
+
+    public Situation Situation { get; private set; }
+
+    /// <summary>The level that is being played, or was last.</summary>
+    public PlayDriver? Play { get; private set; }
+
+    private PlayerProfile Player => _game.Service<UserProfileManager>().GetPlayer();
+
+    private string Owned => string.Join(", ", Enum.GetValues<Item>().Select(item => $"{item} {Player.m_inventory.GetItemCount(item)}"));
+
+    public void Watch(GameDriver game)
+    {
+        (_game, _hasLoaded, _waitingSince, Situation) = (game, false, Frames, default);
+        game.FrameEnded += CheckFrame;
+        game.Log.ErrorWritten += line => _loggedError ??= IsExpected(line)
+            ? null
+            : ExceptionDispatchInfo.SetCurrentStackTrace(new BrokenGameException("The log has an error: " + line));
+        game.Mixer.Posted += sound => coverage.Count("sound", sound);
+    }
+
+    public void BeforeRestart()
+    {
+        if (_hasLoaded)
+        {
+            CheckProgress();
+            _ownedAtExit = Owned;
+        }
+    }
+
+    private static void Require(bool condition, string complaint)
+    {
+        if (!condition)
+        {
+            throw new BrokenGameException(complaint);
+        }
+    }
+
+    private bool IsExpected(string error) => error switch
+    {
+        // The menu hands on the loading screen that it came under.
+        "Loading UI is show??" => Situation.Scene == SceneInfo.Type.MainMenu,
+
+        // An unlock that was interrupted is finished on the stage pages, which have no button to show it on.
+        "Bug!" => LevelScene.Instance?.PageView.IsSubPageMap() == false && Situation.Dialog != DialogType.Type.UnlockStage,
+        _ => error.StartsWith(nameof(FacebookManager), StringComparison.Ordinal) && _game.Host.Social.Fails,
+    };
+
+    private void CheckFrame()
+    {
+        Frames++;
+        if (_loggedError is not null)
+        {
+            ExceptionDispatchInfo.Throw(_loggedError);
+        }
+
+        if (!_hasLoaded && _game.KernelIsLoaded)
+        {
+            OnLoaded();
+        }
+
+        Follow(Situation.Of(_game));
+        _waitingSince = Situation.IsWaiting ? _waitingSince : Frames;
+        Require(Frames - _waitingSince < LongestWaitInFrames, "The game keeps the player waiting for good.");
+        if (Situation.State is not null && Frames % FramesBetweenPoolChecks == 0)
+        {
+            _pools.Check(Play!);
+        }
+
+        if (_hasLoaded && Frames % FramesBetweenProgressChecks == 0)
+        {
+            CheckProgress();
+        }
+    }
+
+    private void OnLoaded()
+    {
+        _hasLoaded = true;
+        CheckProgress();
+        Require(_ownedAtExit is null || _ownedAtExit == Owned, $"The player left with {_ownedAtExit} and came back to {Owned}.");
+        Player.m_inventory.OnInventoryCountChange += (item, count) => Require(count >= 0, $"The player has {count} of {item}.");
+    }
+
+    private void CheckProgress()
+    {
+        var now = Achievements.Of(_game);
+        Require(_achieved is null || now.Includes(_achieved), $"Progress was lost: {_achieved} became {now}.");
+        Require(Player.GetHealthCount() is >= 0 and <= LocalPushManager.MAX_HEALTH, $"The player has {Player.GetHealthCount()} hearts.");
+        if (now.Stage > _achieved?.Stage)
+        {
+            coverage.Count("stage", "opened");
+        }
+
+        _achieved = now;
+    }
+
+    private void Follow(Situation now)
+    {
+        if (now.State is not null && Play?.Scene != _game.ReadyScene)
+        {
+            Play = new PlayDriver(_game, (GamePlayScene)_game.ReadyScene!);
+            coverage.Follow(Play.Scene);
+        }
+
+        coverage.Count(Situation, now);
+        Situation = now;
+    }
+}
