@@ -84,6 +84,7 @@ public class Runtime
     {
         MakeCurrent();
         Clock.BeginFrame(elapsed);
+        Preferences.BeginFrame();
         Scenes.FinishLoads();
         Lifecycle.RunFirstFrames();
 
@@ -106,7 +107,7 @@ public class Runtime
         Lifecycle.RunPendingDestroys();
         State<LayoutQueue>().Run();
         Mixer.Advance();
-        Preferences.SaveIfChanged();
+        Preferences.EndFrame();
     }
 
     /// <summary>Replaces the contents of <paramref name="list"/> with what the cameras see now.</summary>

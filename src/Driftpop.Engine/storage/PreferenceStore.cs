@@ -24,6 +24,7 @@ public sealed class PreferenceStore
     private readonly Values _values;
     private bool _changedSinceAttempt;
     private bool _unsaved;
+    private bool _inFrame;
 
     /// <summary>Opens the store of a data folder; it starts empty when the folder holds no sound one.</summary>
     public PreferenceStore(string dataFolder, bool flushToDisk = true)
@@ -55,9 +56,18 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Writes whatever is not saved yet; false when that fails.</summary>
+    /// <summary>
+    /// Writes whatever is not saved yet; false when that fails. Inside a frame the writing waits for the frame's end, so
+    /// that a crash never finds a price paid and the goods missing.
+    /// </summary>
     public bool Save()
     {
+        if (_inFrame)
+        {
+            _changedSinceAttempt = true;
+            return true;
+        }
+
         _changedSinceAttempt = false;
         if (_unsaved)
         {
@@ -67,9 +77,12 @@ public sealed class PreferenceStore
         return !_unsaved;
     }
 
+    internal void BeginFrame() => _inFrame = true;
+
     /// <summary>Saves when a value changed since the last attempt, so that a full disk is not retried in every frame.</summary>
-    public void SaveIfChanged()
+    internal void EndFrame()
     {
+        _inFrame = false;
         if (_changedSinceAttempt)
         {
             Save();

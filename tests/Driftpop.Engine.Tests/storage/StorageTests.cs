@@ -84,6 +84,22 @@ public sealed class StorageTests : IDisposable
         Assert.False(File.Exists(StorePath));
     }
 
+    [Fact]
+    public void TheChangesOfOneFrameReachTheDiskTogether()
+    {
+        SaveCoins(100);
+        MainThreadQueue.Post(() =>
+        {
+            SaveCoins(40);
+            Assert.Equal(100, Reopen().GetInt("coins"));
+            _runtime.Preferences.SetInt("bombs", 3);
+        });
+
+        _runtime.Step();
+
+        Assert.Equal((40, 3), (Reopen().GetInt("coins"), Reopen().GetInt("bombs")));
+    }
+
     private PreferenceStore Reopen() => new(_runtime.DataFolder);
 
     private bool SaveCoins(int coins)

@@ -31,7 +31,6 @@ public sealed class UIChallengeListItem : ListRow<UIChallengeListItem>
         var profile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
         profile.SaveReceivedChallengeStar(challenge.requestStars);
         profile.m_inventory.AddItem(challenge.rewardName, challenge.rewardNumber);
-        // Last, because it saves at once: a crash right after it must not find the claim stored and the reward unpaid.
         PlayerProfile.SaveSelectedChallenge(challenge.requestStars);
         Report(challenge);
         doReceivedAnim();
