@@ -11,7 +11,9 @@ internal static class Program
     {
         Rasteriser.WarmUpInBackground();
         if (!Display.Open())
+        {
             return Fail("Driftpop needs a display to open its window on, and found none.");
+        }
 
         try
         {

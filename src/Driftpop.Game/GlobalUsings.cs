@@ -11,5 +11,5 @@ global using ZorvikGame.Bubble.Play;
 global using ZorvikGame.Bubble.Widget;
 global using ZorvikGame.Core;
 global using ZorvikGame.Hosting;
-global using ZorvikGame.Templates;
 global using ZorvikGame.SeqAction;
+global using ZorvikGame.Templates;

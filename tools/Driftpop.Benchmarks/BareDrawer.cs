@@ -15,7 +15,9 @@ internal sealed class BareDrawer(GraphicsDevice device) : IDisposable
     {
         _calls.Clear();
         foreach (ref readonly var quad in quads)
+        {
             _calls.Add(CallFor(quad, tiles.TileFor(quad)));
+        }
     }
 
     public void Draw()
@@ -23,8 +25,11 @@ internal sealed class BareDrawer(GraphicsDevice device) : IDisposable
         device.Clear(Xna.Color.Black);
         _batch.Begin();
         foreach (var call in _calls)
+        {
             _batch.Draw(
                 call.Texture, call.Centre, call.Source, call.Color, call.Angle, call.Origin, call.Scale, SpriteEffects.None, 0);
+        }
+
         _batch.End();
     }
 

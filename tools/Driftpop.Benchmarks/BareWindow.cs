@@ -26,7 +26,10 @@ internal sealed class BareWindow : Game
     public static void Show(Action<BareWindow> draw)
     {
         if (!Display.Open())
+        {
             throw new InvalidOperationException("This benchmark needs a display; xvfb-run gives one.");
+        }
+
         using var window = new BareWindow(draw);
         window.Run();
     }

@@ -16,13 +16,17 @@ internal static class BusyScene
             var bubble = root.AddChild("Bubble", -2.5f + i % 15 * 0.36f, -4.6f + i / 15 * 0.48f);
             bubble.Add(new Sprite($"bubbles/{Colours[i % Colours.Length]}"));
             if (i % 6 == 0)
+            {
                 (i % 12 == 0 ? bubble.ScaleTo(1.2f, 0.4f) : bubble.MoveLocalXTo(0, 1.5f)).Looped(Tween.Forever, LoopMode.Yoyo);
+            }
         }
 
         var sparks =
             new ParticleStyle { Picture = "effects/spark", Rate = 50, Loops = true, Speed = (0.3f, 1), Spin = (-90, 90) };
         for (int i = 0; i < 10; i++)
+        {
             root.AddChild("Sparks", i % 2 * 2 - 1, i * 0.8f - 3.6f, -1).AddParticles(sparks with { Additive = i % 2 == 0 });
+        }
 
         var style = new TextStyle { Size = 30, OutlineColor = Rgba.Hex(0x35235F), EqualDigits = true };
         for (int i = 0; i < 20; i++)

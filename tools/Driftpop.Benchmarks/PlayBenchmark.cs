@@ -15,7 +15,9 @@ internal static class PlayBenchmark
     {
         Board[] boards = [new(rows: 14), new(rows: 191)];
         for (int seed = 1; seed <= Rounds; seed++)
+        {
             Array.ForEach(boards, board => board.Measure(seed));
+        }
 
         foreach (var board in boards)
         {
@@ -54,7 +56,10 @@ internal static class PlayBenchmark
             {
                 // The first half fills the pools.
                 if (frame == 0)
+                {
                     before = GC.GetAllocatedBytesForCurrentThread();
+                }
+
                 play.Aim(70 * MathF.Sin(frame * 0.02f));
             }
 
@@ -66,7 +71,10 @@ internal static class PlayBenchmark
             int firstFrame = Time.Frame;
             long start = Stopwatch.GetTimestamp();
             for (int shot = 0; shot < Shots; shot++)
+            {
                 play.Shoot(aims.Range(-70f, 70f));
+            }
+
             return Stopwatch.GetElapsedTime(start).TotalMicroseconds / (Time.Frame - firstFrame);
         }
     }

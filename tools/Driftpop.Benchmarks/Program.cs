@@ -17,5 +17,8 @@ if (Array.Find(commands, command => command.Name == args.FirstOrDefault()).Run i
 
 Console.Error.WriteLine("Usage: dotnet run -c Release --project tools/Driftpop.Benchmarks -- <command>");
 foreach (var (name, purpose, _) in commands)
+{
     Console.Error.WriteLine($"  {name,-12} {purpose}");
+}
+
 return 2;

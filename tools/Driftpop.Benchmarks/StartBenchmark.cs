@@ -16,7 +16,9 @@ internal static class StartBenchmark
     {
         // Elsewhere the program would play on the user's own saved game.
         if (!OperatingSystem.IsLinux())
+        {
             throw new PlatformNotSupportedException("This benchmark moves the data folder, which works only on Linux.");
+        }
 
         string program = arguments.FirstOrDefault() ?? Path.Combine(AppContext.BaseDirectory, "Driftpop.Desktop");
         Samples time = new(), memory = new(), bareTime = new(), bareMemory = new();
@@ -43,7 +45,10 @@ internal static class StartBenchmark
             batch.Draw(sprite ??= new Texture2D(window.GraphicsDevice, 8, 8), new Rectangle(0, 0, 8, 8), Color.White);
             batch.End();
             if (shown)
+            {
                 return;
+            }
+
             shown = true;
             window.GraphicsDevice.Present();
             Console.WriteLine(MainWindow.FirstPictureLine);
@@ -62,7 +67,10 @@ internal static class StartBenchmark
         })!;
         var errors = process.StandardError.ReadToEndAsync();
         for (string? line = ""; line != MainWindow.FirstPictureLine;)
+        {
             line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"{program} ended: {errors.Result}");
+        }
+
         time.AddMillisecondsSince(start);
 
         _ = process.StandardOutput.ReadToEndAsync();

@@ -39,7 +39,7 @@ public sealed record Campaign(List<LevelSource> Levels, List<LevelProblem> Probl
     {
         try
         {
-            LevelSource level = LevelText.Parse(File.ReadAllText(file), file);
+            var level = LevelText.Parse(File.ReadAllText(file), file);
             Levels.Add(level);
             Problems.AddRange(LevelChecker.Check(level));
         }

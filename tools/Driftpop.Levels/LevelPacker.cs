@@ -23,7 +23,7 @@ public static class LevelPacker
 
     public static byte[] Pack(IReadOnlyList<LevelSource> levels)
     {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("driftpop-pack-");
+        var folder = Directory.CreateTempSubdirectory("driftpop-pack-");
         try
         {
             string file = LevelLoaderBin.getLevelDataFilePath(isWriter: true, folder.FullName);
@@ -46,10 +46,10 @@ public static class LevelPacker
     {
         var catalogue = new Catalogue(version: 1);
         catalogue.initGlobalDefinitionInfo(unlockAll: false, levels.Count, LevelsPerPage, LevelsPerStage);
-        foreach ((int index, LevelSource level) in levels.Index())
+        foreach ((int index, var level) in levels.Index())
         {
             // Never a coin lock: nothing opens one, so it would block every later level.
-            BaseLevelLock.LockType lockType = index == 0 ? BaseLevelLock.LockType.UNLOCK : BaseLevelLock.LockType.NORMAL_LOCK;
+            var lockType = index == 0 ? BaseLevelLock.LockType.UNLOCK : BaseLevelLock.LockType.NORMAL_LOCK;
             catalogue.addDefinitionInfo(index + 1, level.ModeName, level.Sky, (int)lockType, unlockCoin: 0);
         }
 
@@ -65,7 +65,7 @@ public static class LevelPacker
 
         var record = new LevelInfo();
         record.readLevelInfo(new BinaryReader(bytes));
-        LevelDefinition definition = new LevelLoaderBin().Define(record);
+        var definition = new LevelLoaderBin().Define(record);
         definition.episodeIndex = level.Sky;
         return definition;
     }

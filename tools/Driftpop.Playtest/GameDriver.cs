@@ -49,7 +49,10 @@ public partial class GameDriver : HeadlessRuntime
     public GameDriver Restart(bool quitCleanly = true)
     {
         if (quitCleanly)
+        {
             Quit();
+        }
+
         return new GameDriver(Options.Seed + 1, DataFolder, WallClock, options => options with { ContentFolder = Options.ContentFolder });
     }
 

@@ -51,7 +51,10 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
     public void Flush()
     {
         if (_count == 0)
+        {
             return;
+        }
+
         var clip = _clip.Transformed(_box.FromScreen);
         var (min, max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
         device.ScissorRectangle =
@@ -73,7 +76,10 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
         var color = Vector4.Clamp(new Vector4(tint.R, tint.G, tint.B, tint.A), Vector4.Zero, Vector4.One);
         float alpha = color.W;
         if ((style & QuadStyle.Grey) != 0)
+        {
             color = new Vector4(Vector4.Dot(color, new Vector4(0.3f, 0.59f, 0.11f, 0)));
+        }
+
         color = (color * alpha) with { W = (style & QuadStyle.Additive) != 0 ? 0 : alpha } * 255 + new Vector4(0.5f);
         return new Xna.Color((byte)color.X, (byte)color.Y, (byte)color.Z, (byte)color.W);
     }

@@ -36,7 +36,10 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
         _batch ??= new QuadBatch(graphics.GraphicsDevice);
         _batch.Begin(box);
         foreach (ref readonly var quad in quads)
+        {
             _batch.Add(quad, tiles.TileFor(quad));
+        }
+
         _batch.Flush();
     }
 
@@ -72,7 +75,10 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
         _framesAtDensity = density == _density ? _framesAtDensity + 1 : 0;
         _density = density;
         if (Tiles?.Density != density && (IsExact || _framesAtDensity >= FramesToSettle))
+        {
             DropTiles();
+        }
+
         return Tiles ??= new TileCache(graphics, density, WarmUp);
     }
 }

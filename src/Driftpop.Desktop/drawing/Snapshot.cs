@@ -25,7 +25,10 @@ public sealed class Snapshot : IDisposable
     {
         // Each runtime has artwork of its own, so the last one's tiles would only pile up.
         if (runtime != _lastRuntime)
+        {
             _renderer.DropTiles();
+        }
+
         _lastRuntime = runtime;
 
         runtime.Draw(_list);

@@ -45,12 +45,20 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
     public void Trim(int frame)
     {
         if (_largeArea <= ScreensKept * _screenArea)
+        {
             return;
+        }
+
         var oldest = _large[0];
         foreach (var tile in _large)
+        {
             oldest = tile.LastDrawn < oldest.LastDrawn ? tile : oldest;
+        }
+
         if (frame - oldest.LastDrawn < FramesKept)
+        {
             return;
+        }
 
         _large.Remove(oldest);
         _largeArea -= oldest.Texture.Width * oldest.Texture.Height;
@@ -71,9 +79,14 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
         for (int i = 0; ; i++)
         {
             if (i == _pages.Count)
+            {
                 _pages.Add((NewTexture(PageWidth, PageHeight), new ShelfPacker(PageWidth, PageHeight)));
+            }
+
             if (_pages[i].Packer.Place(raster.Width, raster.Height) is var (x, y))
+            {
                 return (_pages[i].Texture, x, y);
+            }
         }
     }
 

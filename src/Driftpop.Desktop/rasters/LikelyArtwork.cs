@@ -20,11 +20,16 @@ internal static class LikelyArtwork
     {
         var assets = Runtime.Current.Assets;
         if (!Directory.Exists(assets.PictureFolder))
+        {
             yield break;
+        }
+
         foreach (string file in Directory.GetFiles(assets.PictureFolder, "*.svg", SearchOption.AllDirectories).Order())
         {
             if (assets.FindPicture(file) is { } picture)
+            {
                 yield return picture;
+            }
         }
     }
 }

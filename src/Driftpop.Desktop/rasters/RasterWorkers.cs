@@ -41,7 +41,10 @@ internal sealed class RasterWorkers : IDisposable
     public (RasterJob Job, Raster Raster)? TakeFinished()
     {
         if (!_finished.TryDequeue(out var result))
+        {
             return null;
+        }
+
         Outstanding--;
         return result;
     }
@@ -54,15 +57,22 @@ internal sealed class RasterWorkers : IDisposable
             Monitor.PulseAll(_waiting);
         }
         foreach (var thread in _threads)
+        {
             thread.Join();
+        }
+
         while (TakeFinished() is { } result)
+        {
             result.Raster.Dispose();
+        }
     }
 
     private void Work()
     {
         while (WaitForJob() is { } job)
+        {
             _finished.Enqueue((job, job.Run()));
+        }
     }
 
     private RasterJob? WaitForJob()
@@ -70,9 +80,15 @@ internal sealed class RasterWorkers : IDisposable
         lock (_waiting)
         {
             while (!_stopped && _waiting.Count == 0)
+            {
                 Monitor.Wait(_waiting);
+            }
+
             if (_stopped)
+            {
                 return null;
+            }
+
             var job = _waiting.First!.Value;
             _waiting.RemoveFirst();
             return job;

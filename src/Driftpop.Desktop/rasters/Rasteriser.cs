@@ -38,9 +38,13 @@ internal static class Rasteriser
         try
         {
             if (artwork is Glyph glyph)
+            {
                 Draw(glyph, raster);
+            }
             else
+            {
                 Draw((Picture)artwork, raster);
+            }
         }
         catch (Exception exception)
         {
@@ -49,7 +53,10 @@ internal static class Rasteriser
         }
 
         if (grey)
+        {
             raster.MakeGrey();
+        }
+
         raster.FillBorder();
         return raster;
     }
@@ -71,10 +78,14 @@ internal static class Rasteriser
         foreach (var command in drawing.Commands ?? [])
         {
             if (command is Model.DrawPictureCanvasCommand { Picture: { } inner })
+            {
                 BlurWhatIsDrawn(inner);
+            }
             else if (command is Model.SaveLayerCanvasCommand { Paint: { ImageFilter: Model.BlurImageFilter blur } paint }
                 && blur.Input is Model.PictureImageFilter)
+            {
                 paint.ImageFilter = blur with { Input = null };
+            }
         }
     }
 

@@ -12,7 +12,10 @@ internal sealed class ShelfPacker(int pageWidth, int pageHeight)
         int snug = height + height / 4 + 4;
         var shelf = LowestShelf(width, height, snug) ?? NewShelf(width, height) ?? LowestShelf(width, height, 2 * snug);
         if (shelf is null)
+        {
             return null;
+        }
+
         shelf.UsedWidth += width;
         return (shelf.UsedWidth - width, shelf.Y);
     }
@@ -23,7 +26,9 @@ internal sealed class ShelfPacker(int pageWidth, int pageHeight)
         foreach (var shelf in _shelves)
         {
             if (shelf.Height >= height && shelf.Height <= (best?.Height ?? mostHeight) && shelf.UsedWidth + width <= pageWidth)
+            {
                 best = shelf;
+            }
         }
         return best;
     }
@@ -32,7 +37,10 @@ internal sealed class ShelfPacker(int pageWidth, int pageHeight)
     {
         int rounded = (height + 7) / 8 * 8;
         if (width > pageWidth || _usedHeight + rounded > pageHeight)
+        {
             return null;
+        }
+
         _shelves.Add(new Shelf(_usedHeight, rounded));
         _usedHeight += rounded;
         return _shelves[^1];

@@ -30,9 +30,15 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
         TakeFinished();
         Rasterise(quads, exact);
         if (_made.Count == 0 && quads.Length > 0)
+        {
             QueueWarmUps();
+        }
+
         foreach (var (job, raster) in _made)
+        {
             Keep(job, raster);
+        }
+
         _made.Clear();
     }
 
@@ -46,10 +52,14 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
             var set = SetOf(quad.Artwork, quad.Style);
             int? level = exact ? LackingLevel(set, set.Detail.ScaleShownBy(quad)) : set.IsEmpty ? set.Detail.HomeLevel : null;
             if (level is not null && new RasterJob(set, level.Value) is var job && !_made.ContainsKey(job))
+            {
                 _needed.Add(job);
+            }
         }
         if (_needed.Count > 0)
+        {
             MakeNeeded();
+        }
     }
 
     public Tile TileFor(in Quad quad)
@@ -59,10 +69,15 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
         var tile = set.BestFor(scale);
         tile.LastDrawn = _frame;
         if (tile.Suits(scale))
+        {
             return tile;
+        }
 
         if (tile.Level == set.Detail.WarmLevel && tile.Scale < scale)
+        {
             Order(set, set.Detail.HomeLevel, urgent: true);
+        }
+
         if (_frame % FramesBetweenReviews == 0 && LackingLevel(set, scale) is { } level
             && set.MissedAgain(level, _frame / FramesBetweenReviews))
         {
@@ -82,21 +97,29 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
     {
         int level = set.Detail.LevelFor(scale);
         if (set.IsEmpty)
+        {
             return set.Detail.Suits(set.Detail.HomeLevel, scale) ? set.Detail.HomeLevel : level;
+        }
+
         return set.BestFor(scale).Suits(scale) || set.Has(level) ? null : level;
     }
 
     private TileSet SetOf(Artwork artwork, QuadStyle style)
     {
         if (artwork.RendererData is not TileSet set || set.Owner != this)
+        {
             artwork.RendererData = set = new TileSet(artwork, density) { Owner = this };
+        }
+
         return (style & QuadStyle.Grey) != 0 && artwork is not Glyph ? set.Grey : set;
     }
 
     private void Order(TileSet set, int level, bool urgent)
     {
         if (set.Order(level))
+        {
             _workers.Add(new RasterJob(set, level), urgent);
+        }
     }
 
     private void QueueWarmUps()
@@ -112,7 +135,9 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
     {
         long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < UploadTimePerFrame && _workers.TakeFinished() is var (job, raster))
+        {
             Keep(job, raster);
+        }
     }
 
     private void MakeNeeded()
@@ -122,7 +147,9 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
         _needed.Clear();
         Parallel.For(0, jobs.Length, i => rasters[i] = jobs[i].Run());
         for (int i = 0; i < jobs.Length; i++)
+        {
             _made[jobs[i]] = rasters[i];
+        }
     }
 
     private void Keep(RasterJob job, Raster raster)

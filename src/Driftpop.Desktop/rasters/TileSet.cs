@@ -28,7 +28,9 @@ internal sealed class TileSet(Artwork artwork, float density, bool grey = false)
         foreach (var tile in _tiles)
         {
             if (tile.Scale <= scale * Detail.MostReduced)
+            {
                 return tile;
+            }
         }
         return _tiles[^1];
     }
@@ -38,7 +40,9 @@ internal sealed class TileSet(Artwork artwork, float density, bool grey = false)
         foreach (var tile in _tiles)
         {
             if (tile.Level == level)
+            {
                 return true;
+            }
         }
         return false;
     }
@@ -58,7 +62,10 @@ internal sealed class TileSet(Artwork artwork, float density, bool grey = false)
     public bool MissedAgain(int level, int review)
     {
         if (review != _lastReview)
+        {
             (_missedBefore, _missed, _lastReview) = (review == _lastReview + 1 ? _missed : 0, 0, review);
+        }
+
         _missed |= Bit(level);
         return (_missedBefore & Bit(level)) != 0;
     }

@@ -25,14 +25,20 @@ internal sealed record DecodedSound(byte[] Samples, int SampleRate, int Channels
     private static byte[] Decode(VorbisReader reader)
     {
         if (reader.TotalSamples == 0 || reader.Channels > 2)
+        {
             throw new InvalidDataException("It is empty, or has more than two channels.");
-        var bytes = new byte[reader.TotalSamples * reader.Channels * sizeof(short)];
+        }
+
+        byte[] bytes = new byte[reader.TotalSamples * reader.Channels * sizeof(short)];
         var rest = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
-        var chunk = new float[4096];
+        float[] chunk = new float[4096];
         while (!rest.IsEmpty && reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, rest.Length)) is > 0 and var count)
         {
             for (int i = 0; i < count; i++)
+            {
                 rest[i] = (short)(chunk[i] * short.MaxValue);
+            }
+
             rest = rest[count..];
         }
         return bytes;

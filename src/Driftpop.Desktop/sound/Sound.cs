@@ -14,12 +14,21 @@ internal sealed class Sound(string file) : IDisposable
     public bool Load()
     {
         if (_isLoaded)
+        {
             return true;
+        }
+
         _decoding ??= Task.Run(Decode);
         if (!_decoding.IsCompleted)
+        {
             return false;
+        }
+
         if (_decoding.Result is { } sound)
+        {
             _effect = new SoundEffect(sound.Samples, sound.SampleRate, (AudioChannels)sound.Channels);
+        }
+
         _decoding = null;
         return _isLoaded = true;
     }
@@ -37,7 +46,10 @@ internal sealed class Sound(string file) : IDisposable
     public void Dispose()
     {
         foreach (var player in _idle)
+        {
             player.Dispose();
+        }
+
         _effect?.Dispose();
     }
 

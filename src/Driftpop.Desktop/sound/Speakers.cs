@@ -22,7 +22,10 @@ internal sealed class Speakers : ISpeakers, IDisposable
     public void Adjust(int voice, float volume, float pitch)
     {
         if (IndexOf(voice) is not { } index)
+        {
             return;
+        }
+
         ref var found = ref CollectionsMarshal.AsSpan(_voices)[index];
         (found.Volume, found.Pitch) = (volume, pitch);
         found.Tune();
@@ -31,9 +34,15 @@ internal sealed class Speakers : ISpeakers, IDisposable
     public void Stop(int voice)
     {
         if (IndexOf(voice) is not { } index)
+        {
             return;
+        }
+
         if (_voices[index].Player is { } player)
+        {
             _voices[index].Sound.GiveBack(player);
+        }
+
         _voices.RemoveAt(index);
     }
 
@@ -42,24 +51,35 @@ internal sealed class Speakers : ISpeakers, IDisposable
     {
         _device ??= Task.Run(OpenDevice);
         if (_device is not { IsCompleted: true, Result: true })
+        {
             return;
+        }
 
         foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
         {
             if (voice.Player is null)
+            {
                 voice.TryStart();
+            }
         }
         while (_unloaded.TryPeek(out var sound) && sound.Load())
+        {
             _unloaded.Dequeue();
+        }
     }
 
     public void Dispose()
     {
         _device?.Wait();
         while (_voices.Count > 0)
+        {
             Stop(_voices[0].Number);
+        }
+
         foreach (var sound in _sounds.Values)
+        {
             sound.Dispose();
+        }
     }
 
     private static bool OpenDevice()
@@ -80,7 +100,10 @@ internal sealed class Speakers : ISpeakers, IDisposable
     private Sound SoundOf(string file)
     {
         if (!_sounds.TryGetValue(file, out var sound))
+        {
             _unloaded.Enqueue(_sounds[file] = sound = new Sound(file));
+        }
+
         return sound;
     }
 
@@ -89,7 +112,9 @@ internal sealed class Speakers : ISpeakers, IDisposable
         for (int i = 0; i < _voices.Count; i++)
         {
             if (_voices[i].Number == voice)
+            {
                 return i;
+            }
         }
         return null;
     }
@@ -104,7 +129,10 @@ internal sealed class Speakers : ISpeakers, IDisposable
         {
             Player = Sound.TakePlayer();
             if (Player is null)
+            {
                 return;
+            }
+
             Player.IsLooped = Loops;
             Tune();
             try
@@ -120,7 +148,10 @@ internal sealed class Speakers : ISpeakers, IDisposable
         public readonly void Tune()
         {
             if (Player is null)
+            {
                 return;
+            }
+
             Player.Volume = Math.Clamp(Volume, 0, 1);
 
             // MonoGame counts pitch in octaves, up to one either way.

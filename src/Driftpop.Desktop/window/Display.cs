@@ -12,7 +12,10 @@ internal static class Display
     {
         // Left to search for one, the system's libraries print complaints of their own.
         if (OperatingSystem.IsLinux() && LinuxSigns.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))))
+        {
             return false;
+        }
+
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         return Sdl.Init(Sdl.VideoSubsystem) == 0 && Sdl.VideoDriver is not (null or "offscreen" or "dummy" or "evdev");

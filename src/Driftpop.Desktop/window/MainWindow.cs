@@ -66,7 +66,9 @@ internal sealed class MainWindow : Game
             Tracer?.AfterFrame(_runtime);
         }
         if (_runtime.QuitRequested || _closing)
+        {
             Exit();
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -76,11 +78,16 @@ internal sealed class MainWindow : Game
         bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.MinimisedFlag) != 0;
         Screen.ShownSize = minimised ? default : new(box.Width, box.Height);
         if (minimised)
+        {
             return;
+        }
 
         _runtime.Draw(_list);
         if (Screen.TakeCaptureRequest() is { } file)
+        {
             Capture(box, file);
+        }
+
         _renderer.Draw(_list.Quads, box);
     }
 
@@ -91,12 +98,16 @@ internal sealed class MainWindow : Game
         {
             _hasShownPicture = true;
             if (Tracer is not null)
+            {
                 Log.Info(FirstPictureLine);
+            }
         }
 
         // Opening the audio device and decoding would compete with the first picture.
         if (_hasShownPicture)
+        {
             _speakers.Update();
+        }
 
         // Waiting here, and not before the frames, lets them see the newest input.
         Thread.Sleep((int)Math.Ceiling(_pacer.TimeToNextFrame(_clock.Elapsed.TotalSeconds) * 1000));

@@ -14,13 +14,20 @@ internal sealed class Tracer
     public void AfterFrame(Runtime runtime)
     {
         if (runtime.Input is { PointerPressed: true, PointerPosition: var position })
+        {
             Log.Info($"press {position.X:F1} {position.Y:F1}");
+        }
+
         if (GameApplication.Instance is not { isKernelLoaded: true })
+        {
             return;
+        }
 
         LogIfChanged(ref _player, Player());
         if (Time.Frame % FramesBetweenReports == 0)
+        {
             LogIfChanged(ref _tappable, "tappable " + string.Join(' ', runtime.Tappable().Select(Place)));
+        }
     }
 
     private static string Player()
@@ -29,7 +36,10 @@ internal sealed class Tracer
         var inventory = SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory;
         int boosters = 0;
         for (var item = InventoryItemType.Name.LavaBubble; item <= InventoryItemType.Name.Award10; item++)
+        {
             boosters += inventory.GetItemCount(item);
+        }
+
         return $"player level {levels.GetMaxUnlockLevel()} stars {levels.getTotalStars()}"
             + $" coins {inventory.GetItemCount(InventoryItemType.Name.Coin)} boosters {boosters}";
     }
@@ -39,6 +49,8 @@ internal sealed class Tracer
     private static void LogIfChanged(ref string last, string line)
     {
         if (line != last)
+        {
             Log.Info(last = line);
+        }
     }
 }

@@ -46,7 +46,10 @@ internal sealed unsafe class WindowInput : IDisposable
     {
         // Events of other types may come on other threads.
         if (raw->Type is >= SdlEvent.WindowChanged and <= SdlEvent.MouseUp)
+        {
             ((WindowInput)GCHandle.FromIntPtr(state).Target!).Take(*raw);
+        }
+
         return 0;
     }
 
@@ -54,6 +57,8 @@ internal sealed unsafe class WindowInput : IDisposable
     {
         Sdl.GetWindowSize(_window, out int width, out int height);
         if (Translate(raw, Letterbox.Fit(width, height)) is { } input)
+        {
             _input.Enqueue(input);
+        }
     }
 }

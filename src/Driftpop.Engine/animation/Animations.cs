@@ -33,7 +33,9 @@ internal sealed class Animations
             try
             {
                 if (_running[i].IsRunning)
+                {
                     _running[i].Advance(seconds);
+                }
             }
             catch (Exception exception)
             {
@@ -49,7 +51,9 @@ internal sealed class Animations
         for (int i = 0, count = _running.Count; i < count; i++)
         {
             if (_running[i] is Tween tween && tween.Drives(target))
+            {
                 tween.Kill(complete);
+            }
         }
     }
 }

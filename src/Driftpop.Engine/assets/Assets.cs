@@ -36,7 +36,10 @@ public sealed class Assets(string contentFolder)
     {
         string file = Path.Combine(ContentFolder, path);
         if (File.Exists(file))
+        {
             return file;
+        }
+
         string folder = Path.GetDirectoryName(file)!;
         return Directory.Exists(folder)
             ? Directory.EnumerateFiles(folder, Path.GetFileName(file) + ".*").Order(StringComparer.Ordinal).FirstOrDefault()
@@ -65,11 +68,17 @@ public sealed class Assets(string contentFolder)
     public Picture? FindPicture(string path)
     {
         if (_pictures.TryGetValue(path, out var known))
+        {
             return known;
+        }
+
         string plain = path.StartsWith(FilePrefix, StringComparison.Ordinal) ? path[FilePrefix.Length..] : path;
         string file = Path.GetFullPath(Path.ChangeExtension(Path.Combine(PictureFolder, plain), "svg"));
         if (!_pictures.TryGetValue(file, out var picture))
+        {
             _pictures[file] = picture = ReadPicture(file);
+        }
+
         return _pictures[path] = picture;
     }
 
@@ -79,14 +88,20 @@ public sealed class Assets(string contentFolder)
         bool firstRequest = !_pictures.ContainsKey(path);
         var picture = FindPicture(path);
         if (picture is null && firstRequest)
+        {
             Log.Error($"The picture '{path}' is missing from {PictureFolder}.");
+        }
+
         return picture;
     }
 
     private Picture? ReadPicture(string file)
     {
         if (!File.Exists(file))
+        {
             return null;
+        }
+
         try
         {
             using var stream = File.OpenRead(file);

@@ -30,9 +30,14 @@ public sealed class Mixer
     public void Load(SoundBank bank)
     {
         foreach (var (name, file) in bank.Tunes)
+        {
             Music.Add(name, Prepare(file));
+        }
+
         foreach (var (name, sound) in bank.Events)
+        {
             _events[name] = sound with { File = Prepare(sound.File) };
+        }
     }
 
     /// <summary>Starts a voice. <paramref name="ended"/> is called in a later frame, also when nothing was heard.</summary>
@@ -47,7 +52,9 @@ public sealed class Mixer
             Speakers.Play(id, sound.File, 1, 1 + _runtime.EffectRandom.Range(0, sound.PitchSpread), loop: false);
         }
         if (id != 0 || ended is not null)
+        {
             _voices.Add(new Voice(id, sound, _runtime.Clock.UnscaledNow, ended));
+        }
     }
 
     public bool IsMuted(string group) => _mutedGroups.Contains(group);
@@ -59,7 +66,9 @@ public sealed class Mixer
         foreach (var voice in _voices)
         {
             if (muted && voice.Id != 0 && voice.Sound?.Group == group)
+            {
                 Speakers?.Adjust(voice.Id, 0, 1);
+            }
         }
     }
 
@@ -75,7 +84,10 @@ public sealed class Mixer
             }
             _voices.RemoveAt(i);
             if (voice.Id != 0)
+            {
                 Speakers?.Stop(voice.Id);
+            }
+
             Log.Guard(voice.Ended);
         }
     }
@@ -88,7 +100,9 @@ public sealed class Mixer
         foreach (var voice in _voices)
         {
             if (voice.Id != 0 && voice.Sound?.File == sound.File && (++playing == VoicesPerEvent || AgeOf(voice) < ShortestRepeat))
+            {
                 return false;
+            }
         }
         return true;
     }

@@ -22,7 +22,9 @@ public sealed class MusicChannel(ISpeakers? speakers)
     {
         Selected = tune;
         if (IsPlaying)
+        {
             Play();
+        }
     }
 
     /// <summary>Starts the selected tune from its beginning.</summary>
@@ -31,7 +33,10 @@ public sealed class MusicChannel(ISpeakers? speakers)
         Stop();
         IsPlaying = Selected is not null;
         if (_files.GetValueOrDefault(Selected ?? "") is not { Length: > 0 } file)
+        {
             return;
+        }
+
         speakers?.Play(Voice, file, Loudness, Pitch, loop: true);
         _sounding = true;
     }
@@ -39,7 +44,10 @@ public sealed class MusicChannel(ISpeakers? speakers)
     public void Stop()
     {
         if (_sounding)
+        {
             speakers?.Stop(Voice);
+        }
+
         IsPlaying = _sounding = false;
     }
 
@@ -49,6 +57,8 @@ public sealed class MusicChannel(ISpeakers? speakers)
     {
         setting = value;
         if (_sounding)
+        {
             speakers?.Adjust(Voice, Loudness, Pitch);
+        }
     }
 }

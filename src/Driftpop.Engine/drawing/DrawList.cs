@@ -57,7 +57,10 @@ public sealed class DrawList
     public void Add(Artwork artwork, Rect area, Rect source, in Matrix3x2 toWorld, Rgba top, Rgba bottom, QuadStyle style)
     {
         if (top.A <= 0 && bottom.A <= 0)
+        {
             return;
+        }
+
         var matrix = toWorld * _toScreen;
         var corner = Vector2.Transform(area.Min, matrix);
         var across = new Vector2(matrix.M11, matrix.M12) * area.Width;
@@ -65,10 +68,15 @@ public sealed class DrawList
         var centre = corner + (across + up) / 2;
         var reach = (Vector2.Abs(across) + Vector2.Abs(up) + _clip.Size) / 2 - Vector2.Abs(centre - _clip.Center);
         if (!(reach.X > 0 && reach.Y > 0) || across == Vector2.Zero || up == Vector2.Zero)
+        {
             return;
+        }
 
         if (_count == _quads.Length)
+        {
             Array.Resize(ref _quads, _count * 2);
+        }
+
         ref var quad = ref _quads[_count++];
         quad.Artwork = artwork;
         quad.BottomLeft = corner;

@@ -15,15 +15,23 @@ internal sealed class SceneDrawer
         _entries.Clear();
         _order.Clear();
         foreach (var root in runtime.Scenes.Roots)
+        {
             Collect(root, new DrawState { Alpha = 1 }, inGroup: false);
+        }
+
         _order.Sort();
 
         _cameras.Clear();
         for (int i = 0; i < runtime.Cameras.Count; i++)
+        {
             _cameras.Add(new SortKey(runtime.Cameras[i].Depth, 0, i));
+        }
+
         _cameras.Sort();
         foreach (var key in _cameras)
+        {
             DrawThrough(runtime.Cameras[key.Index], list);
+        }
     }
 
     private void DrawThrough(Camera camera, DrawList list)
@@ -33,7 +41,10 @@ internal sealed class SceneDrawer
         foreach (var key in _order)
         {
             if (!entries[key.Index].Visual.IsSeenBy(camera))
+            {
                 continue;
+            }
+
             int i = key.Index;
             do
             {
@@ -47,14 +58,21 @@ internal sealed class SceneDrawer
     private void Collect(Node node, DrawState state, bool inGroup)
     {
         if (!node.IsActiveInTree)
+        {
             return;
+        }
+
         DrawGroup? group = null;
         foreach (var component in node.Components)
         {
             if (component is DrawModifier { IsActive: true } modifier)
+            {
                 modifier.Modify(ref state);
+            }
             else if (component is DrawGroup found)
+            {
                 group = found;
+            }
         }
 
         if (group is not null)
@@ -64,21 +82,30 @@ internal sealed class SceneDrawer
             inGroup = true;
         }
         if (state.Alpha <= 0)
+        {
             return;
+        }
 
         foreach (var component in node.Components)
         {
             if (component is Visual { IsActive: true } visual && visual != group)
+            {
                 Add(visual, state, inGroup);
+            }
         }
         foreach (var child in node.Children)
+        {
             Collect(child, state, inGroup);
+        }
     }
 
     private void Add(Visual visual, in DrawState state, bool inGroup)
     {
         if (!inGroup)
+        {
             _order.Add(new SortKey(visual.Order, visual.Node.Position.Z, _entries.Count));
+        }
+
         _entries.Add(new Entry(visual, state, inGroup));
     }
 

@@ -34,6 +34,8 @@ public sealed class Sprite : Visual
     public override void Draw(DrawList list)
     {
         if (Picture is not null)
+        {
             list.Add(Picture, LocalBounds, Node.World, Tint, Style);
+        }
     }
 }

@@ -52,7 +52,10 @@ public class HeadlessRuntime : Runtime, IDisposable
         for (int frames = 0; !condition(); frames++)
         {
             if (frames >= limit * FramesPerSecond)
+            {
                 throw new TimeoutException($"Waited {limit} s for {what}. Last lines:\n{string.Join('\n', Log.Lines.TakeLast(12))}");
+            }
+
             Step();
         }
     }
@@ -80,7 +83,10 @@ public class HeadlessRuntime : Runtime, IDisposable
     {
         Press(from);
         for (int i = 1; i <= frames; i++)
+        {
             MovePointer(Vector2.Lerp(from, to, (float)i / frames));
+        }
+
         Release();
     }
 
@@ -88,7 +94,10 @@ public class HeadlessRuntime : Runtime, IDisposable
     public void Dispose()
     {
         if (_ownsDataFolder && Directory.Exists(DataFolder))
+        {
             Directory.Delete(DataFolder, recursive: true);
+        }
+
         GC.SuppressFinalize(this);
     }
 

@@ -21,17 +21,24 @@ public sealed class MemoryLog : ILogSink
     public void Write(LogLevel level, string line)
     {
         if (_lines.Count == Capacity)
+        {
             _lines.Dequeue();
+        }
+
         _lines.Enqueue((level, line));
         if (level == LogLevel.Error)
+        {
             ErrorWritten?.Invoke(line);
+        }
     }
 
     public void Write(Exception exception)
     {
         Write(LogLevel.Error, exception.ToString());
         if (FailsOnException)
+        {
             _failure ??= ExceptionDispatchInfo.Capture(exception);
+        }
     }
 
     public void Clear() => _lines.Clear();

@@ -49,7 +49,9 @@ public sealed class Input
         {
             Apply(input);
             if (input.Kind != InputKind.PointerMove)
+            {
                 break;
+            }
         }
     }
 
@@ -71,7 +73,10 @@ public sealed class Input
                 FocusChanged = HasFocus != (input.Kind == InputKind.FocusGained);
                 HasFocus = input.Kind == InputKind.FocusGained;
                 if (!HasFocus)
+                {
                     Hold(false);
+                }
+
                 break;
         }
     }

@@ -107,20 +107,29 @@ public sealed class Box : Component
         var size = _ownSize + AnchorSpan;
         Rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         if (Node is null)
+        {
             return;
+        }
 
         var parent = ParentRect;
         var anchorPoint = parent.Min + parent.Size * Vector2.Lerp(_anchorMin, _anchorMax, _pivot);
         if (move)
+        {
             Node.LocalXY += anchorPoint - _anchorPoint;
+        }
+
         _anchorPoint = anchorPoint;
         if (Rect == before)
+        {
             return;
+        }
 
         _parentLayout?.MarkDirty();
         Node.Get<Layout>()?.MarkDirty();
         foreach (var child in Node.Children)
+        {
             child.Get<Box>()?.Fit();
+        }
     }
 }
 

@@ -25,7 +25,10 @@ public sealed class Canvas : DrawGroup
     public void Fit()
     {
         if (Camera is not { } camera)
+        {
             return;
+        }
+
         float pixelsPerUnit = MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
         Node.XY = camera.Node.XY;
         Node.Scale = new Vector2(pixelsPerUnit / camera.PixelsPerUnit);
@@ -35,7 +38,9 @@ public sealed class Canvas : DrawGroup
     internal override void OnPlaced(bool keepWorld)
     {
         if (Node.Get<Box>() is null)
+        {
             Node.Add(new Box { Size = ReferenceSize });
+        }
     }
 
     protected override void OnEnabled()

@@ -40,13 +40,19 @@ public sealed class RandomStream(int seed)
             {
                 var candidate = open[index] + Vectors.Direction(Range(0f, 360f)) * Range(spacing, 2 * spacing);
                 if (box.Contains(candidate) && points.TrueForAll(point => Vector2.Distance(point, candidate) >= spacing))
+                {
                     points.Add(candidate);
+                }
             }
 
             if (points.Count > before)
+            {
                 open.Add(points[^1]);
+            }
             else
+            {
                 open.RemoveAt(index);
+            }
         }
         return points;
     }

@@ -42,11 +42,17 @@ public abstract class Component : Destroyable
     public override void DestroyNow()
     {
         if (IsBeingDestroyed)
+        {
             return;
+        }
+
         IsBeingDestroyed = true;
         Refresh();
         if (_created)
+        {
             Call(Hook.Destroyed);
+        }
+
         IsDestroyed = true;
         Node.Forget(this);
     }
@@ -81,7 +87,10 @@ public abstract class Component : Destroyable
     internal void Refresh()
     {
         if (Node is null)
+        {
             return;
+        }
+
         if (!_created && !IsBeingDestroyed && Node.IsActiveInTree)
         {
             _created = true;
@@ -90,16 +99,26 @@ public abstract class Component : Destroyable
 
         bool hosted = Node.IsActiveInTree && !IsBeingDestroyed;
         if (!hosted)
+        {
             StopRoutines();
+        }
 
         bool active = hosted && _enabled;
         if (active == IsActive)
+        {
             return;
+        }
+
         IsActive = active;
         if (active)
+        {
             Runtime.Lifecycle.Add(this);
+        }
         else
+        {
             Runtime.Lifecycle.Remove(this);
+        }
+
         Call(active ? Hook.Enabled : Hook.Disabled);
     }
 

@@ -55,7 +55,10 @@ internal sealed class Lifecycle
         for (int hook = 0; hook < HookSlots.Count; hook++)
         {
             if (!overrides[hook])
+            {
                 continue;
+            }
+
             _lists[hook].Add(component);
             component.Slots[hook] = _lists[hook].Count;
         }
@@ -66,7 +69,10 @@ internal sealed class Lifecycle
         for (int hook = 0; hook < HookSlots.Count; hook++)
         {
             if (component.Slots[hook] > 0)
+            {
                 _lists[hook][component.Slots[hook] - 1] = null;
+            }
+
             component.Slots[hook] = 0;
         }
     }
@@ -76,7 +82,10 @@ internal sealed class Lifecycle
         while (_awaitingFirstFrame.TryDequeue(out var component))
         {
             if (!component.IsActive || component.HadFirstFrame)
+            {
                 continue;
+            }
+
             component.HadFirstFrame = true;
             Add(component);
             component.Call(Hook.FirstFrame);
@@ -89,7 +98,9 @@ internal sealed class Lifecycle
         var list = _lists[(int)hook];
         CloseGaps(list, (int)hook);
         for (int i = 0, count = list.Count; i < count; i++)
+        {
             list[i]?.Call(hook);
+        }
     }
 
     public void DestroyLater(Destroyable thing) => _pendingDestroys.Enqueue(thing);
@@ -97,7 +108,9 @@ internal sealed class Lifecycle
     public void RunPendingDestroys()
     {
         while (_pendingDestroys.TryDequeue(out var thing))
+        {
             thing.DestroyNow();
+        }
     }
 
     private static void CloseGaps(List<Component?> list, int hook)
@@ -106,9 +119,15 @@ internal sealed class Lifecycle
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not { } component)
+            {
                 continue;
+            }
+
             if (kept++ == i)
+            {
                 continue;
+            }
+
             list[kept - 1] = component;
             component.Slots[hook] = kept;
         }

@@ -14,7 +14,9 @@ public sealed partial class Node
         foreach (var component in Components)
         {
             if (component is T found)
+            {
                 return found;
+            }
         }
         return null;
     }
@@ -33,7 +35,9 @@ public sealed partial class Node
         for (int i = 0; found is null && i < _children.Count; i++)
         {
             if (includeInactive || _children[i].IsActiveSelf)
+            {
                 found = _children[i].GetInChildren<T>(includeInactive);
+            }
         }
         return found;
     }
@@ -46,7 +50,10 @@ public sealed partial class Node
     {
         var node = this;
         foreach (string step in path.Split('/'))
+        {
             node = node?._children.Find(child => child.Name == step);
+        }
+
         return node;
     }
 
@@ -60,7 +67,9 @@ public sealed partial class Node
             for (int i = node._children.Count - 1; i >= 0; i--)
             {
                 if (includeInactive || node._children[i].IsActiveSelf)
+                {
                     waiting.Push(node._children[i]);
+                }
             }
         }
     }

@@ -64,7 +64,9 @@ public sealed partial class Node
         {
             var above = Parent?.Scale ?? Vector2.One;
             if (above.X != 0 && above.Y != 0)
+            {
                 LocalScale = value / above;
+            }
         }
     }
 
@@ -74,7 +76,10 @@ public sealed partial class Node
         get
         {
             if (_stale)
+            {
                 Recompute();
+            }
+
             return ref _world;
         }
     }
@@ -85,7 +90,10 @@ public sealed partial class Node
         get
         {
             if (_stale)
+            {
                 Recompute();
+            }
+
             return _transformVersion;
         }
     }
@@ -99,7 +107,10 @@ public sealed partial class Node
     private void Change<T>(ref T field, T value) where T : struct, IEquatable<T>
     {
         if (field.Equals(value))
+        {
             return;
+        }
+
         field = value;
         Invalidate();
     }
@@ -107,10 +118,15 @@ public sealed partial class Node
     private void Invalidate()
     {
         if (_stale)
+        {
             return;
+        }
+
         _stale = true;
         foreach (var child in _children)
+        {
             child.Invalidate();
+        }
     }
 
     private void Recompute()

@@ -39,7 +39,10 @@ public sealed partial class Node(string name) : Destroyable
         set
         {
             if (Siblings is not { } siblings)
+            {
                 return;
+            }
+
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             TellPlaced(keepWorld: true);
@@ -95,9 +98,14 @@ public sealed partial class Node(string name) : Destroyable
     public void SetParent(Node? parent, bool keepWorld = true)
     {
         if (_destroying)
+        {
             return;
+        }
+
         if (parent is not null && (parent.IsDestroyed || parent.IsWithin(this)))
+        {
             throw new InvalidOperationException($"'{Name}' cannot become a child of '{parent.Name}'.");
+        }
 
         var world = keepWorld ? (Position, Angle, Scale) : default;
         string? scene = parent is null ? Root.SceneName ?? Runtime.Scenes.Current : null;
@@ -107,7 +115,10 @@ public sealed partial class Node(string name) : Destroyable
         Siblings!.Add(this);
         Invalidate();
         if (keepWorld)
+        {
             (Position, Angle, Scale) = world;
+        }
+
         TellPlaced(keepWorld);
         RefreshActivity(this);
     }
@@ -116,19 +127,30 @@ public sealed partial class Node(string name) : Destroyable
     public void KeepAcrossScenes()
     {
         if (Root is { SceneName: not null } root)
+        {
             root.SceneName = Scenes.Kept;
+        }
     }
 
     public override void DestroyNow()
     {
         if (_destroying)
+        {
             return;
+        }
+
         _destroying = true;
         RefreshActivity(this);
         while (_components.Find(static c => !c.IsBeingDestroyed) is { } component)
+        {
             component.DestroyNow();
+        }
+
         while (_children.Find(static c => !c._destroying) is { } child)
+        {
             child.DestroyNow();
+        }
+
         Leave();
         IsDestroyed = true;
     }
@@ -142,7 +164,10 @@ public sealed partial class Node(string name) : Destroyable
     {
         // From the end, because pools and effect roots mostly lose their newest child.
         if (Siblings is { } siblings)
+        {
             siblings.RemoveAt(siblings.LastIndexOf(this));
+        }
+
         Parent = null;
         SceneName = null;
     }
@@ -151,13 +176,22 @@ public sealed partial class Node(string name) : Destroyable
     internal static void RefreshActivity(params ReadOnlySpan<Node> nodes)
     {
         if (nodes.IsEmpty)
+        {
             return;
+        }
+
         var affected = nodes[0].Runtime.Lifecycle.Scratch;
         int start = affected.Count;
         foreach (var node in nodes)
+        {
             node.MarkActivity(affected);
+        }
+
         for (int i = start, end = affected.Count; i < end; i++)
+        {
             affected[i].Refresh();
+        }
+
         affected.RemoveRange(start, affected.Count - start);
     }
 
@@ -166,16 +200,23 @@ public sealed partial class Node(string name) : Destroyable
     private void TellPlaced(bool keepWorld)
     {
         foreach (var component in Components)
+        {
             component.OnPlaced(keepWorld);
+        }
     }
 
     private void MarkActivity(List<Component> affected)
     {
         if (ShouldBeActive == IsActiveInTree)
+        {
             return;
+        }
+
         IsActiveInTree = !IsActiveInTree;
         affected.AddRange(Components);
         foreach (var child in _children)
+        {
             child.MarkActivity(affected);
+        }
     }
 }

@@ -29,7 +29,10 @@ public sealed class NodePool(string name, Template template, Node holder)
     public bool Return(Node node)
     {
         if (!_inUse.Remove(node) || node.IsDestroyed)
+        {
             return false;
+        }
+
         node.SetActive(false);
         var position = node.Position;
         node.SetParent(holder, keepWorld: false);

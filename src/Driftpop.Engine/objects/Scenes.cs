@@ -74,7 +74,9 @@ public sealed class Scenes
         foreach (var component in FindAll<Component>())
         {
             if (component.IsActive)
+            {
                 component.Call(hook);
+            }
         }
     }
 
@@ -89,7 +91,10 @@ public sealed class Scenes
         if (!load.Additive)
         {
             while (RootList.Find(root => root.SceneName != Kept) is { } old)
+            {
                 old.DestroyNow();
+            }
+
             Current = load.Name;
         }
 

@@ -7,7 +7,7 @@ public sealed class CircleCollider : Collider
 
     internal override Hull HullIn(Matrix3x2 space)
     {
-        var scale = MathF.Max(new Vector2(space.M11, space.M12).Length(), new Vector2(space.M21, space.M22).Length());
+        float scale = MathF.Max(new Vector2(space.M11, space.M12).Length(), new Vector2(space.M21, space.M22).Length());
         return new Hull(Radius * scale, Vector2.Transform(Offset, space));
     }
 }

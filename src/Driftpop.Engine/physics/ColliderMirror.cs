@@ -47,8 +47,8 @@ internal sealed class ColliderMirror
         }
 
         var shape = ShapeOnHolder();
-        var drift = MathF.Abs(shape.Radius - _shape.Radius);
-        for (var i = 0; i < shape.Count; i++)
+        float drift = MathF.Abs(shape.Radius - _shape.Radius);
+        for (int i = 0; i < shape.Count; i++)
         {
             drift = MathF.Max(drift, Vector2.Distance(shape[i], _shape[i]));
         }
@@ -72,7 +72,7 @@ internal sealed class ColliderMirror
     {
         ref readonly var hull = ref _collider.Hull;
         Span<Vector2> corners = stackalloc Vector2[hull.Count];
-        for (var i = 0; i < hull.Count; i++)
+        for (int i = 0; i < hull.Count; i++)
         {
             var corner = _holder.GetLocalPoint(ToAether(hull[i]));
             corners[i] = new Vector2(corner.X, corner.Y);

@@ -102,7 +102,7 @@ internal sealed class ContactSolver(LayerMatrix layers)
     {
         if (mover.Mass != mass)
         {
-            var inertia = mover.Inertia * mass / mover.Mass;
+            float inertia = mover.Inertia * mass / mover.Mass;
             mover.Mass = mass;
             mover.Inertia = inertia;
         }
@@ -110,7 +110,7 @@ internal sealed class ContactSolver(LayerMatrix layers)
 
     private void Mirror(ReadOnlySpan<Collider> colliders)
     {
-        var reachable = 0;
+        int reachable = 0;
         foreach (var collider in colliders)
         {
             if (collider.Body is { Moves: true })
@@ -141,7 +141,7 @@ internal sealed class ContactSolver(LayerMatrix layers)
             if (contact.IsTouching)
             {
                 var (first, second) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
-                var stayed = _wasTouching.Contains((first, second)) || _wasTouching.Contains((second, first));
+                bool stayed = _wasTouching.Contains((first, second)) || _wasTouching.Contains((second, first));
                 _touching.Add((first, second));
                 touches.Add(new Touch(stayed ? TouchKind.ContactStayed : TouchKind.ContactBegan, first, second));
             }

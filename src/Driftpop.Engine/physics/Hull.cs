@@ -41,12 +41,12 @@ internal struct Hull
     public readonly float DistanceTo(Vector2 point, out Vector2 normal)
     {
         var nearest = _corners[0];
-        var inside = Count > 2;
+        bool inside = Count > 2;
         normal = Vector2.UnitY;
-        for (var i = 0; i < Sides; i++)
+        for (int i = 0; i < Sides; i++)
         {
             var side = this[i + 1] - this[i];
-            var along = Vector2.Dot(point - this[i], side) / MathF.Max(side.LengthSquared(), Tiny);
+            float along = Vector2.Dot(point - this[i], side) / MathF.Max(side.LengthSquared(), Tiny);
             var onSide = this[i] + side * Math.Clamp(along, 0, 1);
             inside &= Cross(side, point - this[i]) >= 0;
             if (i == 0 || Vector2.DistanceSquared(point, onSide) < Vector2.DistanceSquared(point, nearest))
@@ -56,7 +56,7 @@ internal struct Hull
             }
         }
 
-        var distance = Vector2.Distance(point, nearest);
+        float distance = Vector2.Distance(point, nearest);
         if (inside)
         {
             return -distance - Radius;
@@ -76,28 +76,28 @@ internal struct Hull
     /// <summary>How far a circle that starts outside goes along a unit direction until it touches; infinite if never.</summary>
     public readonly float Sweep(Vector2 origin, float radius, Vector2 direction)
     {
-        var reach = radius + Radius;
-        var first = float.PositiveInfinity;
-        for (var i = 0; i < Count; i++)
+        float reach = radius + Radius;
+        float first = float.PositiveInfinity;
+        for (int i = 0; i < Count; i++)
         {
             var toCorner = _corners[i] - origin;
-            var ahead = Vector2.Dot(toCorner, direction);
-            var aside = Cross(toCorner, direction);
+            float ahead = Vector2.Dot(toCorner, direction);
+            float aside = Cross(toCorner, direction);
             if (ahead > 0 && MathF.Abs(aside) <= reach)
             {
                 first = MathF.Min(first, ahead - MathF.Sqrt(reach * reach - aside * aside));
             }
         }
 
-        for (var i = 0; i < Sides; i++)
+        for (int i = 0; i < Sides; i++)
         {
             var side = this[i + 1] - this[i];
             var normal = OutwardOf(side);
-            var approach = -Vector2.Dot(direction, normal);
-            var gap = Vector2.Dot(origin - this[i], normal) - reach;
+            float approach = -Vector2.Dot(direction, normal);
+            float gap = Vector2.Dot(origin - this[i], normal) - reach;
             if (approach > Tiny && gap >= 0)
             {
-                var along = Vector2.Dot(origin + direction * (gap / approach) - this[i], side);
+                float along = Vector2.Dot(origin + direction * (gap / approach) - this[i], side);
                 if (along >= 0 && along <= side.LengthSquared())
                 {
                     first = MathF.Min(first, gap / approach);
@@ -110,7 +110,7 @@ internal struct Hull
 
     private readonly bool ReachesCornerOf(in Hull other)
     {
-        for (var i = 0; i < other.Count; i++)
+        for (int i = 0; i < other.Count; i++)
         {
             if (DistanceTo(other[i], out _) <= other.Radius)
             {
@@ -123,9 +123,9 @@ internal struct Hull
 
     private readonly bool Crosses(in Hull other)
     {
-        for (var i = 0; i < Sides; i++)
+        for (int i = 0; i < Sides; i++)
         {
-            for (var j = 0; j < other.Sides; j++)
+            for (int j = 0; j < other.Sides; j++)
             {
                 if (Separates(this[i], this[i + 1], other[j], other[j + 1])
                     && Separates(other[j], other[j + 1], this[i], this[i + 1]))

@@ -12,8 +12,8 @@ public static class Physics
 
     public static int Mask(params ReadOnlySpan<int> layers)
     {
-        var mask = 0;
-        foreach (var layer in layers)
+        int mask = 0;
+        foreach (int layer in layers)
         {
             mask |= 1 << layer;
         }
@@ -31,7 +31,7 @@ public static class Physics
         var end = origin + direction * distance;
         var min = Vector2.Min(origin, end) - new Vector2(radius);
         var max = Vector2.Max(origin, end) + new Vector2(radius);
-        var count = 0;
+        int count = 0;
         foreach (var collider in World.Colliders)
         {
             if ((collider.LayerBit & mask) == 0)
@@ -45,11 +45,11 @@ public static class Physics
                 continue;
             }
 
-            var travel = hull.DistanceTo(origin, out _) <= radius ? 0 : hull.Sweep(origin, radius, direction);
+            float travel = hull.DistanceTo(origin, out _) <= radius ? 0 : hull.Sweep(origin, radius, direction);
             if (travel <= distance && collider.TakesPart)
             {
                 var centroid = origin + direction * travel;
-                var gap = hull.DistanceTo(centroid, out var normal);
+                float gap = hull.DistanceTo(centroid, out var normal);
 
                 // A line ends on the surface itself, where a thin edge cannot tell which side it was met from.
                 if (hull.Count == 2 && travel > 0 && Vector2.Dot(normal, direction) > 0)
@@ -70,7 +70,7 @@ public static class Physics
     public static int OverlapCircle(Vector2 centre, float radius, Span<Collider> found, int mask)
     {
         var hits = World.HitBuffer(found.Length);
-        var count = 0;
+        int count = 0;
         foreach (var collider in World.Colliders)
         {
             if ((collider.LayerBit & mask) != 0
@@ -82,7 +82,7 @@ public static class Physics
             }
         }
 
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
         {
             found[i] = hits[i].Collider;
         }
@@ -92,7 +92,7 @@ public static class Physics
 
     private static int Insert(Span<CastHit> hits, int count, in CastHit hit)
     {
-        var place = count;
+        int place = count;
         while (place > 0 && hits[place - 1].Distance > hit.Distance)
         {
             place--;

@@ -28,7 +28,7 @@ internal readonly record struct Touch(TouchKind Kind, Collider First, Collider S
 
     private void Tell(Node node, Collider other)
     {
-        for (var i = 0; i < node.Components.Length && First.TakesPart && Second.TakesPart; i++)
+        for (int i = 0; i < node.Components.Length && First.TakesPart && Second.TakesPart; i++)
         {
             try
             {

@@ -12,7 +12,7 @@ internal sealed class TriggerWatch(LayerMatrix layers)
         (_wasInside, _inside) = (_inside, _wasInside);
         _inside.Clear();
         _triggers.Clear();
-        var watched = 0;
+        int watched = 0;
         foreach (var collider in colliders)
         {
             if (collider.IsTrigger && collider.TakesPart)
@@ -45,10 +45,10 @@ internal sealed class TriggerWatch(LayerMatrix layers)
 
     private void Watch(Collider other, List<Touch> touches)
     {
-        var met = layers.MetBy(other);
+        int met = layers.MetBy(other);
         foreach (var trigger in _triggers)
         {
-            var overlaps = (trigger.LayerBit & met) != 0
+            bool overlaps = (trigger.LayerBit & met) != 0
                 && trigger.Hull.Overlaps(other.Hull)
                 && trigger.Body != other.Body
                 && other.TakesPart;

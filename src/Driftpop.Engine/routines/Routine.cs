@@ -32,7 +32,10 @@ public sealed class Routine
     public void Stop()
     {
         if (IsDone)
+        {
             return;
+        }
+
         IsDone = true;
         Host.RoutineCount--;
         _inner?.Stop();
@@ -41,7 +44,9 @@ public sealed class Routine
     internal void StepIfDue()
     {
         if (!IsDone && _lastFrame != Clock.Frame && WaitIsOver())
+        {
             Step();
+        }
     }
 
     internal void Step()
@@ -53,7 +58,9 @@ public sealed class Routine
             while (!IsDone && _steps.MoveNext())
             {
                 if (BeginWait(_steps.Current))
+                {
                     return;
+                }
             }
         }
         catch (Exception exception)
@@ -63,7 +70,9 @@ public sealed class Routine
 
         Stop();
         if (_waiter is { IsDone: false } waiter && waiter._awaited == this)
+        {
             waiter.Step();
+        }
     }
 
     /// <summary>False when there is nothing to wait for, because inner steps ended without a wait.</summary>
@@ -73,14 +82,21 @@ public sealed class Routine
         {
             yielded = _inner = Host.StartRoutine(steps);
             if (_inner.IsDone)
+            {
                 return false;
+            }
         }
 
         _awaited = yielded;
         if (yielded is Wait wait)
+        {
             _wakeTime = NowFor(wait) + wait.Duration - Tolerance;
+        }
         else if (yielded is Routine other)
+        {
             other._waiter = this;
+        }
+
         return true;
     }
 

@@ -26,14 +26,19 @@ internal sealed class RoutineRunner
         for (int i = 0; host.RoutineCount > 0 && i < _routines.Count; i++)
         {
             if (_routines[i].Host == host)
+            {
                 _routines[i].Stop();
+            }
         }
     }
 
     public void Run()
     {
         for (int i = 0, count = _routines.Count; i < count; i++)
+        {
             _routines[i].StepIfDue();
+        }
+
         _routines.RemoveAll(static routine => routine.IsDone);
     }
 }

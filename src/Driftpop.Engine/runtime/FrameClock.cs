@@ -29,7 +29,10 @@ internal sealed class FrameClock
     {
         bool due = _fixedNow + Time.FixedDelta <= Now;
         if (due)
+        {
             _fixedNow += Time.FixedDelta;
+        }
+
         Delta = due ? Time.FixedDelta : _frameDelta;
         return due;
     }

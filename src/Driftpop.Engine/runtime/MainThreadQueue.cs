@@ -12,14 +12,19 @@ public sealed class MainThreadQueue
     {
         var queue = Runtime.Current.Queue;
         if (!queue._closed)
+        {
             queue._waiting.Add(action);
+        }
     }
 
     internal void Run()
     {
         (_running, _waiting) = (_waiting, _running);
         foreach (var action in _running)
+        {
             Log.Guard(action);
+        }
+
         _running.Clear();
     }
 

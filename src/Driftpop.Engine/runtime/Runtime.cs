@@ -71,9 +71,15 @@ public class Runtime
     {
         int slot = StateSlot<T>.Index;
         if (slot >= _states.Length)
+        {
             Array.Resize(ref _states, slot + 16);
+        }
+
         if (_states[slot] is T known)
+        {
             return known;
+        }
+
         var made = new T();
         _states[slot] = made;
         return made;
@@ -90,7 +96,10 @@ public class Runtime
 
         Input.BeginFrame();
         if (Input.FocusChanged)
+        {
             Scenes.Broadcast(Hook.FocusChanged);
+        }
+
         State<PointerRouter>().Route(Input);
 
         while (Clock.BeginFixedStep())
@@ -126,7 +135,10 @@ public class Runtime
     public void Quit()
     {
         if (HasQuit)
+        {
             return;
+        }
+
         MakeCurrent();
         HasQuit = true;
         Queue.Close();

@@ -91,7 +91,7 @@ public sealed class PreferenceStore
 
     private void Set<T>(Dictionary<string, T> values, string key, T value)
     {
-        if (values.TryGetValue(key, out T? old) && EqualityComparer<T>.Default.Equals(old, value))
+        if (values.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
         {
             return;
         }

@@ -20,7 +20,7 @@ public sealed class SafeFile(string path, bool flushToDisk = true)
     {
         try
         {
-            foreach (Action step in WriteSteps(text))
+            foreach (var step in WriteSteps(text))
             {
                 step();
             }

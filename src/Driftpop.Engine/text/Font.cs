@@ -27,7 +27,9 @@ public sealed class Font
             _unit = 1f / _file.UInt16(_file.Table("head") + 18);
             CapHeight = _file.Int16(_file.Table("OS/2") + 88) * _unit;
             for (char digit = '0'; digit <= '9'; digit++)
+            {
                 DigitWidth = Math.Max(DigitWidth, LetterOf(digit).Advance);
+            }
         }
         catch (Exception exception) when (exception is InvalidDataException or ArgumentOutOfRangeException)
         {
@@ -52,12 +54,18 @@ public sealed class Font
     {
         var letter = LetterOf(character);
         if (letter.Bounds.Width == 0)
+        {
             return null;
+        }
+
         int step = (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(size / SmallestSize) - 0.2f), 0, 8);
         int hundredths = (int)MathF.Round(stroke * 100);
         long key = (long)hundredths << 32 | (long)step << 16 | (ushort)letter.Index;
         if (!_glyphs.TryGetValue(key, out var glyph))
+        {
             _glyphs[key] = glyph = new Glyph(this, letter, SmallestSize * MathF.Pow(2, step / 2f), hundredths / 100f);
+        }
+
         return glyph;
     }
 
@@ -77,7 +85,10 @@ public sealed class Font
     {
         int key = left << 16 | right;
         if (!_pairs.TryGetValue(key, out float kerning))
+        {
             _pairs[key] = kerning = _kerning.Between(LetterOf(left).Index, LetterOf(right).Index) * _unit;
+        }
+
         return kerning;
     }
 }

@@ -21,7 +21,9 @@ internal sealed class FontFile(byte[] bytes)
         {
             int entry = 12 + 16 * i;
             if (Encoding.ASCII.GetString(bytes, entry, 4) == tag)
+            {
                 return Int32(entry + 8);
+            }
         }
 
         throw new InvalidDataException($"The font has no '{tag}' table.");
@@ -36,11 +38,17 @@ internal sealed class FontFile(byte[] bytes)
         {
             int start = end + 2 + stride;
             if (character < UInt16(start) || character > UInt16(end))
+            {
                 continue;
+            }
+
             int delta = UInt16(start + stride);
             int range = start + 2 * stride;
             if (UInt16(range) == 0)
+            {
                 return (character + delta) & 0xFFFF;
+            }
+
             int index = UInt16(Follow(range, 0) + 2 * (character - UInt16(start)));
             return index == 0 ? 0 : (index + delta) & 0xFFFF;
         }
@@ -54,7 +62,10 @@ internal sealed class FontFile(byte[] bytes)
     public (Vector2 Min, Vector2 Max) Bounds(int index)
     {
         if (ShapeOffset(index) == ShapeOffset(index + 1))
+        {
             return default;
+        }
+
         int shape = Table("glyf") + ShapeOffset(index);
         return (new Vector2(Int16(shape + 2), Int16(shape + 4)), new Vector2(Int16(shape + 6), Int16(shape + 8)));
     }
@@ -70,7 +81,9 @@ internal sealed class FontFile(byte[] bytes)
         {
             int map = table + Int32(table + 8 + 8 * i);
             if (UInt16(map) == SegmentedFormat)
+            {
                 return map;
+            }
         }
 
         throw new InvalidDataException("The font has no Unicode character map.");

@@ -21,7 +21,9 @@ internal sealed class Kerning
             {
                 int subtable = _file.Follow(lookup, 6 + 2 * j);
                 if (_file.UInt16(subtable + 4) == AdvanceOnly && _file.UInt16(subtable + 6) == 0)
+                {
                     _lookups[i].Add(subtable);
+                }
             }
         }
     }
@@ -34,7 +36,10 @@ internal sealed class Kerning
         {
             int? found = null;
             foreach (int subtable in lookup)
+            {
                 found ??= Between(subtable, left, right);
+            }
+
             sum += found ?? 0;
         }
         return sum;
@@ -44,7 +49,9 @@ internal sealed class Kerning
     {
         int covered = CoverageIndex(_file.Follow(subtable, 2), left);
         if (covered < 0)
+        {
             return null;
+        }
 
         bool byClass = _file.UInt16(subtable) == 2;
         if (byClass)
@@ -62,7 +69,10 @@ internal sealed class Kerning
     private int CoverageIndex(int coverage, int shape)
     {
         if (_file.UInt16(coverage) == 1)
+        {
             return Find(coverage + 2, 2, shape);
+        }
+
         int range = FindRange(coverage + 2, shape);
         return range < 0 ? -1 : _file.UInt16(range + 4) + shape - _file.UInt16(range);
     }
@@ -85,7 +95,9 @@ internal sealed class Kerning
         for (int i = 0; i < _file.UInt16(list); i++)
         {
             if (_file.UInt16(list + 2 + recordSize * i) == shape)
+            {
                 return i;
+            }
         }
 
         return -1;
@@ -98,7 +110,9 @@ internal sealed class Kerning
         {
             int range = list + 2 + 6 * i;
             if (shape >= _file.UInt16(range) && shape <= _file.UInt16(range + 2))
+            {
                 return range;
+            }
         }
 
         return -1;

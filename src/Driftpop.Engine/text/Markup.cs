@@ -38,18 +38,28 @@ internal static class Markup
         {
             var tag = text[0] == '<' ? text[..(text.IndexOf('>') + 1)] : [];
             if (tag is "</color>" && colorDepth > 0)
+            {
                 colorDepth--;
+            }
             else if (tag is "</size>" && sizeDepth > 0)
+            {
                 sizeDepth--;
+            }
             else if (colorDepth < DeepestNesting && ColorOf(tag) is { } color)
+            {
                 colors[++colorDepth] = color;
+            }
             else if (sizeDepth < DeepestNesting && SizeOf(tag, size) is { } taggedSize)
+            {
                 sizes[++sizeDepth] = taggedSize;
+            }
             else
             {
                 tag = text[..1];
                 if (text[0] != '\r')
+                {
                     characters.Add(new StyledCharacter { Value = text[0], Size = sizes[sizeDepth], Color = colors[colorDepth] });
+                }
             }
             text = text[tag.Length..];
         }
@@ -68,7 +78,10 @@ internal static class Markup
     {
         var value = ValueOf(tag, "<size=");
         if (!ushort.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out ushort number))
+        {
             return null;
+        }
+
         return value.EndsWith('%') ? size * number / 100 : number;
     }
 

@@ -45,7 +45,10 @@ public sealed class TextBlock
     public void SetText(ReadOnlySpan<char> text)
     {
         if (text.SequenceEqual(CollectionsMarshal.AsSpan(_source)))
+        {
             return;
+        }
+
         _source.Clear();
         _source.AddRange(text);
         _text = null;
@@ -57,9 +60,13 @@ public sealed class TextBlock
     {
         Span<char> digits = stackalloc char[64];
         if (number.TryFormat(digits, out int length, format, CultureInfo.InvariantCulture))
+        {
             SetText(digits[..length]);
+        }
         else
+        {
             Text = number.ToString(format, CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>
@@ -82,9 +89,14 @@ public sealed class TextBlock
     public void Draw(DrawList list, in Matrix3x2 toWorld, Rect box, Rgba tint)
     {
         if (_source.Count == 0)
+        {
             return;
+        }
+
         if (_arrangedFor != box.Size)
+        {
             FitInto(box.Size);
+        }
 
         var origin = new Vector2(
             box.Left + box.Width * TextLayout.Anchor(_style.Align),
@@ -97,7 +109,10 @@ public sealed class TextBlock
             float opacity = tint.A * list.InheritedAlpha;
             var edge = (outline * tint).Faded(opacity);
             if (_style.Drop != 0)
+            {
                 DrawOutlines(list, block, _style.Drop, edge.Faded(opacity));
+            }
+
             DrawOutlines(list, block, 0, edge);
         }
         DrawFills(list, block, tint);
@@ -108,7 +123,9 @@ public sealed class TextBlock
         foreach (ref var character in CollectionsMarshal.AsSpan(_characters))
         {
             if (character.Outline is { } glyph)
+            {
                 list.Add(glyph, glyph.Box, Place(character, drop) * block, color);
+            }
         }
     }
 
@@ -117,7 +134,10 @@ public sealed class TextBlock
         foreach (ref var character in CollectionsMarshal.AsSpan(_characters))
         {
             if (character.Fill is not { } glyph)
+            {
                 continue;
+            }
+
             var top = character.Color ?? ColorAt(glyph.Box.Top / glyph.Font.CapHeight);
             var bottom = character.Color ?? ColorAt(glyph.Box.Bottom / glyph.Font.CapHeight);
             list.Add(glyph, glyph.Box, Rect.Unit, Place(character, 0) * block, top * tint, bottom * tint, QuadStyle.Normal);
@@ -159,14 +179,18 @@ public sealed class TextBlock
             _extent = Arrange(width / _fit);
         }
         if (_style.ShrinkToFit)
+        {
             _fit = Math.Min(_fit, width / _extent.X);
+        }
 
         var font = Font.Current;
         foreach (ref var character in CollectionsMarshal.AsSpan(_characters))
         {
             character.Fill = font.GlyphOf(character.Value, character.Size * _fit, 0);
             if (_style.OutlineColor is not null)
+            {
                 character.Outline = font.GlyphOf(character.Value, character.Size * _fit, _style.OutlineWidth);
+            }
         }
         _arrangedFor = box;
     }

@@ -31,7 +31,10 @@ internal readonly struct TextLayout(Font font, TextStyle style)
             float height = tallest * LineHeight * style.LineSpacing;
             float baseline = -size.Y - (height + tallest * font.CapHeight) / 2;
             foreach (ref var character in line)
+            {
                 character.Position = new Vector2(character.Position.X - width * Anchor(style.Align), baseline);
+            }
+
             size = new Vector2(Math.Max(size.X, width), size.Y + height);
             text = text[line.Length..];
         }
@@ -48,12 +51,19 @@ internal readonly struct TextLayout(Font font, TextStyle style)
         for (int i = 0; i < text.Length; i++)
         {
             if (text[i].Value == '\n')
+            {
                 return i + 1;
+            }
+
             pen += Step(text, i);
             if (IsBlank(text[i].Value))
+            {
                 wordStart = i + 1;
+            }
             else if (pen > maxWidth && i > 0)
+            {
                 return wordStart > 0 ? wordStart : i;
+            }
         }
         return text.Length;
     }
@@ -62,7 +72,10 @@ internal readonly struct TextLayout(Font font, TextStyle style)
     private float Step(ReadOnlySpan<StyledCharacter> line, int i)
     {
         if (i == 0)
+        {
             return Advance(line[0]);
+        }
+
         var (left, right) = (line[i - 1].Value, line[i].Value);
         float kerning = HasFixedWidth(left) || HasFixedWidth(right) ? 0 : font.KerningOf(left, right);
 

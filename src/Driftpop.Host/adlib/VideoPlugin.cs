@@ -52,7 +52,7 @@ internal sealed class VideoPlugin : HostObject
 
     private void ReportFinished()
     {
-        var seconds = Settings.Ads.VideoSeconds;
+        float seconds = Settings.Ads.VideoSeconds;
         var finished = new FinishedVideo(WasClicked: false, WasCompleted: true, seconds, seconds);
         Host.Send(VideoPluginManager.AdFinishedMessage, JsonSerializer.Serialize(finished), VideoPluginManager.NodeName);
         _video.Load();

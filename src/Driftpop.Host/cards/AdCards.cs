@@ -13,7 +13,7 @@ internal static class AdCards
     public static Card Banner(float height, bool atTop)
     {
         var card = Ui.Root("Banner").Add<Card>();
-        var y = (Screen.Height - height - 12) / 2 * (atTop ? 1 : -1);
+        float y = (Screen.Height - height - 12) / 2 * (atTop ? 1 : -1);
         var plate = Ui.Plate(card.Node, "Plate", 0, y, 500, height - 8);
         plate.Box.BlocksPointer = true;
         Ui.Icon(plate, "bubbles/red", -215, 0, height * 0.62f);
@@ -58,10 +58,10 @@ internal static class AdCards
 
     private static void Bubbles(Node parent, float x, float y, float size)
     {
-        for (var i = 0; i < Colors.Length; i++)
+        for (int i = 0; i < Colors.Length; i++)
         {
             var bubble = Ui.Icon(parent, "bubbles/" + Colors[i], x + (i - 2) * size * 1.04f, y, size).Node;
-            var lift = size * (i % 2 == 0 ? 0.08f : -0.08f);
+            float lift = size * (i % 2 == 0 ? 0.08f : -0.08f);
             bubble.Add<ClipPlayer>().AddIdle(1.4f).Y(bubble, -lift, lift, -lift);
         }
     }

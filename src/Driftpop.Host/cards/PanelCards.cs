@@ -24,11 +24,11 @@ internal static class PanelCards
     /// <summary>Without a player id the player is logged out, and is invited to join.</summary>
     public static Card Leaderboard(List<AppScoreEntry> scores, string? playerId)
     {
-        var listHeight = Math.Clamp(scores.Count, 1, VisibleRows) * (RowHeight + RowSpacing) + 2;
-        var footer = playerId is null ? 44 : 0;
+        float listHeight = Math.Clamp(scores.Count, 1, VisibleRows) * (RowHeight + RowSpacing) + 2;
+        int footer = playerId is null ? 44 : 0;
         var (card, panel) = Dialog("Leaderboard", "LEADERS", listHeight + footer + 108);
         var rows = Ui.List(panel, "Scores", 0, (footer - 48) / 2f, 360, listHeight, RowSpacing).Content.Node;
-        for (var i = 0; i < scores.Count; i++)
+        for (int i = 0; i < scores.Count; i++)
         {
             ScoreRow(rows, i + 1, scores[i], scores[i].UserId == playerId);
         }

@@ -15,7 +15,7 @@ internal sealed class Countdowns(HostSettings settings)
     private static PreferenceStore Preferences => Runtime.Current.Preferences;
 
     /// <summary>Milliseconds since 1970 UTC, or 0 without a record.</summary>
-    public long StartOf(PushType type) => long.TryParse(Preferences.GetString(Keys[(int)type]), out var start) ? start : 0;
+    public long StartOf(PushType type) => long.TryParse(Preferences.GetString(Keys[(int)type]), out long start) ? start : 0;
 
     public long LengthOf(PushType type) => MillisecondsPerMinute * Math.Max(1, type switch
     {

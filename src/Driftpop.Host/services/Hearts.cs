@@ -14,14 +14,14 @@ internal sealed class Hearts(Countdowns countdowns)
     public int Change(long change)
     {
         var preferences = Runtime.Current.Preferences;
-        var now = LocalPushManager.currentTimeMillis();
-        var period = countdowns.LengthOf(PushType.Heart);
+        long now = LocalPushManager.currentTimeMillis();
+        long period = countdowns.LengthOf(PushType.Heart);
 
         // A start in the future means that the clock was set back; waiting for it could take for ever.
-        var start = countdowns.StartOf(PushType.Heart) is var recorded and > 0 ? Math.Min(recorded, now) : now;
-        var grown = (now - start) / period;
-        var before = Math.Clamp(preferences.GetInt(Key, Full) + grown, 0, Full);
-        var after = (int)Math.Clamp(before + change, 0, Full);
+        long start = countdowns.StartOf(PushType.Heart) is var recorded and > 0 ? Math.Min(recorded, now) : now;
+        long grown = (now - start) / period;
+        long before = Math.Clamp(preferences.GetInt(Key, Full) + grown, 0, Full);
+        int after = (int)Math.Clamp(before + change, 0, Full);
 
         preferences.SetInt(Key, after);
         if (after == Full)

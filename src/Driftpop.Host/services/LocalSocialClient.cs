@@ -28,7 +28,7 @@ public sealed class LocalSocialClient(DesktopHost host) : SocialClient
     public List<AppScoreEntry> Standings()
     {
         var player = Settings.Player with { Score = Preferences.GetInt(ScoreKey) };
-        List<SamplePerson> people = IsLoggedIn ? [player, .. Settings.Friends] : Settings.Friends;
+        var people = IsLoggedIn ? [player, .. Settings.Friends] : Settings.Friends;
         return Ranked(people.Select(person => new AppScoreEntry(Settings.AppId, person.Id, person.Name, person.Score)));
     }
 

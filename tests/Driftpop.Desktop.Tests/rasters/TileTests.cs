@@ -13,7 +13,10 @@ public sealed class TileTests
             foreach (var (width, height) in sizes)
             {
                 if (packer.Place(width, height) is not var (x, y))
+                {
                     continue;
+                }
+
                 var box = new Rect(x, y, width - 0.5f, height - 0.5f);
                 Assert.True(x + width <= 256 && y + height <= 512);
                 Assert.DoesNotContain(placed, box.Overlaps);

@@ -14,7 +14,9 @@ public sealed class TweenTests : IDisposable
         foreach (var ease in Enum.GetValues<Ease>())
         {
             for (int i = 0; i < 1000; i++)
+            {
                 Assert.True(Math.Abs(ease.At((i + 1) / 1000f) - ease.At(i / 1000f)) < 0.03f, $"{ease} jumps at {i}");
+            }
         }
     }
 
@@ -56,9 +58,14 @@ public sealed class TweenTests : IDisposable
         sequence.OnComplete(Note("sequence"));
         _game.Run(0.5f);
         if (how == "destroy")
+        {
             _node.DestroyNow();
+        }
         else
+        {
             _node.KillTweens(complete: how == "complete");
+        }
+
         _game.Run(3);
         Assert.False(sequence.IsAlive);
         Assert.Equal((x, calls), (_node.LocalXY.X, _calls.Count));

@@ -146,7 +146,10 @@ public sealed class PointerTests : InterfaceFixture
         rows.Pivot = new Vector2(0.5f, 1);
         rows.Node.Add(new StackLayout { IsVertical = true, FitsContent = true });
         for (int i = 0; i < 10; i++)
+        {
             AddButton(rows.Node, $"Row{i}");
+        }
+
         Game.Step();
         return view.Add(new ScrollArea(rows));
     }

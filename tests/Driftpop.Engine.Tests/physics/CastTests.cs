@@ -58,7 +58,10 @@ public sealed class CastTests : IDisposable
     public void AFullBufferHoldsTheNearest()
     {
         foreach (int x in new[] { 8, 4, 10, 2, 6 })
+        {
             Place(x, 0).Add<CircleCollider>();
+        }
+
         var found = new Collider[2];
 
         Assert.Equal(3, Physics.LineCast(Vector2.Zero, new(20, 0), _hits, Everything));

@@ -33,7 +33,10 @@ public sealed class RoutineTests : IDisposable
     {
         var routine = _host.StartRoutine(Steps(null, null));
         if (fate == "destroyed")
+        {
             _host.DestroyNow();
+        }
+
         _host.Enabled = fate != "disabled";
         _host.Node.SetActive(fate != "deactivated");
         _host.Node.SetActive(true);

@@ -20,7 +20,7 @@ public sealed class StorageTests : IDisposable
         file.Write("older");
         file.Write("old");
 
-        foreach (Action step in file.WriteSteps("new")[..stepsDone])
+        foreach (var step in file.WriteSteps("new")[..stepsDone])
         {
             step();
         }
@@ -52,7 +52,7 @@ public sealed class StorageTests : IDisposable
     public void AFailedSaveIsLoggedOnceLeavesTheOldFileAndIsRetriedAtQuit()
     {
         SaveCoins(1);
-        DirectoryInfo obstacle = Directory.CreateDirectory(StorePath + ".tmp");
+        var obstacle = Directory.CreateDirectory(StorePath + ".tmp");
 
         Assert.False(SaveCoins(2));
         _runtime.Step(5);
@@ -67,14 +67,14 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void OnlyAFrameThatChangedSomethingSaves()
     {
-        PreferenceStore store = _runtime.Preferences;
+        var store = _runtime.Preferences;
         store.SetInt("count", -3);
         store.SetFloat("time", 0.1f);
         store.SetInt("name", 7);
         store.SetString("name", "Zoë \"Z\"");
         _runtime.Step();
 
-        PreferenceStore saved = Reopen();
+        var saved = Reopen();
         Assert.Equal((-3, 0.1f, "Zoë \"Z\""), (saved.GetInt("count"), saved.GetFloat("time"), saved.GetString("name")));
         Assert.Equal(-1, saved.GetInt("name", -1));
 

@@ -30,11 +30,18 @@ public sealed class BubbleLifeTests : IDisposable
         var play = _game.EnterRows(".....A");
         var bubble = play[5, 1]!;
         if (pending == "hang timer")
+        {
             bubble.Hang();
+        }
         else if (pending != "late blow")
+        {
             bubble.m_killable.kill(BubbleHitType.Any, 0.1f);
+        }
+
         if (pending == "burst tween")
+        {
             _game.RunUntil(() => bubble.m_killable.isDead);
+        }
 
         bubble.DestroyBubble();
         bubble.m_killable.kill(BubbleHitType.Any, 0.1f);
@@ -57,7 +64,10 @@ public sealed class BubbleLifeTests : IDisposable
 
         // As the win does with a shot that is still in the air.
         if (kind == BubbleType.Type.FireBubble)
+        {
             booster.DestroyBubble();
+        }
+
         _game.RunUntil(() => !booster.IsSpawn);
         play.Load(kind);
         _game.Run(1);

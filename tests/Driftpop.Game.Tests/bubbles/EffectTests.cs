@@ -19,7 +19,9 @@ public sealed class EffectTests : IDisposable
         var brick = play[5, 1]!;
         var field = play.Scene.SpawnForce(brick.Node.Position - new Vector3(0, below, 0), radius: 3);
         if (hasSector)
+        {
             field.SetAngleClamp(new Vector2(0.8f, 0.6f), 0, 1);
+        }
 
         // A spring that is not ticked keeps the push of the first step.
         play.Scene.bubbleMananger.RemoveFromRenderList(brick);
@@ -44,7 +46,10 @@ public sealed class EffectTests : IDisposable
         {
             var next = shot.Node.XY - hole.Node.XY;
             if (next.Length() > 0.06f)
+            {
                 turned += MathF.Asin(Vector2.Dot(offset.Normalized.Rotated(90), next.Normalized));
+            }
+
             offset = next;
             return next.Length() < 0.01f;
         }, limit: 2);

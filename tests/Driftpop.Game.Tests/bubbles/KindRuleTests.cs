@@ -99,7 +99,9 @@ public sealed class KindRuleTests : IDisposable
         Assert.InRange(fire.Node.XY.X, 2.2f, 2.8f);
 
         foreach (float angle in (float[])[-55, -40, 35, 50])
+        {
             play.Settle().Load(BubbleType.Type.FireBubble).Shoot(angle).AssertTidy();
+        }
     }
 
     [Fact]

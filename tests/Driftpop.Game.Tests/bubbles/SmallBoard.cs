@@ -25,7 +25,10 @@ internal static class SmallBoard
     public static PlayDriver ShootEach(this PlayDriver play, string shots)
     {
         foreach (string shot in shots.Split(' '))
+        {
             (shot.Length == 1 ? play.Load(shot[0]) : play.Load(BubbleType.NameToType(shot + "Bubble"))).Shoot();
+        }
+
         return play;
     }
 

@@ -37,7 +37,9 @@ public sealed class AudioTests : ISpeakers
         int ended = 0;
 
         for (int i = 0; i < 20; i++)
+        {
             game.Mixer.Post(nameof(SfxSoundType.Sfx_Bucket_Plop), () => ended++);
+        }
 
         Assert.Single(Audible, "Bucket_Plop");
         game.RunUntil(() => ended == 20, limit: 1);

@@ -32,7 +32,10 @@ public sealed class SpareComponentTests : IDisposable
         for (int frame = 0; frame < 6; frame++)
         {
             if (frame is 0 or 3)
+            {
                 panel.Toggle();
+            }
+
             states.Add(panel.CurrentState);
             _runtime.Step();
         }

@@ -9,7 +9,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void LevelsFallIntoStagesAndPagesAndKeepTheirLocks()
     {
-        LevelManagerService levels = Launch(unlockAll: false).Service<LevelManagerService>();
+        var levels = Launch(unlockAll: false).Service<LevelManagerService>();
 
         (int, int) StageAndPage(int level) => (levels.getMapIndexByLevelName(level), levels.getSubPageIndexByLevelName(level));
         Assert.Equal([(0, 0), (0, 0), (0, 1), (1, 0), (2, 0), (0, 0)], new[] { 0, 2, 4, 5, 10, 11 }.Select(StageAndPage));
@@ -22,15 +22,15 @@ public sealed class CatalogueTests : IDisposable
 
         Assert.Equal(5, levels.GetMaxUnlockLevel());
         Assert.Equal((false, true), (levels.ExistLockedLevelByMap(0), levels.ExistLockedLevelByMap(1)));
-        LevelStatus priced = levels.getLevelStatus(6)!;
+        var priced = levels.getLevelStatus(6)!;
         Assert.Equal((LevelDefinition.GameMode.WHEEL, 3, 300), (priced.gameMode, priced.episode, priced.unlockCoin));
     }
 
     [Fact]
     public void ACountdownThatEndsWhileTheGameIsClosedOpensOneStageForGood()
     {
-        GameDriver game = Launch(unlockAll: false);
-        LevelManagerService levels = game.Service<LevelManagerService>();
+        var game = Launch(unlockAll: false);
+        var levels = game.Service<LevelManagerService>();
         for (int level = 2; level <= 4; level++)
         {
             levels.unlockLevel(level);
@@ -54,7 +54,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void UnlockAllOpensEveryStageAndLevel()
     {
-        LevelManagerService levels = Launch(unlockAll: true).Service<LevelManagerService>();
+        var levels = Launch(unlockAll: true).Service<LevelManagerService>();
 
         Assert.Equal((2, 10), (levels.m_LastUnlcokMapLevel, levels.GetMaxUnlockLevel()));
     }
@@ -70,7 +70,7 @@ public sealed class CatalogueTests : IDisposable
     [InlineData("PlayerSettings.json", "{")]
     public void AMissingOrDamagedContentFileIsNamedAndStartUpGoesOn(string file, string? text)
     {
-        GameDriver game = _content.With(file, text).Launch();
+        var game = _content.With(file, text).Launch();
         game.WaitForScene<BaseScene>();
         game.Restart().WaitForScene<LevelScene>();
 

@@ -37,7 +37,7 @@ public sealed class LevelPackTests : IDisposable
         Install(Pack);
 
         Assert.True(_loader.loadLevel(1));
-        LevelDefinition level = _loader.levelDefinition;
+        var level = _loader.levelDefinition;
         Assert.Equal((1, 300, 6, 0), (level.levelIndex, level.queue, level.randomColors, level.targetCount));
         Assert.Equal((4, 5), (level.tutorialDialogId, level.plotDialogId));
         Assert.Equal((LevelDefinition.GameMode.WHEEL, new Vector2Int(5, -10)), (level.gameMode, level.pivotPoint));
@@ -45,7 +45,7 @@ public sealed class LevelPackTests : IDisposable
         Assert.Equal([4, 1], level.usedColors);
         Assert.Equal([new(2, -4)], Assert.Single(level.gearsList));
         Assert.Equal([new(2, -4), new(3, -4)], Assert.Single(level.ringPosList));
-        LevelDefinition.BubbleDefinition bubble = Assert.Single(level.bubbleList);
+        var bubble = Assert.Single(level.bubbleList);
         Assert.Equal((new Vector2Int(3, -5), 2, 1, 3), (bubble.pos, bubble.color, bubble.type, bubble.attr));
 
         Assert.False(_loader.loadLevel(2));

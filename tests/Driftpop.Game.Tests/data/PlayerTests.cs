@@ -15,7 +15,7 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void TheInventoryIsSeededOnceAndSavedWithTheFrame()
     {
-        PlayerInventory inventory = Player.m_inventory;
+        var inventory = Player.m_inventory;
         Assert.Equal(3, _game.Preferences.GetInt("InventoryItemRainbowBuble_Count"));
         Assert.Equal(1, _game.Preferences.GetInt("InventoryItemRainbowBuble_lock"));
 
@@ -55,7 +55,7 @@ public sealed class PlayerTests : IDisposable
         }
 
         _game.Restart().LoadKernel();
-        CombatHistory history = Player.m_combatHistory;
+        var history = Player.m_combatHistory;
         Assert.Equal(Enumerable.Range(2, 8), history.m_combatInfoList.Select(entry => entry.levelName));
         Assert.True(history.HasContinueResult(Lose, 3, Surrent));
         Assert.False(history.HasContinueResult(Lose, 4, Surrent));
@@ -72,7 +72,7 @@ public sealed class PlayerTests : IDisposable
     [InlineData("""{"_combatInfoList":[null]}""")]
     public void ADamagedHistoryFallsBackToTheLastGoodOne(string damage)
     {
-        CombatHistory history = Player.m_combatHistory;
+        var history = Player.m_combatHistory;
         history.AddCombatInfo(1, Victory, 1000);
         history.WriteToFile();
         history.WriteToFile();

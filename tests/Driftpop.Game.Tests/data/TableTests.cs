@@ -17,7 +17,7 @@ public class TableTests
     public void ABadRowIsNamedAndLeftOut()
     {
         using var content = new EditedContent();
-        GameDriver game = content
+        var game = content
             .With("Data/UnluckLevelPropsSettings.csv", "level,item,name\r\nsix,BombBubble,Bomb\r\n7,Coin\r8,4,Digits\r\n")
             .Launch();
 
@@ -31,9 +31,9 @@ public class TableTests
     [Fact]
     public void TheShippedTablesHoldWhatTheGameAsksOfThem()
     {
-        using GameDriver game = new GameDriver().LoadKernel();
-        ResourceManager tables = game.Service<ResourceManager>();
-        PlayerInventory inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
+        using var game = new GameDriver().LoadKernel();
+        var tables = game.Service<ResourceManager>();
+        var inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
         Item[] boosters = [.. Enum.GetValues<Item>().Where(inventory.IsItemLock)];
 
         List<UnlockPropInfo> unlocks = [.. tables.getUnluckPropsInfo().existUnluckLevel(int.MaxValue)];

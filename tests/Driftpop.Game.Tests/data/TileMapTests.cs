@@ -23,7 +23,7 @@ public sealed class TileMapTests : IDisposable
     [Fact]
     public void AMapIsRead()
     {
-        TmxMapInfo map = TmxMapInfo.loadFile(Map)!;
+        var map = TmxMapInfo.loadFile(Map)!;
 
         Assert.Equal((TmxOrientation.TMXOrientationHex, true, true), (map._orientation, map._staggerindexOdd, map._staggeraxisY));
         Assert.Equal((new Vector2(3, 2), new Vector2(32, 28), 12), (map._mapSize, map._tileSize, map._hexsidelength));

@@ -25,7 +25,10 @@ public abstract class MapDialogFixture : MapFixture
     {
         var social = Game.Service<FacebookManager>();
         if (social.IsLoggedIn != loggedIn)
+        {
             social.Connect();
+        }
+
         Game.Step(5);
     }
 

@@ -36,7 +36,10 @@ public sealed class PrepareDialogTests : MapDialogFixture
             var awards = Game.FindShown("Award").ToList();
             Assert.Equal(awards.Count, request.getPreGameBooster().Count);
             if (awards.Count == 1)
+            {
                 Assert.Equal(Vector2.Zero, awards[0].LocalXY);
+            }
+
             pairs += awards.Count - 1;
             Game.Tap("StartGame/Close");
         }

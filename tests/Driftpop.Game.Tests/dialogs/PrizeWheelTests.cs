@@ -16,7 +16,10 @@ public sealed class PrizeWheelTests : MapDialogFixture
         Player.MarkPlayerRated();
         var paid = Prizes.GetShowWrapItemList(isFree: false);
         for (int i = 0; i < paid.Count; i++)
+        {
             paid[i] = paid[i] with { selectProbability = 3 };
+        }
+
         List<string> gains = [];
         Show(new LuckyRollDialogInfor(Prizes, isFree: false, consumeCoin: 0));
 
@@ -128,7 +131,10 @@ public sealed class PrizeWheelTests : MapDialogFixture
         Assert.Same(shipped, Prizes.GetShowWrapItemList(isFree: false));
 
         foreach (var name in Enum.GetValues<WrapItem.Name>().Where(name => (int)name is (>= 1 and <= 10) or (>= 14 and <= 31)))
+        {
             Prizes.wrapItemList.Add(new WrapItemProbability(name, 1, 1), 2);
+        }
+
         Prizes.StartRandomNotFreeList();
         var drawn = Prizes.GetShowWrapItemList(isFree: false);
         Assert.NotSame(shipped, drawn);
@@ -141,7 +147,9 @@ public sealed class PrizeWheelTests : MapDialogFixture
         foreach (var rows in new[] { Prizes.GetShowWrapItemList(true), Prizes.GetShowWrapItemList(false) })
         {
             for (int i = 0; i < rows.Count; i++)
+            {
                 rows[i] = rows[i] with { name = onlyPrize };
+            }
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class CountdownTests : HostFixture
         Countdowns.OnStageCountDownUpdate += raised.Add;
         Levels.StartUnlockStageCountDown();
         game.Step();
-        var start = AN_GamePushProxy.GetRecordTime(Stage);
+        long start = AN_GamePushProxy.GetRecordTime(Stage);
 
         TickAt(start + 1_799_000);
         TickAt(start + 1_800_000);
@@ -68,7 +68,7 @@ public sealed class CountdownTests : HostFixture
         Countdowns.OnLuckyRollCountDownUpdate += seconds => left = seconds;
         AN_GamePushProxy.StartCountdown(Wheel);
         game.Step();
-        var start = AN_GamePushProxy.GetRecordTime(Wheel);
+        long start = AN_GamePushProxy.GetRecordTime(Wheel);
 
         TickAt(start + fourHours - 999);
         Assert.Equal((0, true), (left, Countdowns.isLuckyRollCountDownning));
@@ -106,7 +106,7 @@ public sealed class CountdownTests : HostFixture
         AN_GamePushProxy.StartCountdown(Stage);
         game.Run(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         game.Run(5);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -64,7 +64,7 @@ public sealed class SocialTests : HostFixture
     public void FailuresAreReportedAndLeaveTheListsAsTheyWere()
     {
         BootAndListen();
-        var scoreChanges = 0;
+        int scoreChanges = 0;
         Social.OnAppScoresChangeCallback += () => scoreChanges++;
         Host.Social.Fails = true;
         Social.Connect();
@@ -111,7 +111,7 @@ public sealed class SocialTests : HostFixture
     {
         Host.Social.NeverGetsReady = true;
         game.RunUntil(() => Host.Social.AppId != "");
-        var asked = Time.Now;
+        double asked = Time.Now;
         game.RunUntil(() => Logged("wait facebook init time out!!"));
         Assert.InRange(Time.Now - asked, 1.95, 2.05);
         BootAndListen();

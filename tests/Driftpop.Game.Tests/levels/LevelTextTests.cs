@@ -8,7 +8,7 @@ public class LevelTextTests
     [Fact]
     public void TheTextBecomesWhatTheGameLays()
     {
-        LevelDefinition level = LevelText.Define("""
+        var level = LevelText.Define("""
             // A comment.
             mode: hit
             shots: 12

@@ -22,8 +22,8 @@ public class ShippedLevelTests
     public void TheCheckerMeasuresWheelsAgainstTheRealPlayScreen()
     {
         using var game = new GameDriver();
-        GamePlayScene scene = game.EnterBoard("mode: wheel\n.\n .\n. . . . A G B").Scene;
-        (LevelScroll scroll, GameLevel level) = (scene.levelScroll, scene.gameLevel);
+        var scene = game.EnterBoard("mode: wheel\n.\n .\n. . . . A G B").Scene;
+        (var scroll, var level) = (scene.levelScroll, scene.gameLevel);
 
         Assert.Equal(LevelChecker.RestingRows, (scroll.roofLimitedHeight - scroll.bottomLimitedHeight) / level.cellHeight, 0.02);
         Assert.Equal(LevelChecker.RowsBelowRest, (scroll.bottomLimitedHeight - level.m_playArea.Bottom) / level.cellHeight, 0.02);
@@ -32,14 +32,14 @@ public class ShippedLevelTests
     [Fact]
     public void TheGameLoadsEveryLevelAsWrittenAndOnlyTheFirstIsOpen()
     {
-        using GameDriver game = new GameDriver().LoadKernel();
-        LevelManagerService levels = game.Service<LevelManagerService>();
+        using var game = new GameDriver().LoadKernel();
+        var levels = game.Service<LevelManagerService>();
 
         Assert.Equal(_campaign.Levels.Count, levels.getLevelMax());
         Assert.All(_campaign.Levels, (source, index) =>
         {
-            LevelStatus row = levels.getLevelStatus(index + 1)!;
-            LevelDefinition level = levels.loadLevel(index + 1)!;
+            var row = levels.getLevelStatus(index + 1)!;
+            var level = levels.loadLevel(index + 1)!;
             Assert.Equal((source.Mode, source.Sky, index > 0), (row.gameMode, row.episode, row.isLocked));
             Assert.Equal((source.Mode, source.Shots), (level.gameMode, level.queue));
         });

@@ -45,7 +45,10 @@ public abstract class MapFixture : IDisposable
         Levels.m_RecordLastPlayLevel = levelsWon + 1;
         Game.Preferences.SetInt(LevelManagerService.LastPlayLevelKey, levelsWon);
         foreach (var booster in Game.Service<ResourceManager>().getUnluckPropsInfo().unluckPropsSettingList)
+        {
             Inventory.SetItemLock(booster.propsType, !withBoosters);
+        }
+
         Restart();
     }
 

@@ -63,7 +63,10 @@ public sealed class MapProgressTests : MapFixture
         FinishTheFirstStage();
         Game.Tap("UnlockStage/Close");
         if (lost)
+        {
             AN_GamePushProxy.CleanPushRecordTime((int)LocalPushManager.PushType.Stage);
+        }
+
         Game.Step();
 
         Restart();

@@ -17,7 +17,9 @@ public sealed class StatusBarTests : DialogFixture
     public void Requests_leave_the_right_bars_in_view(int shown, params int[] requests)
     {
         foreach (int flag in requests)
+        {
             Request(flag);
+        }
 
         for (int bit = 0; bit < Names.Length; bit++)
         {
@@ -94,7 +96,10 @@ public sealed class StatusBarTests : DialogFixture
     public void Input_stays_off_until_every_lock_is_released()
     {
         foreach (bool locks in new[] { false, true, true, false })
+        {
             Play.Scene.Publish(new SystemBarCmdLockAll(locks));
+        }
+
         Request(8);
         Assert.Null(Game.FindTappable("MenuGroup/Menu"));
 
@@ -111,9 +116,14 @@ public sealed class StatusBarTests : DialogFixture
     private void Request(int flag)
     {
         if (flag > 0)
+        {
             Play.Scene.Publish(new OnStatusBarVisibleEvent(flag));
+        }
         else
+        {
             Play.Scene.Publish(new OnStatusBarHidEvent(-flag));
+        }
+
         Rest();
     }
 }

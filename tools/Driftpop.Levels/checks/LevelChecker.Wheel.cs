@@ -36,7 +36,7 @@ public sealed partial class LevelChecker
 
         float Reach(Cell cell) => UnitCells[cell.Place.Hex - ghost.Place.Hex].Length();
 
-        Cell outermost = _level.Cells.MaxBy(Reach)!;
+        var outermost = _level.Cells.MaxBy(Reach)!;
         float room = WheelRoom(_level);
         if (Reach(outermost) >= room)
         {

@@ -7,7 +7,7 @@ public sealed partial class LevelChecker
     private void CheckWindmills()
     {
         HashSet<Place> taken = [];
-        foreach (Ring ring in _level.Rings)
+        foreach (var ring in _level.Rings)
         {
             if (ring.Path.Count < 3 || !ring.Path[^1].Neighbours.Contains(ring.Path[0]))
             {
@@ -19,7 +19,7 @@ public sealed partial class LevelChecker
                 Refuse(ring.Line, "the ring has no windmill on it or beside it");
             }
 
-            foreach (Place place in ring.Path)
+            foreach (var place in ring.Path)
             {
                 if ((taken.Add(place) ? ObstacleAt(place) : "itself or another ring") is { } obstacle)
                 {
@@ -28,7 +28,7 @@ public sealed partial class LevelChecker
             }
         }
 
-        foreach (Cell windmill in _level.CellsOf(Kind.WindMillBubble).Where(cell => _level.RingOf(cell) == null))
+        foreach (var windmill in _level.CellsOf(Kind.WindMillBubble).Where(cell => _level.RingOf(cell) == null))
         {
             Refuse(windmill, "is a windmill without a ring");
         }

@@ -59,7 +59,7 @@ public sealed partial class LevelChecker
 
     private void CheckCell(Cell cell)
     {
-        Kind kind = cell.Piece.Kind;
+        var kind = cell.Piece.Kind;
         if (!cell.Place.IsOnBoard)
         {
             Refuse(cell, $"lies outside its row of {cell.Place.RowWidth}");
@@ -89,15 +89,15 @@ public sealed partial class LevelChecker
     private void CheckBodies()
     {
         HashSet<Place> covered = [];
-        foreach (Cell head in _level.Cells)
+        foreach (var head in _level.Cells)
         {
-            foreach (Place place in head.Body)
+            foreach (var place in head.Body)
             {
                 if (!place.IsOnBoard)
                 {
                     Refuse(head, $"has a body that reaches outside the board at {place}");
                 }
-                else if (!_board.TryGetValue(place, out Cell? cell))
+                else if (!_board.TryGetValue(place, out var cell))
                 {
                     Refuse(head, $"covers {place}, which must be drawn as 'o'");
                 }
@@ -108,7 +108,7 @@ public sealed partial class LevelChecker
             }
         }
 
-        foreach (Cell body in _level.CellsOf(Kind.GroupBody).Where(cell => !covered.Contains(cell.Place)))
+        foreach (var body in _level.CellsOf(Kind.GroupBody).Where(cell => !covered.Contains(cell.Place)))
         {
             Refuse(body, "is a body without an animal or a shield");
         }
@@ -137,9 +137,9 @@ public sealed partial class LevelChecker
     {
         var open = new Stack<Place>(_level.Cells.Where(HoldsOthersUp).Select(cell => cell.Place));
         HashSet<Place> held = [.. open];
-        while (open.TryPop(out Place place))
+        while (open.TryPop(out var place))
         {
-            foreach (Place next in place.Neighbours)
+            foreach (var next in place.Neighbours)
             {
                 if (_board.ContainsKey(next) && held.Add(next))
                 {
@@ -148,7 +148,7 @@ public sealed partial class LevelChecker
             }
         }
 
-        foreach (Cell cell in _level.Cells.Where(cell => !held.Contains(cell.Place)).DistinctBy(cell => cell.Line))
+        foreach (var cell in _level.Cells.Where(cell => !held.Contains(cell.Place)).DistinctBy(cell => cell.Line))
         {
             Refuse(cell, $"is not connected to the {(_level.Mode == Mode.WHEEL ? "pivot" : "roof")}");
         }

@@ -36,7 +36,7 @@ public sealed class Legend
 
     public Legend()
     {
-        foreach ((char? symbol, string word, Kind kind) in Kinds)
+        foreach ((char? symbol, string word, var kind) in Kinds)
         {
             _words[word] = new Piece(kind);
             if (symbol != null)
@@ -53,14 +53,14 @@ public sealed class Legend
             _symbols[(char)('1' + color)] = piece with { Layers = BubbleAttrType.Cloud };
         }
 
-        for (BubbleColor.Color color = BubbleColor.Color.Start; color < BubbleColor.Color.End; color++)
+        for (var color = BubbleColor.Color.Start; color < BubbleColor.Color.End; color++)
         {
             _words[BubbleColor.colorToName(color)!.ToLowerInvariant()] = new Piece(Kind.RegularBubble, (int)color);
         }
     }
 
     public Piece this[char symbol] =>
-        _symbols.TryGetValue(symbol, out Piece piece) ? piece : throw new FormatException($"'{symbol}' is not in the legend");
+        _symbols.TryGetValue(symbol, out var piece) ? piece : throw new FormatException($"'{symbol}' is not in the legend");
 
     /// <summary>The standard symbol of a kind, if it has one.</summary>
     public static char? SymbolOf(Kind kind) => Array.Find(Kinds, entry => entry.Kind == kind).Symbol;
@@ -68,7 +68,7 @@ public sealed class Legend
     /// <summary>Gives a symbol the meaning of a kind or colour followed by its layers, such as "light ice".</summary>
     public void Define(char symbol, string[] words)
     {
-        if (!_words.TryGetValue(words[0], out Piece piece))
+        if (!_words.TryGetValue(words[0], out var piece))
         {
             throw new FormatException($"'{words[0]}' is no kind or colour; use one of: {string.Join(' ', _words.Keys)}");
         }

@@ -136,7 +136,7 @@ public sealed partial class LevelText
         List<Place> path = [start];
         foreach (string stride in strides)
         {
-            GroupCollection parts = Stride.Match(stride).Groups;
+            var parts = Stride.Match(stride).Groups;
             int direction = Array.IndexOf(Compass, parts[1].Value);
             if (direction < 0)
             {

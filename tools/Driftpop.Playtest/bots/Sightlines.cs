@@ -29,7 +29,7 @@ internal static class Sightlines
     private static Sightline Trace(PlayDriver play, SeenBoard board, float angle, CastHit[] hits)
     {
         float radius = play.Scene.gameLevel.bubbleCellRadius;
-        Vector2 position = play.Shooter.GetFirstSlotPosition();
+        var position = play.Shooter.GetFirstSlotPosition();
         var direction = Vector2.UnitY.Rotated(angle);
         int bounces = 0;
         while (bounces <= MostBounces

@@ -21,8 +21,10 @@ public sealed class Character : Component, IAnimated
         get;
         set
         {
-            foreach ((Sprite sprite, Picture? picture) in value == null ? [] : _skins[value])
+            foreach ((var sprite, var picture) in value == null ? [] : _skins[value])
+            {
                 sprite.Picture = picture;
+            }
 
             field = value;
         }
@@ -71,13 +73,17 @@ public sealed class Character : Component, IAnimated
     void IAnimated.Advance(float seconds)
     {
         for (int i = 0; i < _tracks.Count; i++)
+        {
             _tracks[i].Advance(seconds);
+        }
     }
 
     protected override void OnEnabled()
     {
         if (StartsWith != null && Current(0) == null)
+        {
             Set(0, StartsWith, loop: true);
+        }
 
         Runtime.Animations.Add(this);
     }
@@ -85,7 +91,9 @@ public sealed class Character : Component, IAnimated
     private CharacterTrack Track(int index)
     {
         while (_tracks.Count <= index)
+        {
             AddTrack(_tracks.Count);
+        }
 
         return _tracks[index];
     }

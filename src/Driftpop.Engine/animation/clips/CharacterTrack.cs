@@ -62,11 +62,15 @@ internal sealed class CharacterTrack(Action announceEnd)
         clip.Sample(_time);
         clip.CallBetween(from, to, _loops);
         if (_time == 1)
+        {
             AnnounceEnd();
+        }
 
         // A listener may have started another clip, which has put the time back.
         if (_time == 1)
+        {
             Current = null;
+        }
 
         return Current == null || (to >= 1 && _elapsed > 0);
     }

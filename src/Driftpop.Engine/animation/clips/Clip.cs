@@ -45,7 +45,7 @@ public sealed class Clip(string name, float seconds, bool loops = false)
 
     public Clip Scale(Node node, params Key[] keys)
     {
-        Vector2 rest = node.LocalScale;
+        var rest = node.LocalScale;
         return Channel(keys, 1, factor => node.LocalScale = rest * factor);
     }
 
@@ -64,7 +64,7 @@ public sealed class Clip(string name, float seconds, bool loops = false)
     /// <summary>Scales the height by the keys and the width by their inverse, like a squeezed ball.</summary>
     public Clip Squash(Node node, params Key[] keys)
     {
-        Vector2 rest = node.LocalScale;
+        var rest = node.LocalScale;
         return Channel(keys, 1, factor => node.LocalScale = rest * new Vector2(1 / factor, factor));
     }
 
@@ -92,14 +92,18 @@ public sealed class Clip(string name, float seconds, bool loops = false)
     /// <summary>Poses the nodes as at a share of the clip, without playing it.</summary>
     public void Sample(float normalizedTime)
     {
-        foreach ((Curve curve, _, Action<float> set) in _channels)
+        foreach ((var curve, _, var set) in _channels)
+        {
             set(curve.At(normalizedTime));
+        }
     }
 
     internal void RestorePose()
     {
-        foreach ((_, float rest, Action<float> set) in _channels)
+        foreach ((_, float rest, var set) in _channels)
+        {
             set(rest);
+        }
     }
 
     /// <summary>The share of the clip that plays in that many seconds.</summary>
@@ -111,9 +115,11 @@ public sealed class Clip(string name, float seconds, bool loops = false)
         bool ends = to > from ? to == 1 : to < from && to == 0 && !wraps;
         for (int i = 0; i < _calls.Count; i++)
         {
-            (float at, Action action) = _calls[i];
+            (float at, var action) = _calls[i];
             if (IsPassed(at, from, to) || (ends && at == to) || (wraps && IsPassed(at + MathF.Sign(to - from), from, to)))
+            {
                 action();
+            }
         }
     }
 

@@ -41,12 +41,16 @@ public sealed class ClipPlayer : Component, IAnimated
     /// <summary>Plays on from the clip's own time (if rewound and reversed, from its end), shown at once.</summary>
     public void Play(string? name = null)
     {
-        Clip clip = this[name];
+        var clip = this[name];
         if (clip != _playing)
+        {
             Stop();
+        }
 
         if (clip.Speed < 0 && clip.NormalizedTime <= 0)
+        {
             clip.NormalizedTime = 1;
+        }
 
         _playing = clip;
         Runtime.Animations.Add(this);
@@ -71,16 +75,20 @@ public sealed class ClipPlayer : Component, IAnimated
 
     void IAnimated.Advance(float seconds)
     {
-        Clip clip = _playing!;
+        var clip = _playing!;
         float from = clip.NormalizedTime;
         float to = from + clip.ShareOf(seconds);
         if (!clip.Loops)
+        {
             to = Math.Clamp(to, 0, 1);
+        }
 
         float shown = clip.Loops ? to - MathF.Floor(to) : to;
         clip.NormalizedTime = shown;
         if (!clip.Loops && to == (clip.Speed < 0 ? 0 : 1))
+        {
             Stop();
+        }
 
         clip.Sample(shown);
         clip.CallBetween(from, to, clip.Loops);
@@ -89,17 +97,21 @@ public sealed class ClipPlayer : Component, IAnimated
     protected override void OnEnabled()
     {
         if (PlaysOnEnable && _clips.Count > 0)
+        {
             Play();
+        }
     }
 
     protected override void OnDisabled() => Stop();
 
     private Clip? Find(string? name)
     {
-        foreach (Clip clip in _clips)
+        foreach (var clip in _clips)
         {
             if (name == null || clip.Name == name)
+            {
                 return clip;
+            }
         }
 
         return null;

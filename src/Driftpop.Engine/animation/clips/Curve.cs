@@ -8,7 +8,9 @@ internal sealed class Curve(Key[] keys)
     public float At(float time)
     {
         if (time <= _times[0])
+        {
             return keys[0].Value;
+        }
 
         for (int i = 1; i < keys.Length; i++)
         {

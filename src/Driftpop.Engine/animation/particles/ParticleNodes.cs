@@ -7,7 +7,10 @@ public static class ParticleNodes
     {
         var first = node.Add(new Particles(style));
         foreach (var other in more)
+        {
             node.Add(new Particles(other));
+        }
+
         return first;
     }
 }

@@ -50,7 +50,10 @@ public sealed class Particles : Visual, IAnimated
     public override void Draw(DrawList list)
     {
         if (_picture is null)
+        {
             return;
+        }
+
         var shape = new Vector2(1, _picture.Size.Y / _picture.Size.X);
         var blend = Style.Additive ? QuadStyle.Additive : QuadStyle.Normal;
         foreach (var particle in _alive)
@@ -74,18 +77,24 @@ public sealed class Particles : Visual, IAnimated
         for (int i = 0; i < _alive.Count; i++)
         {
             if (_now - _alive[i].Birth < _alive[i].Life)
+            {
                 _alive[kept++] = _alive[i];
+            }
         }
 
         _alive.RemoveRange(kept, _alive.Count - kept);
         if (IsEmitting)
+        {
             Emit(seconds);
+        }
     }
 
     protected override void OnEnabled()
     {
         if (PlaysOnEnable)
+        {
             Start();
+        }
     }
 
     protected override void OnDisabled()
@@ -99,17 +108,24 @@ public sealed class Particles : Visual, IAnimated
         foreach (var component in node.Components)
         {
             if (component is Particles emitter)
+            {
                 command(emitter);
+            }
         }
 
         foreach (var child in node.Children)
+        {
             ForAll(child, command);
+        }
     }
 
     private void Start()
     {
         if (!IsActive || (IsEmitting && Loops))
+        {
             return;
+        }
+
         IsEmitting = _burstIsDue = true;
         _cycleTime = -Style.Delay;
         _owed = 0;
@@ -120,14 +136,22 @@ public sealed class Particles : Visual, IAnimated
     {
         _cycleTime += seconds;
         if (_cycleTime < 0)
+        {
             return;
+        }
+
         _owed += Style.Rate * seconds + (_burstIsDue ? Style.Burst : 0);
         for (; _owed >= 1; _owed--)
+        {
             _alive.Add(NewParticle(Runtime.EffectRandom));
+        }
 
         _burstIsDue = _cycleTime >= Style.Duration;
         if (_burstIsDue)
+        {
             _cycleTime -= Style.Duration;
+        }
+
         IsEmitting = Loops || (!_burstIsDue && Style.Rate > 0);
     }
 

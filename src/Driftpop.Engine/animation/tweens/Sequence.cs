@@ -40,10 +40,12 @@ public sealed class Sequence(object? target = null) : Tween(target, 0, Ease.Line
 
     internal override bool Drives(object target)
     {
-        foreach ((_, Tween tween) in _steps)
+        foreach ((_, var tween) in _steps)
         {
             if (tween.Drives(target))
+            {
                 return true;
+            }
         }
 
         return base.Drives(target);
@@ -64,7 +66,7 @@ public sealed class Sequence(object? target = null) : Tween(target, 0, Ease.Line
         _shownTime = time;
         for (int i = 0; i < _steps.Count && IsAlive; i++)
         {
-            (float start, Tween tween) = _steps[backwards ? _steps.Count - 1 - i : i];
+            (float start, var tween) = _steps[backwards ? _steps.Count - 1 - i : i];
             if (tween.HasLostTarget)
             {
                 Kill();

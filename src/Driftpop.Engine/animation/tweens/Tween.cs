@@ -117,14 +117,18 @@ public abstract class Tween : IAnimated
         _elapsed = 0;
         _isPaused = true;
         if (IsAlive && !HasLostTarget)
+        {
             Seek(float.NegativeInfinity);
+        }
     }
 
     /// <summary>Ends the tween where it is, or jumps to its end and runs its callbacks. An endless one just stops.</summary>
     public void Kill(bool complete = false)
     {
         if (complete && IsAlive && _laps != Forever && !HasLostTarget)
+        {
             Seek(float.PositiveInfinity);
+        }
 
         IsAlive = false;
     }
@@ -148,7 +152,9 @@ public abstract class Tween : IAnimated
     internal float JoinSequence()
     {
         if (_laps == Forever)
+        {
             throw new InvalidOperationException("An endless tween cannot be a step of a sequence.");
+        }
 
         _isMember = true;
         if (_bySpeed)
@@ -164,7 +170,9 @@ public abstract class Tween : IAnimated
     internal void Seek(float time)
     {
         if (!IsAlive)
+        {
             return;
+        }
 
         if (time < _delay)
         {
@@ -182,7 +190,9 @@ public abstract class Tween : IAnimated
         float played = time - _delay;
         bool ends = _laps != Forever && played >= Duration * _laps;
         if (ends && _isAtEnd)
+        {
             return;
+        }
 
         _isAtStart = false;
         _isAtEnd = ends;

@@ -18,7 +18,10 @@ public abstract class Layout : Component
     public void MarkDirty()
     {
         if (_dirty || !IsActive)
+        {
             return;
+        }
+
         _dirty = true;
         Runtime.State<LayoutQueue>().Add(this);
     }
@@ -32,7 +35,10 @@ public abstract class Layout : Component
         foreach (var child in Node.Children)
         {
             if (!child.IsActiveSelf || child.Get<Box>() is not { } item)
+            {
                 continue;
+            }
+
             child.Get<Layout>()?.ArrangeNow();
             _items.Add(item);
         }
@@ -65,7 +71,9 @@ internal sealed class LayoutQueue
             try
             {
                 if (layout.IsActive)
+                {
                     layout.ArrangeNow();
+                }
             }
             catch (Exception exception)
             {

@@ -27,7 +27,9 @@ public sealed class StackLayout : Layout
 
         var box = Node.Box;
         if (FitsContent)
+        {
             box.Size = box.Size.WithElement(axis, length + 2 * Padding[axis]);
+        }
 
         var (least, room) = (box.Rect.Min + Padding, box.Size - 2 * Padding);
         float start = least[axis] + (room[axis] - length) * Alignment[axis];

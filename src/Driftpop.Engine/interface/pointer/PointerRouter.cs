@@ -20,11 +20,19 @@ internal sealed class PointerRouter
         try
         {
             if (input.PointerPressed)
+            {
                 Begin(input.PointerPosition);
+            }
+
             if (_camera is not null && input.PointerPosition != _last)
+            {
                 Move(input.PointerPosition);
+            }
+
             if (_camera is not null && !input.PointerHeld)
+            {
                 End(input.PointerCancelled);
+            }
         }
         catch (Exception exception)
         {
@@ -39,7 +47,10 @@ internal sealed class PointerRouter
     {
         _camera = null;
         if (Targets.At(position) is not var (node, camera))
+        {
             return;
+        }
+
         (_camera, _start, _last, _dragging) = (camera, position, position, false);
         _pressed = PointerTargets.ListenerOf<IPointerListener>(node);
         _dragged = PointerTargets.ListenerOf<IDragListener>(node);
@@ -66,7 +77,9 @@ internal sealed class PointerRouter
 
         Live(_pressed)?.OnPointerMove(pointer);
         if (_dragging)
+        {
             Live(_dragged)?.OnDrag(pointer);
+        }
     }
 
     private void End(bool cancelled)
@@ -75,9 +88,13 @@ internal sealed class PointerRouter
         _camera = null;
         Live(_pressed)?.OnPointerUp(pointer);
         if (_dragging && _dragged is not null)
+        {
             Live(_dragged)?.OnEndDrag(pointer);
+        }
         else if (!cancelled && IsOverPressed(_dragging ? _last : _start))
+        {
             _pressed!.OnPointerClick(pointer);
+        }
     }
 
     private bool IsOverPressed(Vector2 position) =>

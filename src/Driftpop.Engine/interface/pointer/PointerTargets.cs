@@ -18,7 +18,9 @@ internal sealed class PointerTargets
             foreach (var component in node.Components)
             {
                 if (component is T listener && component.IsActive)
+                {
                     return IsInteractable(node) ? listener : null;
+                }
             }
         }
         return null;
@@ -34,16 +36,23 @@ internal sealed class PointerTargets
     private static Node? FrontmostBox(Node node, Vector2 world)
     {
         if (!node.IsActiveInTree || node.Get<FadeGroup>() is { IsActive: true, BlocksPointer: false })
+        {
             return null;
+        }
+
         var box = node.Get<Box>();
         bool inside = box is not null && node.World.GetDeterminant() != 0 && box.Rect.Contains(node.ToLocal(world));
         if (!inside && node.Get<ClipArea>() is { IsActive: true })
+        {
             return null;
+        }
 
         for (int i = node.ChildCount - 1; i >= 0; i--)
         {
             if (FrontmostBox(node.Children[i], world) is { } found)
+            {
                 return found;
+            }
         }
         return inside && (box!.BlocksPointer || Listens(node)) ? node : null;
     }
@@ -55,11 +64,19 @@ internal sealed class PointerTargets
         foreach (var canvas in Canvases)
         {
             if (canvas is not { TakesPointer: true, Camera: { IsActive: true } camera })
+            {
                 continue;
+            }
+
             if (front is not null && Nearness(canvas).CompareTo(Nearness(front)) < 0)
+            {
                 continue;
+            }
+
             if (FrontmostBox(canvas.Node, camera.ScreenToWorld(screen)) is { } node)
+            {
                 (best, front) = ((node, camera), canvas);
+            }
         }
         return best;
     }
@@ -76,7 +93,9 @@ internal sealed class PointerTargets
                 bool nearer = best is not var (other, through)
                     || (camera.Depth, -node.Position.Z).CompareTo((through.Depth, -other.Position.Z)) > 0;
                 if (nearer && (ListenerOf<IPointerListener>(node) is not null || ListenerOf<IDragListener>(node) is not null))
+                {
                     best = (node, camera);
+                }
             }
         }
         return best;

@@ -20,7 +20,9 @@ public class Button : DrawModifier, IPointerListener
     public override void Modify(ref DrawState state)
     {
         if (GreysOut && !Interactable)
+        {
             state.Style |= QuadStyle.Grey;
+        }
     }
 
     void IPointerListener.OnPointerDown(Pointer pointer) => ShowPressed(Interactable);
@@ -30,7 +32,9 @@ public class Button : DrawModifier, IPointerListener
     void IPointerListener.OnPointerClick(Pointer pointer)
     {
         if (Interactable)
+        {
             OnClicked();
+        }
     }
 
     protected virtual void OnClicked() => Clicked?.Invoke();
@@ -40,12 +44,19 @@ public class Button : DrawModifier, IPointerListener
     private void ShowPressed(bool pressed)
     {
         if (pressed == _pressed || !Face.Exists())
+        {
             return;
+        }
+
         _pressed = pressed;
         Face.KillTweens();
         if (pressed)
+        {
             Face.ScaleTo(PressedScale, 0.06f);
+        }
         else
+        {
             Face.ScaleTo(1, 0.5f).Eased(Ease.OutElastic);
+        }
     }
 }

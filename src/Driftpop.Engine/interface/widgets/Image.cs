@@ -46,11 +46,16 @@ public sealed class Image : Visual
     public override void Draw(DrawList list)
     {
         if (Picture is null)
+        {
             return;
+        }
+
         var box = Node.Box.Rect;
         var size = box.Size + 2 * BorderScale * Overhang;
         if (KeepsAspect)
+        {
             size = Picture.Size * MathF.Min(size.X / Picture.Size.X, size.Y / Picture.Size.Y);
+        }
 
         var area = Rect.Around(box.Center, size);
         var edge = Vector2.Min(Border * BorderScale, size / 2);
@@ -58,11 +63,17 @@ public sealed class Image : Visual
         for (int row = 0; row < 3; row++)
         {
             if (Slice.Of(row, area.Y, size.Y, edge.Y, share.Y, FillsUpwards ? Fill : 1) is not { } y)
+            {
                 continue;
+            }
+
             for (int column = 0; column < 3; column++)
             {
                 if (Slice.Of(column, area.X, size.X, edge.X, share.X, FillsUpwards ? 1 : Fill) is not { } x)
+                {
                     continue;
+                }
+
                 var source = new Rect(x.SourceStart, y.SourceStart, x.SourceLength, y.SourceLength);
                 list.Add(Picture, new Rect(x.Start, y.Start, x.Length, y.Length), source, Node.World, Tint, Tint, Style);
             }
@@ -78,7 +89,10 @@ public sealed class Image : Visual
             ReadOnlySpan<float> source = [0, share, 1 - share, 1];
             float shown = MathF.Min(cuts[index + 1], length * fill) - cuts[index];
             if (shown <= 0)
+            {
                 return null;
+            }
+
             float part = shown / (cuts[index + 1] - cuts[index]);
             return new Slice(start + cuts[index], shown, source[index], (source[index + 1] - source[index]) * part);
         }

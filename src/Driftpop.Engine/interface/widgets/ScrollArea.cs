@@ -46,7 +46,10 @@ public sealed class ScrollArea(Box content) : Component, IDragListener
         if (_dragging)
         {
             if (seconds > 0)
+            {
                 _speed = float.Lerp(_speed, _dragged / seconds, 0.4f);
+            }
+
             _dragged = 0;
             return;
         }
@@ -55,6 +58,8 @@ public sealed class ScrollArea(Box content) : Component, IDragListener
         _speed = MathF.Abs(_speed) < 2 ? 0 : _speed * MathF.Exp(-seconds * (overshoot == 0 ? GlideDecay : 3 * SpringRate));
         float pull = MathF.Abs(overshoot) < 0.1f ? overshoot : overshoot * (1 - MathF.Exp(-seconds * SpringRate));
         if (_speed != 0 || pull != 0)
+        {
             Offset += _speed * seconds - pull;
+        }
     }
 }

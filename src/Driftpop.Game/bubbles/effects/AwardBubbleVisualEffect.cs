@@ -40,16 +40,23 @@ public class AwardBubbleVisualEffect : BubbleVisualEffect
     protected virtual IEnumerator Do()
     {
         if (m_enableDim)
+        {
             PlayScene.Dim();
+        }
 
         var (from, to) = (m_spawnPosition, m_destinationPosition);
         float middleX = from.X - to.X >= Swerve ? from.X : from.X < 0 ? -Swerve : Swerve;
         Vector3[] path = [new(middleX, to.Y + (from.Y - to.Y) / 3, Depth), to.WithZ(0)];
         for (int i = 0; i < m_awardCount; i++)
+        {
             Launch(path);
+        }
 
         while (_awardEntityList.Count > 0)
+        {
             yield return null;
+        }
+
         OnComplete();
         Despawn(0, 0.1f);
     }
@@ -57,9 +64,14 @@ public class AwardBubbleVisualEffect : BubbleVisualEffect
     protected virtual void OnAwardReachPos(AwardEffectEntity award)
     {
         if (m_onAwardReachEvent is null)
+        {
             PlayScene.bubbleShooter.OnDropAwardBubble();
+        }
         else
+        {
             m_onAwardReachEvent(award);
+        }
+
         _awardEntityList.Remove(award);
         award.Despawn(0, 0);
     }

@@ -31,7 +31,10 @@ public sealed class LavaEffectEntity : EntityBase
     public void PlayAnim()
     {
         if (lavaTexList.Count < 2)
+        {
             return;
+        }
+
         new Sequence(Node)
             .AppendInterval(_animStartDelay)
             .Append(Tween.Value(Node, 0, lavaTexList.Count - 1, _duration, ShowBlend).Eased(Ease.Linear))

@@ -47,9 +47,14 @@ public sealed class PointForceEntity : EntityBase
         {
             // A bubble that covers several cells has a collider for each, and is pushed through the first only.
             if (collider != collider.Node.Get<Collider>())
+            {
                 continue;
+            }
+
             if (collider.Node.Get<EntityColliderProxy>()?.Entity is BubbleRender { m_logicDef: not null } render)
+            {
                 Push(render);
+            }
         }
     }
 
@@ -61,14 +66,21 @@ public sealed class PointForceEntity : EntityBase
         {
             float alignment = Vector2.Dot(away.Normalized, normal);
             if (alignment < min || alignment > max)
+            {
                 return;
+            }
+
             force *= alignment;
         }
 
         if (render.m_logicDef.m_rigidBody2d is { } body)
+        {
             body.AddForce(force);
+        }
         else
+        {
             render.m_bubbleAnchor.m_force += force;
+        }
     }
 
     private IEnumerator FinishAfter(float time)

@@ -24,7 +24,9 @@ public abstract class SkillEffectEntity : EntityBase
     protected override void OnUpdate()
     {
         if (_hasStarted && !_animator.IsPlaying())
+        {
             Despawn(0, 0);
+        }
     }
 }
 

@@ -35,20 +35,32 @@ public sealed class BubbleKillable : Component
     public bool takeDamage(BubbleLogicEntity? fromObject, BubbleHitType reason, float delayToDie, int num)
     {
         if (isDying || isDead || _isRetired)
+        {
             return false;
+        }
+
         logicDef.OnPreTakeDamaged(fromObject, reason, num);
         if (IsInvincible)
+        {
             return false;
+        }
 
         int before = logicDef.m_health;
         int damage = logicDef.OnTakeDamaged(fromObject, reason, num);
         if (damage == 0)
+        {
             return logicDef.m_health != before;
+        }
 
         if (onDamageEvent is null)
+        {
             logicDef.m_health -= damage;
+        }
         else
+        {
             onDamageEvent(fromObject, reason, damage);
+        }
+
         logicDef.m_health = Math.Max(logicDef.m_health, 0);
         OnHealthChangedEvent?.Invoke();
 
@@ -58,7 +70,9 @@ public sealed class BubbleKillable : Component
             isDying = true;
             onDyingEvent?.Invoke();
             if (!_isRetired)
+            {
                 logicDef.StartDeathTimer(delayToDie);
+            }
         }
 
         return logicDef.m_health != before;
@@ -69,7 +83,10 @@ public sealed class BubbleKillable : Component
     public void TriggerDead()
     {
         if (isDead)
+        {
             return;
+        }
+
         isDead = true;
         onDeadEvent?.Invoke();
     }

@@ -38,7 +38,10 @@ public abstract partial class BubbleLogicEntity
     public void RegistDeathActionCallback(BubbleHitType type, Action action)
     {
         if (_deathImpl[(int)type] is not null)
+        {
             Log.Error("multiple death call back?");
+        }
+
         _deathImpl[(int)type] += action;
     }
 
@@ -64,7 +67,10 @@ public abstract partial class BubbleLogicEntity
     {
         EndLife();
         if (m_visibility == Visibility.Visible)
+        {
             UpdateVisibility(Visibility.Invisible, false);
+        }
+
         TriggerState(BubbleState.None);
     }
 
@@ -86,9 +92,13 @@ public abstract partial class BubbleLogicEntity
         }
 
         if ((GetDeathActionImpl(_killable.killedReason) ?? GetDeathActionImpl(BubbleHitType.Any)) is { } die)
+        {
             die();
+        }
         else
+        {
             DestroyAtOnce();
+        }
     }
 
     /// <summary>Registers the deaths by lava, by the burn skill and by the ice skill that several kinds share.</summary>
@@ -137,7 +147,10 @@ public abstract partial class BubbleLogicEntity
         Node.KillTweens();
         m_bubbleActor?.Node.KillTweens();
         if (m_playScene?.bubbleTimerManager is not { } timers)
+        {
             return;
+        }
+
         timers.CancelTimer(m_deathTimerInfo);
         timers.CancelTimer(m_hangTimerInfo);
         timers.CancelTimer(m_destroyTimerInfo);

@@ -17,7 +17,10 @@ public abstract partial class BubbleLogicEntity
         m_bubbleDef.hexPoint = point;
         m_visualPosition = m_playScene.gameLevel.CubicToBubblesObjectPosition(point);
         if (m_bubbleType == BubbleType.Type.Grid3AnimBubble)
+        {
             m_visualPosition += ThreeCellAnimalOffset;
+        }
+
         m_bubbleActor?.OnGridPositionChanged();
     }
 
@@ -52,9 +55,13 @@ public abstract partial class BubbleLogicEntity
         foreach (var neighbor in neighbors)
         {
             if (remove)
+            {
                 neighbor.OnRemoveNeighbor(this);
+            }
             else
+            {
                 neighbor.OnAddNeighbor(this);
+            }
         }
 
         ListPool<BubbleLogicEntity>.ClearAndRelease(neighbors);
@@ -65,9 +72,15 @@ public abstract partial class BubbleLogicEntity
         if (target == Visibility.Visible)
         {
             if (m_visibility == Visibility.Visible)
+            {
                 return;
+            }
+
             if (m_bubbleActor is null)
+            {
                 OnCreateRender();
+            }
+
             OnVisiblityBecameVisible();
             m_visibility = Visibility.Visible;
             return;
@@ -80,7 +93,9 @@ public abstract partial class BubbleLogicEntity
         }
 
         if (removeIfNotVisible && m_bubbleActor is not null)
+        {
             OnRemoveRender();
+        }
     }
 
     protected virtual void OnAddNeighbor(BubbleLogicEntity other) { }
@@ -104,7 +119,10 @@ public abstract partial class BubbleLogicEntity
         }
 
         if (m_playScene.entityFactory.SpawnBubbleRender(m_bubbleType) is not { } render)
+        {
             return;
+        }
+
         render.InitBubble();
         render.UpdateRadius(m_playScene.gameLevel.bubbleCellRadius);
         m_bubbleActor = render;
@@ -112,18 +130,29 @@ public abstract partial class BubbleLogicEntity
         render.AttachLogic(this);
 
         if (m_currectState == BubbleState.Invisible)
+        {
             TriggerState(BubbleState.Attached);
+        }
+
         if (m_currectState == BubbleState.Attached && m_renderListNode.List is null)
+        {
             m_playScene.bubbleMananger.AddToRenderList(this);
+        }
     }
 
     protected virtual void OnRemoveRender()
     {
         if (m_currectState == BubbleState.Attached)
+        {
             TriggerState(BubbleState.Invisible);
+        }
+
         m_bubbleActor!.DetachLogic();
         if (m_renderListNode.List is not null)
+        {
             m_playScene.bubbleMananger.RemoveFromRenderList(this);
+        }
+
         m_bubbleActor.Despawn(0, 0);
         m_bubbleActor = null;
     }
@@ -131,7 +160,10 @@ public abstract partial class BubbleLogicEntity
     protected virtual void OnVisiblityBecameVisible()
     {
         if (m_currectState == BubbleState.Attached)
+        {
             Node.SetParent(m_playScene.levelTransform.bubblesObjectTr, keepWorld: false);
+        }
+
         Node.LocalPosition = m_visualPosition.WithZ(0);
         Node.LocalAngle = 0;
     }
@@ -139,6 +171,8 @@ public abstract partial class BubbleLogicEntity
     protected virtual void OnVisibilityBecameInvisible()
     {
         if (m_currectState == BubbleState.Attached)
+        {
             Node.SetParent(m_playScene.bubbleMananger.m_disableBubbleHolderTr, keepWorld: false);
+        }
     }
 }

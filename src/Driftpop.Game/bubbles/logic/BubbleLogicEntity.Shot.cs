@@ -17,7 +17,10 @@ public abstract partial class BubbleLogicEntity
     public virtual void Shoot(Vector2 direction)
     {
         if (m_currectState != BubbleState.Ammo)
+        {
             Log.Error("Only can shoot ammo type bubble");
+        }
+
         if (_bubbleShootable is not null)
         {
             Log.Error("bubble already has shootable????");
@@ -35,7 +38,10 @@ public abstract partial class BubbleLogicEntity
     public virtual void OnEndShoot()
     {
         if (_bubbleShootable is null)
+        {
             Log.Error("cannot get the shootable?");
+        }
+
         _bubbleShootable?.Despawn(0, 0);
         _bubbleShootable = null;
     }

@@ -16,7 +16,10 @@ public abstract partial class BubbleLogicEntity
     public void TriggerState(BubbleState state, bool forced = false)
     {
         if (state == m_currectState && !forced)
+        {
             return;
+        }
+
         m_lastState = m_currectState;
         m_currectState = state;
         Exit(m_lastState);

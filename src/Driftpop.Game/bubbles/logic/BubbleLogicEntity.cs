@@ -61,7 +61,9 @@ public abstract partial class BubbleLogicEntity : EntityBase
         m_spawnReason = reason;
         bool isConjured = CanBeConjured && reason is BubbleSpawnReason.BubbleGenerator or BubbleSpawnReason.MagicBottle;
         if (isConjured && m_visibility == Visibility.Visible)
+        {
             m_bubbleActor?.PlayParticleCloudExplode();
+        }
     }
 
     public bool HasAttrFlag(BubbleAttrType mask) => (Attr & (uint)mask) == (uint)mask;
@@ -75,13 +77,17 @@ public abstract partial class BubbleLogicEntity : EntityBase
     public virtual void AddAttr(BubbleAttrType type)
     {
         if (!HasAttrFlag(type))
+        {
             OnAttrOn(type);
+        }
     }
 
     public virtual void RemoveAttr(BubbleAttrType type)
     {
         if (HasAttrFlag(type))
+        {
             OnAttrOff(type);
+        }
     }
 
     public override void OnDespawn()
@@ -95,7 +101,10 @@ public abstract partial class BubbleLogicEntity : EntityBase
         }
 
         if (m_isAttachedToGrid)
+        {
             Log.Error($"A bubble was returned to its pool while still in the grid: {this}");
+        }
+
         base.OnDespawn();
     }
 
@@ -121,7 +130,10 @@ public abstract partial class BubbleLogicEntity : EntityBase
         Node.LocalScale = Vector2.One;
         m_spawnReason = BubbleSpawnReason.Predefine;
         if (m_bubbleType != BubbleType.Type.GroupBody)
+        {
             m_health = Data.defaultHealth;
+        }
+
         m_isHang = false;
         Attr = 0;
     }

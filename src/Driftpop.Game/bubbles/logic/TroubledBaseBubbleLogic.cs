@@ -15,19 +15,25 @@ public abstract class TroubledBaseBubbleLogic : BubbleLogicEntity
     public override void OnPlayerBubbleAttached(BubbleLogicEntity bubble)
     {
         if (!IsBare)
+        {
             ShownRender?.StartRoutine(BlowCloudAway());
+        }
     }
 
     protected virtual void TryAddToIceBubbleList()
     {
         if (IsAttachedAndVisible && IceListNode is null)
+        {
             m_playScene.bubbleTracker.AddIceBubble(this);
+        }
     }
 
     protected virtual void TryRemoveIceBubbleList()
     {
         if (IceListNode is not null)
+        {
             m_playScene.bubbleTracker.RemoveIceBubble(this);
+        }
     }
 
     protected override void Hang_OnEnter()
@@ -39,14 +45,19 @@ public abstract class TroubledBaseBubbleLogic : BubbleLogicEntity
     protected override void OnRemoveNeighbor(BubbleLogicEntity other)
     {
         if (IsAttachedAndVisible && other.m_killable.killedReason is BubbleHitType.HitByMatch3 or BubbleHitType.HitByRainbow)
+        {
             StripLayer();
+        }
     }
 
     protected override void OnAttrOn(BubbleAttrType type)
     {
         base.OnAttrOn(type);
         if (type == BubbleAttrType.Ice)
+        {
             TryAddToIceBubbleList();
+        }
+
         ShownRender?.UpdateRender();
     }
 
@@ -54,7 +65,10 @@ public abstract class TroubledBaseBubbleLogic : BubbleLogicEntity
     {
         base.OnAttrOff(type);
         if (ShownRender is not { } render)
+        {
             return;
+        }
+
         if (type == BubbleAttrType.Ice)
         {
             render.PlayParticleIceBreak();
@@ -72,7 +86,9 @@ public abstract class TroubledBaseBubbleLogic : BubbleLogicEntity
     {
         base.OnVisiblityBecameVisible();
         if (HasAttrFlag(BubbleAttrType.Ice))
+        {
             TryAddToIceBubbleList();
+        }
     }
 
     protected override void OnVisibilityBecameInvisible()
@@ -86,7 +102,10 @@ public abstract class TroubledBaseBubbleLogic : BubbleLogicEntity
     private IEnumerator BlowCloudAway()
     {
         for (int frame = 0; frame < CloudFrames; frame++)
+        {
             yield return null;
+        }
+
         RemoveAttr(BubbleAttrType.Cloud);
     }
 }

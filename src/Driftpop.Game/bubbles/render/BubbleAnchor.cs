@@ -47,7 +47,10 @@ public sealed class BubbleAnchor : Component
     public void Tick(float dt)
     {
         if (_isSleep)
+        {
             return;
+        }
+
         var bubble = _bubbleRender.m_logicDef.Node;
         if (m_enableAnchor)
         {
@@ -85,7 +88,10 @@ public sealed class BubbleAnchor : Component
         float damping = 2 * dampingRatio * omega / invMass;
         gamma = dt * (damping + dt * stiffness);
         if (gamma != 0)
+        {
             gamma = 1 / gamma;
+        }
+
         float beta = dt * stiffness * gamma;
 
         massMat = new Matrix2x2(new Vector2(invMass + gamma, 0), new Vector2(0, invMass + gamma)).GetInverse();
@@ -99,7 +105,10 @@ public sealed class BubbleAnchor : Component
         impulse += massMat * -(_velocity + C + gamma * impulse);
         float limit = dt * maxForce;
         if (impulse.LengthSquared() > limit * limit)
+        {
             impulse *= limit / impulse.Length();
+        }
+
         _velocity += invMass * (impulse - previous);
     }
 }

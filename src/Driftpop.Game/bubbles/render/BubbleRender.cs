@@ -51,7 +51,10 @@ public abstract class BubbleRender : EntityBase
     public override bool Despawn(float disableTime = 0, float despawnTime = 0)
     {
         if (m_logicDef is null)
+        {
             return base.Despawn(disableTime, despawnTime + 0.01f);
+        }
+
         Log.Error("logic not detach");
         return false;
     }
@@ -78,7 +81,10 @@ public abstract class BubbleRender : EntityBase
     public virtual void Tick(float dt)
     {
         if (m_playScene.gameMode.mode == LevelDefinition.GameMode.WHEEL)
+        {
             UpdateRotation();
+        }
+
         _bubbleAnchor.Tick(dt);
     }
 

@@ -29,7 +29,10 @@ public abstract class TroubledBaseBubbleRender : BubbleRender
     public void TriggerState(State state)
     {
         if (state == m_curState)
+        {
             return;
+        }
+
         m_curState = state;
         switch (state)
         {

@@ -41,14 +41,19 @@ public sealed class AudioManager : SystemService
     {
         string tune = MusicTypeToName(type);
         if (Music.Selected != tune)
+        {
             Music.Select(tune);
+        }
+
         ResumeMusic();
     }
 
     public void ResumeMusic()
     {
         if (!Music.IsPlaying)
+        {
             Music.Play();
+        }
     }
 
     public void StopMusic() => Music.Stop();

@@ -7,6 +7,8 @@ public sealed class BackBtn : Component
     {
         var scenes = SceneSingleton<SceneManagerService>.Instance;
         if (!scenes.IsInSceneTransition)
+        {
             scenes.LoadScene(SceneInfo.Type.MainMenu, null, 0.25f);
+        }
     }
 }

@@ -12,7 +12,9 @@ public sealed class CameraResize : Component
     {
         var screen = Screen.ShownSize;
         if (screen is { X: > 0, Y: > 0 })
+        {
             camera?.Size = screen.Y / screen.X * mFixedWidth * 0.5f;
+        }
     }
 
     protected override void OnCreated() => mLastScreenSize = Screen.ShownSize;
@@ -20,7 +22,10 @@ public sealed class CameraResize : Component
     protected override void OnUpdate()
     {
         if (Screen.ShownSize == mLastScreenSize)
+        {
             return;
+        }
+
         mLastScreenSize = Screen.ShownSize;
         UpdateCameraInfo(mCamera);
     }

@@ -27,7 +27,10 @@ public sealed class EventDispatcher
     public EventCallback<T> OnEvent<T>()
     {
         if (!m_eventsSubject.TryGetValue(typeof(T), out object? handle))
+        {
             m_eventsSubject[typeof(T)] = handle = new EventCallback<T>(this);
+        }
+
         return (EventCallback<T>)handle;
     }
 
@@ -54,13 +57,18 @@ public sealed class EventDispatcher
     private void FlushQueueAction()
     {
         while (m_actionNest == 0 && m_immediateQueue.TryDequeue(out var next))
+        {
             next.DeliverNext(posted: false);
+        }
     }
 
     private void ScheduleDrain()
     {
         if (m_actionStarted || _posted.Count == 0)
+        {
             return;
+        }
+
         m_actionStarted = true;
         MainThreadQueue.Post(_drain);
     }
@@ -69,7 +77,10 @@ public sealed class EventDispatcher
     {
         (_draining, _posted) = (_posted, _draining);
         while (_draining.TryDequeue(out var next))
+        {
             next.DeliverNext(posted: true);
+        }
+
         m_actionStarted = false;
         FlushQueueAction();
         ScheduleDrain();
@@ -135,7 +146,10 @@ public sealed class EventDispatcher
             {
                 // A posted event can outlive the scene whose components subscribed to it.
                 if (handler.Target is Component { IsDestroyed: true })
+                {
                     continue;
+                }
+
                 try
                 {
                     handler(arg);

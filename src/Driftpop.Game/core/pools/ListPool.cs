@@ -10,7 +10,10 @@ public static class ListPool<T>
     public static void Release(List<T> toRelease)
     {
         if (toRelease.Count > 0)
+        {
             Log.Error("errorrrr");
+        }
+
         s_ListPool.Release(toRelease);
     }
 

@@ -53,9 +53,14 @@ public abstract class BaseScene : Component
     protected virtual IEnumerator Start()
     {
         if (GameApplication.Instance is null)
+        {
             yield return Runtime.Scenes.Load(GameApplication.KernelScene, additive: true);
+        }
+
         while (GameApplication.Instance is not { isKernelLoaded: true })
+        {
             yield return null;
+        }
 
         OnEvent<OnSceneReadyEvent>().Subscribe(OnSceneReady);
         OnKernelLoaded();

@@ -31,7 +31,10 @@ public sealed class LoadingSceneService : SystemService
     {
         Log.Info("ShowLoading inst id = " + InstanceId);
         if (SceneSingleton<MenuUI>.Instance.m_uiIsShowed)
+        {
             return;
+        }
+
         if (LoadingScreen is not null)
         {
             Log.Error("Loading UI is show??");
@@ -49,16 +52,24 @@ public sealed class LoadingSceneService : SystemService
         group.FadeTo(1, fadeinSpeed).Eased(Ease.InOutSine);
         _uiRoot.SetActive(true);
         if (AN_VungleAdProxy.IsGateOpen)
+        {
             setupNativeUI(screen.Get<LoadingUI>());
+        }
     }
 
     public void DestroyLoadingUI(float fadeoutSpeed)
     {
         var menu = SceneSingleton<MenuUI>.Instance;
         if (menu.m_uiIsShowed)
+        {
             menu.HideMenuUI();
+        }
+
         if (LoadingScreen is not { } screen)
+        {
             return;
+        }
+
         if (inDestroy)
         {
             Log.Error("Loading UI is in destroy");
@@ -67,7 +78,10 @@ public sealed class LoadingSceneService : SystemService
 
         inDestroy = true;
         if (_haveNativeAd)
+        {
             Ads.NativeAdHide();
+        }
+
         _haveNativeAd = false;
         Ads.ShowBanner();
         screen.Require<FadeGroup>().FadeTo(0, fadeoutSpeed).OnComplete(() =>
@@ -84,14 +98,20 @@ public sealed class LoadingSceneService : SystemService
     private void setupNativeUI(LoadingUI? lui)
     {
         if (lui is null)
+        {
             Log.Warning("get loading ui script failed!");
+        }
 
         bool loaded = Ads.GetNativeLoaded();
         bool withBanner = Ads.GetNativeWithBanner();
         if (withBanner || !loaded)
+        {
             Ads.ShowBanner();
+        }
         else
+        {
             Ads.HideBanner();
+        }
 
         float y = 0;
         if (loaded)

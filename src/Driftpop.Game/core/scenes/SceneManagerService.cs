@@ -34,7 +34,10 @@ public sealed class SceneManagerService : SystemService
         m_loadingSceneType = n;
         m_loadingSceneSettings = settings;
         if (fadeInDuration != 0)
+        {
             SceneSingleton<LoadingSceneService>.Instance.ShowLoading(fadeInDuration);
+        }
+
         StartRoutine(LoadSceneAsync(fadeInDuration));
     }
 
@@ -42,7 +45,9 @@ public sealed class SceneManagerService : SystemService
     {
         yield return null;
         if (fadeInDuration != 0)
+        {
             yield return Wait.Seconds(fadeInDuration);
+        }
 
         if (m_currentScene is { } leaving)
         {
@@ -63,7 +68,10 @@ public sealed class SceneManagerService : SystemService
         yield return null;
         // Nothing requested the first scene of the process.
         if (!IsInSceneTransition)
+        {
             m_loadingSceneType = scene.SceneType;
+        }
+
         if (scene.SceneType != m_loadingSceneType)
         {
             Log.Error("fatal error");

@@ -36,6 +36,8 @@ public sealed class SimpleLoadingProgress : Component
     private void ShowBeads(int from, int until)
     {
         for (int i = 0; i < _loadingImage.ChildCount; i++)
+        {
             _loadingImage.Children[i].SetActive(i >= from && i < until);
+        }
     }
 }

@@ -31,7 +31,9 @@ public sealed class GameApplication : Component
     protected override void OnFirstFrame()
     {
         if (!isKernelLoaded)
+        {
             StartRoutine(StartLoad());
+        }
     }
 
     /// <summary>Makes the grid's rows now, so that laying a level does not have to.</summary>

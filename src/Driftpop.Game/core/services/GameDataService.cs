@@ -35,7 +35,9 @@ public sealed class GameDataService : SystemService
     {
         Runtime.Preferences.SetInt(name, value);
         if (isSave)
+        {
             Runtime.Preferences.Save();
+        }
     }
 
     public float GetFloat(Keys key, float value) => GetFloat(_keyNames[(int)key], value);

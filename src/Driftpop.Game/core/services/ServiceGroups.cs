@@ -9,7 +9,9 @@ public sealed class ServiceGroups<T> where T : BaseGameService
     {
         _groups = [.. services.GroupBy(service => service.InitPriority).OrderBy(group => group.Key)];
         foreach (var service in _groups.SelectMany(group => group))
+        {
             service.Init(bus);
+        }
     }
 
     /// <summary>Runs one stage group by group. A group that completes at once costs no frame.</summary>
@@ -27,7 +29,10 @@ public sealed class ServiceGroups<T> where T : BaseGameService
                     waiting.Remove(service);
                 }
                 if (waiting.Count == 0)
+                {
                     break;
+                }
+
                 yield return null;
             }
         }

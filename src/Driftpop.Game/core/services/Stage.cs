@@ -7,6 +7,8 @@ public static class Stage
     {
         host.StartRoutine(stage);
         while (!isComplete())
+        {
             yield return null;
+        }
     }
 }

@@ -17,11 +17,19 @@ public sealed class TextureManagerService : SystemService
     public Picture? LoadTexSync(string path, Action<Picture?>? callback)
     {
         if (GetTexture(path) is { } cached)
+        {
             return cached;
+        }
+
         if (_taskStatus.TryAdd(path, callback))
+        {
             StartRoutine(LoadTex(path));
+        }
         else
+        {
             _taskStatus[path] += callback;
+        }
+
         return null;
     }
 
@@ -34,7 +42,9 @@ public sealed class TextureManagerService : SystemService
         foreach (var callback in Delegate.EnumerateInvocationList(callbacks))
         {
             if (callback.Target is not Component { IsDestroyed: true })
+            {
                 callback(picture);
+            }
         }
     }
 }

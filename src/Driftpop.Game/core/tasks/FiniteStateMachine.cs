@@ -54,7 +54,10 @@ public class FiniteStateMachine(string name, object? target = null)
     public void TriggerState(string stateName)
     {
         if (IsInState(stateName))
+        {
             return;
+        }
+
         var (previous, next) = (CurrentState, m_states[stateName]);
         previous?.OnExit();
         LastState = previous;

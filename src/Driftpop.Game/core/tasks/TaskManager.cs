@@ -49,9 +49,13 @@ public sealed class TaskManager : Component
         internal void SetRoutine(IEnumerator? next)
         {
             if (Running)
+            {
                 Log.Error("error");
+            }
             else
+            {
                 routine = next;
+            }
         }
 
         private IEnumerator CallWrapper(int run)
@@ -63,11 +67,17 @@ public sealed class TaskManager : Component
             while (Running && run == _run)
             {
                 if (Paused)
+                {
                     yield return null;
+                }
                 else if (TryStep(inner))
+                {
                     yield return inner!.Current;
+                }
                 else
+                {
                     Running = false;
+                }
             }
             OnFinishedEvent?.Invoke(stopped);
         }

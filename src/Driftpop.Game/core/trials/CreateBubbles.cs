@@ -11,7 +11,9 @@ public sealed class CreateBubbles : Component
     protected override void OnFirstFrame()
     {
         if (!mBubbleSpawned)
+        {
             spawnBubble();
+        }
     }
 
     private void spawnBubble()

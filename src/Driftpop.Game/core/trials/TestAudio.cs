@@ -8,6 +8,8 @@ public sealed class TestAudio : Component
     public void OnClick()
     {
         for (int i = 0; i < _testCount; i++)
+        {
             AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Bucket_Plop);
+        }
     }
 }

@@ -12,7 +12,9 @@ public sealed class TestEventDispatch : Component
     protected override void OnUpdate()
     {
         for (int i = 0; i < EventsPerFrame; i++)
+        {
             SendEvent();
+        }
     }
 
     private static void OnReceiveEvent(DumpyEvent e)

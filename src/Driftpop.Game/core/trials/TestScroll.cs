@@ -27,7 +27,10 @@ public sealed class TestScroll : Component
             if (scroller is { isInited: true, isScrolling: false } && scroller.swipeVelocity == Vector2.Zero)
             {
                 if (swipes == 0)
+                {
                     yield return Wait.Seconds(4);
+                }
+
                 scroller.swipeVelocity = new Vector2(0, direction * testSpeed);
 
                 bool turns = swipes >= 3;

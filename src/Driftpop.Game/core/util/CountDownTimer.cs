@@ -14,10 +14,16 @@ public sealed class CountDownTimer(Action? onCompleted, Action<int>? onChangeVal
     public void startCountDown(Component host)
     {
         if (_startCountDown)
+        {
             return;
+        }
+
         currentResidueTime = haveRecordedTime() ? getRecordTime() : delayMinutes * 60;
         if (haveRecordedTime())
+        {
             cleanRecordTime();
+        }
+
         _startCountDown = true;
         host.StartRoutine(Loop());
     }

@@ -15,14 +15,18 @@ public static class DebugUtils
     public static void assert([DoesNotReturnIf(false)] bool condition, string message)
     {
         if (!condition)
+        {
             throw new InvalidOperationException(message);
+        }
     }
 
     [Conditional("DEBUG")]
     public static void Log(string message)
     {
         if (enableLog)
+        {
             Driftpop.Engine.Log.Info(message);
+        }
     }
 
     private sealed class Switch

@@ -16,7 +16,7 @@ public static partial class GameUtil
 
     public static void OffsetPointToHexPoint(int offsetX, int offsetY, out int hexX, out int hexY)
     {
-        HexPoint point = OffsetPointToHexPoint(offsetX, offsetY);
+        var point = OffsetPointToHexPoint(offsetX, offsetY);
         (hexX, hexY) = (point.X, point.Y);
     }
 }

@@ -17,7 +17,10 @@ public static partial class GameUtil
     public static bool SetCircleSpriteSize(Node node, float radius)
     {
         if (node.Get<Sprite>()?.Picture is not { WorldSize: var size })
+        {
             return false;
+        }
+
         node.LocalScale = new Vector2(2 * radius / MathF.Max(size.X, size.Y));
         return true;
     }
@@ -26,6 +29,8 @@ public static partial class GameUtil
     public static void ScaleToCover(Sprite sprite, Vector2 area)
     {
         if (sprite.Picture is { WorldSize: var size })
+        {
             sprite.Node.LocalScale = new Vector2(MathF.Max(area.X / size.X, area.Y / size.Y));
+        }
     }
 }

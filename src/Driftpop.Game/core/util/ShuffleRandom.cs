@@ -9,7 +9,10 @@ public sealed class ShuffleRandom<T>
     {
         var info = Find(item);
         if (info is null)
+        {
             m_probabilites.Add(info = new RandomInfo());
+        }
+
         (info.userItem, info.probability, info.scale) = (item, probability, 1);
         return info;
     }

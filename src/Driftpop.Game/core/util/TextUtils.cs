@@ -11,7 +11,10 @@ public static class TextUtils
         {
             var entry = open < close ? rest[(open + 1)..close] : [];
             if (entry.IndexOf('=') is var split and > 0)
+            {
                 entries.Add(entry[..split].Trim().ToString(), entry[(split + 1)..].Trim().ToString());
+            }
+
             rest = rest[(close + 1)..];
         }
         return entries;

@@ -14,7 +14,7 @@ public sealed class LevelDefinitionInfoJson(LevelManagerService levelMsg)
             return false;
         }
 
-        LevelDefinitionInfo? catalogue = DataJson.ReadResource<LevelDefinitionInfo>(path, text);
+        var catalogue = DataJson.ReadResource<LevelDefinitionInfo>(path, text);
         if (catalogue?.globalDefinitionInfo is not
             { levelCount: <= MaxLevelCount, perSubPageLevelCount: > 0, perMainPageLevelCount: > 0 and <= MaxLevelCount } global)
         {
@@ -24,7 +24,7 @@ public sealed class LevelDefinitionInfoJson(LevelManagerService levelMsg)
         }
 
         loadDefLevelData(global);
-        foreach (LevelDefinitionInfo.DefinitionInfo? entry in catalogue.definitionInfo ?? [])
+        foreach (var entry in catalogue.definitionInfo ?? [])
         {
             parsePerLevelHeader(entry);
         }

@@ -67,7 +67,7 @@ public sealed class LevelUserInfoJson(LevelManagerService levelMsg)
 
         public void readUserInfo(LevelManagerService levels)
         {
-            foreach (UserInfo entry in userInfo)
+            foreach (var entry in userInfo)
             {
                 if (levels.getLevelStatus(entry.id) is { } row)
                 {

@@ -155,7 +155,7 @@ public sealed partial class LevelLoaderBin : BaseLevelLoader
     /// <summary>Makes a new <see cref="BaseLevelLoader.levelDefinition"/> from a record that was read.</summary>
     public LevelDefinition Define(LevelInfo record)
     {
-        LevelInfo.Level level = record.level;
+        var level = record.level;
         levelDefinition = new LevelDefinition
         {
             levelIndex = record.id,
@@ -196,7 +196,7 @@ public sealed partial class LevelLoaderBin : BaseLevelLoader
 
     private void parseBubble(LevelInfo record)
     {
-        foreach (LevelInfo.Graph cell in record.level.graphList)
+        foreach (var cell in record.level.graphList)
         {
             levelDefinition.bubbleList.Add(new LevelDefinition.BubbleDefinition
             {

@@ -24,7 +24,7 @@ public sealed class CombatHistory
     {
         string path = GetFileFullPath();
         bool existed = File.Exists(path);
-        List<CombatInfo>? saved = new SafeFile(path).Read(Parse);
+        var saved = new SafeFile(path).Read(Parse);
         if (existed && saved == null)
         {
             Log.Warning("read combat file fail");

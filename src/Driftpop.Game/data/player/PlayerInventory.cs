@@ -58,7 +58,7 @@ public sealed class PlayerInventory(PreferenceStore store)
         SetItem(Item.MagicBottle, tuning.DefaultMagicBubbleCount);
 
         Item[] boosters = [Item.FireBubble, Item.RainbowBuble, Item.LavaBubble, Item.BombBubble, Item.MagicBottle, Item.Award10];
-        foreach (Item booster in boosters)
+        foreach (var booster in boosters)
         {
             SetItemLock(booster, true);
         }

@@ -31,7 +31,7 @@ public sealed partial class PlayerProfile
     /// <summary>Reaches the disk at the end of the frame, together with the reward.</summary>
     public static void SaveSelectedChallenge(int star)
     {
-        List<int> claimed = GetSelectedChallenge();
+        var claimed = GetSelectedChallenge();
         if (!claimed.Contains(star))
         {
             claimed.Add(star);

@@ -35,7 +35,7 @@ public sealed partial class PlayerProfile : UserProfile
 
     public override void OnCreate()
     {
-        PlayerSetting tuning = PlayerSetting.Instance;
+        var tuning = PlayerSetting.Instance;
         Preferences.SetInt("PlayerProfileVersion", version);
         m_inventory = new PlayerInventory(Preferences);
         m_inventory.InitInventory(tuning);

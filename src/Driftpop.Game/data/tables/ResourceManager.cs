@@ -35,7 +35,7 @@ public sealed class ResourceManager : SystemService
 
     public override void OnFinishSetup()
     {
-        foreach (Item item in Enum.GetValues<Item>())
+        foreach (var item in Enum.GetValues<Item>())
         {
             _PropsImageList[item] = Runtime.Assets.RequirePicture("icons/" + InventoryItemType.TypeToName(item));
         }
@@ -117,7 +117,7 @@ public sealed class ResourceManager : SystemService
 
     private static List<ChallengeGameStarsInfo> FilterSelectChallenge(List<ChallengeGameStarsInfo> challenges)
     {
-        List<int> claimed = PlayerProfile.GetSelectedChallenge();
+        var claimed = PlayerProfile.GetSelectedChallenge();
         return challenges.FindAll(challenge => !claimed.Contains(challenge.requestStars));
     }
 
@@ -141,7 +141,7 @@ public sealed class ResourceManager : SystemService
 
     private void loadResourceSettingsData(DataFile table)
     {
-        List<string[]> rows = CsvParser.ReadCSV(CsvParser.ReadCSVfile(PathOf(table)));
+        var rows = CsvParser.ReadCSV(CsvParser.ReadCSVfile(PathOf(table)));
         if (rows is not [{ Length: > 1 }, ..])
         {
             Log.Error($"Table {PathOf(table)} is missing, empty or without a header.");

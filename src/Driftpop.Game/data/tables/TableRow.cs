@@ -10,7 +10,7 @@ public readonly struct TableRow(string[] cells)
 
     public T Value<T>(int column)
         where T : IParsable<T> =>
-        T.TryParse(Text(column), System.Globalization.CultureInfo.InvariantCulture, out T? value)
+        T.TryParse(Text(column), System.Globalization.CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new FormatException($"column {column} holds \"{cells[column]}\", which is no {typeof(T).Name}");
 

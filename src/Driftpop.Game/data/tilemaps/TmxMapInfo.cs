@@ -113,7 +113,7 @@ public sealed class TmxMapInfo
         };
         _tilesets.Add(tileset);
 
-        foreach (XElement tile in element.Elements().Where(child => child.Attribute("id") != null))
+        foreach (var tile in element.Elements().Where(child => child.Attribute("id") != null))
         {
             _tileProps[tileset._firstGid + ReadIntAttribute(tile, "id")] = loadProperty(tile.Element("properties"));
         }
@@ -139,14 +139,14 @@ public sealed class TmxMapInfo
             throw new XmlException($"A layer cannot be {width} by {height} cells.");
         }
 
-        XElement data = Child(element, "data");
+        var data = Child(element, "data");
         if (data.Attribute("encoding") != null)
         {
             throw new XmlException("Encoded tile data is not supported.");
         }
 
         layer._tiles = new byte[(int)(width * height)];
-        foreach (XElement tile in data.Elements().Take(layer._tiles.Length))
+        foreach (var tile in data.Elements().Take(layer._tiles.Length))
         {
             // The top bits of a gid are flip flags, so it may not fit an int.
             layer._tiles[layer._xmlTileIndex++] = (byte)ReadNumber<uint>(tile, "gid", whenAbsent: "0");
@@ -156,7 +156,7 @@ public sealed class TmxMapInfo
     private static Dictionary<string, string> loadProperty(XElement? properties)
     {
         Dictionary<string, string> values = [];
-        foreach (XElement property in properties?.Elements() ?? [])
+        foreach (var property in properties?.Elements() ?? [])
         {
             values[ReadStringAttribute(property, "name")] = ReadStringAttribute(property, "value");
         }
@@ -178,7 +178,7 @@ public sealed class TmxMapInfo
 
     private static T ReadNumber<T>(XElement element, string name, string whenAbsent)
         where T : struct, IParsable<T> =>
-        T.TryParse(ReadStringAttribute(element, name, whenAbsent), CultureInfo.InvariantCulture, out T value)
+        T.TryParse(ReadStringAttribute(element, name, whenAbsent), CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new XmlException($"The {name} of <{element.Name}> is missing or is no number.");
 

@@ -37,7 +37,10 @@ public sealed class DialogReplenishment : Dialog
     public override void onAttachedToWindow()
     {
         if (isGameMode)
+        {
             ShowTopBar();
+        }
+
         curConsumeType = ConsumeType.Coin;
         updatePropsImage();
         updateBtnUI();
@@ -47,23 +50,31 @@ public sealed class DialogReplenishment : Dialog
     {
         DescText.Text = mReplenishmentPropsInfo.replenishmentDesc;
         if (curConsumeType == ConsumeType.Coin)
+        {
             CoinText.SetNumber(Price);
+        }
     }
 
     // A declined revive leaves the bar for the lose dialog that follows.
     public override void onDetachedFromWindow()
     {
         if (isGameMode && !mIsReplenishmentMode)
+        {
             HideTopBar();
+        }
     }
 
     public void onBuyBtnClicked()
     {
         PlayClick();
         if (curConsumeType == ConsumeType.Money)
+        {
             SendDialogMessage(new OnShowDialogUIEvent(new FailToBuyDialogInfo()));
+        }
         else
+        {
             consumeCoin();
+        }
     }
 
     public void OnFreeClicked() => Confirm();
@@ -80,7 +91,9 @@ public sealed class DialogReplenishment : Dialog
         secondPropImg.Node.Parent!.SetActive(isPair);
         ShowItem(productImage, isPair ? Item.LavaBubble : mReplenishmentPropsInfo.replenishmentName);
         if (isPair)
+        {
             ShowItem(secondPropImg, Item.None);
+        }
     }
 
     private void updateBtnUI()
@@ -94,21 +107,31 @@ public sealed class DialogReplenishment : Dialog
         int before = Coins;
         coinBtn.Interactable = before > Price;
         if (before < Price)
+        {
             return;
+        }
 
         var offer = mReplenishmentPropsInfo;
         Player.m_inventory.ConsumeItem(Item.Coin, Price);
         if (offer.replenishmentName == Item.Heart)
+        {
             Player.RestoreHealth(offer.replenishmentNumber);
+        }
         else if (!mIsReplenishmentMode)
+        {
             Player.m_inventory.AddItem(offer.replenishmentName, offer.replenishmentNumber);
+        }
+
         closeAndSendOkMsg();
     }
 
     private void closeAndSendOkMsg()
     {
         if (isGameMode && mIsReplenishmentMode)
+        {
             HideTopBar();
+        }
+
         CloseWith(OnDialogResultEvent.ResultCode.Result_OK);
     }
 }

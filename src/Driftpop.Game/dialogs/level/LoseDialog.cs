@@ -20,7 +20,10 @@ public sealed class LoseDialog() : NativeAdDialog(DialogType.Type.Lose)
     {
         levelName?.Text = $"LEVEL {loseDialogInfo.levelName}";
         if (IsSimple)
+        {
             Ads.NativeAdHide();
+        }
+
         setupNativeUI(mReplayBtn);
         AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Game_Lose_2);
     }
@@ -28,7 +31,10 @@ public sealed class LoseDialog() : NativeAdDialog(DialogType.Type.Lose)
     public override void onDetachedFromWindow()
     {
         if (SceneSingleton<UserProfileManager>.Instance.GetPlayer().GetHealthCount() > 0)
+        {
             HideTopBar();
+        }
+
         SwapNativeAdForBanner();
     }
 

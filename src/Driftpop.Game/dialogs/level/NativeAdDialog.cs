@@ -28,7 +28,10 @@ public abstract class NativeAdDialog(DialogType.Type fullType) : Dialog
     protected void setupNativeUI(Box button)
     {
         if (!IsSimple || Request.UICamera is not { } camera)
+        {
             return;
+        }
+
         float y = camera.WorldToScreen(button.Node.XY - new Vector2(0, button.Height / 200)).Y;
         if (Ads.GetNativeWithBanner())
         {
@@ -46,7 +49,10 @@ public abstract class NativeAdDialog(DialogType.Type fullType) : Dialog
     protected void SwapNativeAdForBanner()
     {
         if (!IsSimple)
+        {
             return;
+        }
+
         Ads.NativeAdHide();
         Ads.ShowBanner();
     }

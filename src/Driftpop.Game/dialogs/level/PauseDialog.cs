@@ -16,7 +16,10 @@ public sealed class PauseDialog() : NativeAdDialog(DialogType.Type.Pause)
     {
         HideTopBar();
         if (IsSimple)
+        {
             Ads.NativeAdHide();
+        }
+
         Ads.ShowBanner();
     }
 

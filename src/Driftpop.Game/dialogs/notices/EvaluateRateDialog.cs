@@ -30,7 +30,10 @@ public sealed class EvaluateRateDialog : Dialog
     public void Close()
     {
         if (isOnlyOpen)
+        {
             AN_GameAnalytics.OnEventOne(nameof(EventName.evt_fun_dialog_only_clk_close));
+        }
+
         Decline();
     }
 }

@@ -20,7 +20,10 @@ public sealed class UnLimitedHealthDialog : Dialog
     {
         PlayClick();
         if (AN_GamePushProxy.IsConnectToNet() && !SceneSingleton<FacebookManager>.Instance.IsLoggedIn)
+        {
             SendDialogMessage(new OnShowDialogUIEvent(new LoginFacebookDialogInfo(LoginReward)));
+        }
+
         CloseWith(OnDialogResultEvent.ResultCode.Result_Cancel);
     }
 }

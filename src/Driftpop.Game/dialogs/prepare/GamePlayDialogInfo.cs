@@ -40,7 +40,9 @@ public sealed class GamePlayDialogInfo : DialogInfo
     public void addBoosterType(PreGameBoosterType booster)
     {
         if (!preGameBooster.Contains(booster))
+        {
             preGameBooster.Add(booster);
+        }
     }
 
     public void removeBoosterType(PreGameBoosterType booster) => preGameBooster.Remove(booster);

@@ -20,7 +20,10 @@ public sealed class GamePrepareDialog : Dialog
         AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Show_Dialog);
         summary.Show(gamePrepareDialogInfo);
         if (gamePrepareDialogInfo.settingList.Count == 0)
+        {
             return;
+        }
+
         giftBoxUI.m_OnGiftboxClked = OnGiftboxClked;
         updateFacebookUI();
     }
@@ -37,7 +40,10 @@ public sealed class GamePrepareDialog : Dialog
     {
         PlayClick();
         if (!facebookManager.IsLoggedIn)
+        {
             return;
+        }
+
         facebookManager.SendInv(InviteFriendDialog.InvitationTitle, InviteFriendDialog.InvitationMessage);
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_start_game_dialog_clk_invite));
     }

@@ -13,7 +13,10 @@ public sealed class GiftboxAwardProp : Component
     {
         int granted = InitUi(request);
         if (granted == 0)
+        {
             return;
+        }
+
         OpenParticle();
         if (granted == 1)
         {

@@ -83,7 +83,10 @@ public sealed class UIGamePrepareListItem : ListRow<UIGamePrepareListItem>
     private bool IsUnlocked(GamePrepareInfo offer)
     {
         if (offer.rewardName != Item.Award10 || dialogInfo is null)
+        {
             return true;
+        }
+
         int level = SceneSingleton<ResourceManager>.Instance.getUnluckPropsInfo().getUnluckLevelByPropName(Item.Award10);
         return level > 0 && dialogInfo.levelName >= level;
     }

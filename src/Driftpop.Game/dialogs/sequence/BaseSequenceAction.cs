@@ -39,13 +39,20 @@ public abstract class BaseSequenceAction
             OnUpdate(Time.Delta);
             m_elapsedTime += Time.Delta;
             if (m_timeOutDuration != 0 && m_elapsedTime > m_timeOutDuration)
+            {
                 m_isComplete = true;
+            }
             else
+            {
                 yield return null;
+            }
         }
 
         if (!IsSkipRequest && m_elapsedTime < m_timeOutDuration)
+        {
             yield return Wait.Seconds(m_timeOutDuration - m_elapsedTime);
+        }
+
         OnComplete();
     }
 

@@ -63,7 +63,10 @@ public sealed class SImpleCutScene : Component
     {
         // The steps run on during the fade-out after a skip, and may reach their own end.
         if (_finished)
+        {
             return;
+        }
+
         _finished = true;
         var group = Node.Require<FadeGroup>();
         group.Interactable = false;

@@ -26,7 +26,9 @@ public sealed class SequenceActionManager : Component
     public void RunActions()
     {
         if (RunningActionIndex < 0)
+        {
             StartRoutine(_runAction());
+        }
     }
 
     public void Reset()

@@ -40,9 +40,13 @@ public sealed class TextTypeWriteEffectAction(Label m_text, string m_content) : 
     protected override void OnUpdate(float dt)
     {
         if (_curIndex < m_content.Length)
+        {
             m_text.Text = m_content[..++_curIndex];
+        }
         else
+        {
             m_isComplete = true;
+        }
     }
 
     protected override void OnComplete()

@@ -56,7 +56,9 @@ public partial class Dialog
     public void onBackPressed()
     {
         if (mCancelable)
+        {
             cancel();
+        }
     }
 
     public virtual void onContentChanged() { }

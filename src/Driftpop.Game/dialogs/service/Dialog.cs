@@ -84,10 +84,16 @@ public partial class Dialog : Component, DialogInterface
     public virtual void onResume()
     {
         if (mResumed)
+        {
             return;
+        }
+
         mResumed = dialogPanel.group.Interactable = true;
         if (mPaused)
+        {
             reorderToTopView();
+        }
+
         Node.SetActive(true);
         OnLayout();
         var clip = mPaused ? DialogAnimType.StatusType.Pause : DialogAnimType.StatusType.Enter;
@@ -100,7 +106,10 @@ public partial class Dialog : Component, DialogInterface
     public virtual void onPause()
     {
         if (mPaused)
+        {
             return;
+        }
+
         mPaused = true;
         mResumed = dialogPanel.group.Interactable = false;
         if (!mClosed)
@@ -117,15 +126,23 @@ public partial class Dialog : Component, DialogInterface
     public virtual void dismiss(bool anim)
     {
         if (mClosed)
+        {
             return;
+        }
+
         mClosed = mClosing = true;
         onPause();
         if (anim)
+        {
             dialogAnim?.playDialogStatusSingleAnim(DialogAnimType.StatusType.Exit);
+        }
+
         dismissDialog();
         // A listener may have asked for this dialog again by now.
         if (!anim && mClosing)
+        {
             destory();
+        }
     }
 
     public void destory()
@@ -143,7 +160,10 @@ public partial class Dialog : Component, DialogInterface
     private void OnAnimCompleted(DialogAnimType.StatusType status)
     {
         if (status != DialogAnimType.StatusType.Exit)
+        {
             return;
+        }
+
         destory();
         Log.Info($"{dialogType} Dialog exit scene anim completed ");
     }

@@ -32,7 +32,9 @@ public sealed class DialogManager : BaseGameService
         OnEvent<OnSetDimVisibleEvent>().Subscribe(OnSetDimVisible);
         enableCanvasRaycaster(false);
         if (dialogPanel is not null)
+        {
             templatesManager?.InitTemplates(dialogPanel);
+        }
     }
 
     public int getVisibledDialogCount() => dialogList.Count;
@@ -47,7 +49,10 @@ public sealed class DialogManager : BaseGameService
     {
         var node = dialogList.First;
         while (node is not null && node.Value.dialogType != type)
+        {
             node = node.Next;
+        }
+
         return node;
     }
 
@@ -57,7 +62,9 @@ public sealed class DialogManager : BaseGameService
     {
         statusbarManager ??= Runtime.Scenes.FindTagged(StatusBarManager.Tag)?.Get<StatusBarManager>();
         if (statusbarManager is null)
+        {
             Log.Error("init:====================>can't get statusbar manager!");
+        }
     }
 
     public void detachDialog(DialogType.Type type)
@@ -76,7 +83,10 @@ public sealed class DialogManager : BaseGameService
 
         updateDimVisible();
         if (dialogList.Count > 0)
+        {
             return;
+        }
+
         enableCanvasRaycaster(false);
         Publish(new OnAllDialogDismissedEvent());
     }
@@ -84,11 +94,19 @@ public sealed class DialogManager : BaseGameService
     private void OnShowDialogEvenet(OnShowDialogUIEvent e)
     {
         if (e.dialogInfo is not { } request)
+        {
             return;
+        }
+
         if (existDialog(request.dialogType) is { } stacked)
+        {
             reOrderToResume(stacked);
+        }
         else if (attachDialog(request, dialogPanel) is { } dialog)
+        {
             _showDialog(dialog);
+        }
+
         enableCanvasRaycaster(dialogList.Count > 0);
     }
 
@@ -111,7 +129,10 @@ public sealed class DialogManager : BaseGameService
 
         // The exit clip of the last showing is cut short, since somebody waits for this one.
         if (dialog.IsClosing())
+        {
             dialog.destory();
+        }
+
         dialog.init(this, request, cancelable: true);
         dialog.onAttachedToWindow();
         return dialog;
@@ -128,7 +149,10 @@ public sealed class DialogManager : BaseGameService
     private void reOrderToResume(LinkedListNode<Dialog> node)
     {
         if (node == dialogList.Last)
+        {
             return;
+        }
+
         Top!.onPause();
         dialogList.Remove(node);
         dialogList.AddLast(node);
@@ -139,7 +163,10 @@ public sealed class DialogManager : BaseGameService
     private void removeUnusedDilaog(DialogType.Type type)
     {
         if (existDialog(type) is not { } node)
+        {
             return;
+        }
+
         node.Value.onDetachedFromWindow();
         dialogList.Remove(node);
     }
@@ -149,8 +176,12 @@ public sealed class DialogManager : BaseGameService
     private void SetDim(bool visible)
     {
         if (visible)
+        {
             dimlayer.showDim(isTransparent: false, 0.2f);
+        }
         else
+        {
             dimlayer.hidDim(0.01f);
+        }
     }
 }

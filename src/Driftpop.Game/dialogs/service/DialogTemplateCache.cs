@@ -13,7 +13,10 @@ public sealed class DialogTemplateCache : BaseGameService
     public Template? GetDialogTemplate(DialogTemplateType type)
     {
         if (!templateCached.TryGetValue(type, out var template))
+        {
             templateCached[type] = template = Runtime.Assets.FindTemplate("Dialog/" + type);
+        }
+
         return template;
     }
 

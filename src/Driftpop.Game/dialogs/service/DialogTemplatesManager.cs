@@ -22,26 +22,38 @@ public sealed class DialogTemplatesManager : Component
     public void InitTemplates(DialogPanel panelTemplate)
     {
         for (var type = DialogType.Type.TypeStart; type < DialogType.Type.TypeEnd; type++)
+        {
             loadTemplate(type, panelTemplate);
+        }
     }
 
     /// <summary>Null for a type that has no template.</summary>
     public Dialog? loadTemplate(DialogType.Type type, DialogPanel panelTemplate)
     {
         if (cachedDialog.GetValueOrDefault(type).OrNull() is { } cached)
+        {
             return cached;
+        }
+
         cachedDialog.Remove(type);
         if (Runtime.Assets.FindTemplate(getTemplatePath(type)) is not { } template)
+        {
             return null;
+        }
 
         var panel = panelTemplate.clone();
         var instance = template.Instantiate(panel.Node);
         instance.SetActive(false);
         if (type is not (DialogType.Type.SimpleLose or DialogType.Type.SimpleWin or DialogType.Type.SimplePause))
+        {
             (instance.LocalPosition, instance.LocalScale) = (Vector3.Zero, Vector2.One);
+        }
 
         if (instance.Get<Dialog>() is not { } dialog)
+        {
             return null;
+        }
+
         dialog.setupPanel(panel);
         return cachedDialog[type] = dialog;
     }

@@ -41,7 +41,10 @@ public sealed class DimLayer : Component
             return;
         }
         if (!isVisibled())
+        {
             dimGroup.Alpha = 0;
+        }
+
         Node.SetActive(true);
         Fade(toVisible: true, isTransparent ? 0 : ShownAlpha, time);
     }
@@ -49,7 +52,9 @@ public sealed class DimLayer : Component
     public void hidDim(float time)
     {
         if (dimmingToVisible)
+        {
             Fade(toVisible: false, 0, time);
+        }
     }
 
     public void OnDimClicked()

@@ -18,7 +18,10 @@ public sealed class UIDialogAnim : Component
             anim = Node.Get<ClipPlayer>();
         }
         if (anim is null)
+        {
             Log.Warning("UI dialog anim unset animation !!");
+        }
+
         animType = DialogAnimType.AnimName.None;
         StopTracking();
     }
@@ -29,12 +32,17 @@ public sealed class UIDialogAnim : Component
     {
         string clip = DialogAnimType.ClipName(animType, status);
         if (anim is null)
+        {
             return;
+        }
+
         Node.SetActive(true);
 
         float speed = reverse ? -1 : 1;
         if (!anim.IsPlaying(clip))
+        {
             anim[clip].NormalizedTime = reverse ? 1 : 0;
+        }
         // A clip still running the other way turns round, or a dialog resumed during its pause clip would stay off screen.
         anim[clip].Speed = speed;
         anim.Play(clip);
@@ -44,10 +52,16 @@ public sealed class UIDialogAnim : Component
     {
         string clip = DialogAnimType.ClipName(animType, status);
         if (anim is null || curAnimFullName is not null)
+        {
             return;
+        }
+
         Node.SetActive(true);
         if (anim.IsPlaying(clip))
+        {
             return;
+        }
+
         (curAnimFullName, curStatusType) = (clip, status);
         anim.Play(clip);
     }
@@ -58,7 +72,10 @@ public sealed class UIDialogAnim : Component
     protected override void OnUpdate()
     {
         if (curAnimFullName is null || anim!.IsPlaying(curAnimFullName))
+        {
             return;
+        }
+
         onAnimCompleted?.Invoke(curStatusType);
         StopTracking();
     }

@@ -28,19 +28,26 @@ public sealed class InviteFriendDialog : Dialog
         Log.Info("InviteFriendDialog:=======>Friend list size = " + mFriendList.Count);
         mContent.SetActive(mFriendList.Count > 0);
         while (mListItem.Count < mFriendList.Count)
+        {
             mListItem.Add(mListItem[^1].Clone());
+        }
+
         foreach (var (index, row) in mListItem.Index())
         {
             row.Node.SetActive(index < mFriendList.Count);
             if (index < mFriendList.Count)
+            {
                 row.setupFriendInfo(mFriendList[index]);
+            }
         }
     }
 
     public void OnSelectAllClicked()
     {
         foreach (var row in mListItem.Take(mFriendList.Count))
+        {
             row.SetSelected(selectAllToggle.IsOn);
+        }
     }
 
     public void OnInviteBtnClicked()
@@ -53,9 +60,15 @@ public sealed class InviteFriendDialog : Dialog
         Log.Info("OnInviteBtnClicked:======mFriendList.size=" + mFriendList.Count);
         var chosen = mFriendList.Where((_, index) => mListItem[index].IsSelected()).ToList();
         foreach (var friend in chosen)
+        {
             Log.Info("Inveite friend dialog:OnInviteBtnClicked:======select firend name is=" + friend.name);
+        }
+
         if (chosen.Count == 0)
+        {
             return;
+        }
+
         facebookManager.SendInvToSpecifayedFirend(
             [.. chosen.Select(friend => friend.id)], InvitationTitle, InvitationMessage, "");
         OnPlayBtnClick();

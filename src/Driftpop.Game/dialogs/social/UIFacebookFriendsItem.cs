@@ -14,7 +14,10 @@ public sealed class UIFacebookFriendsItem : ListRow<UIFacebookFriendsItem>
     {
         // Until then the row must not pass for the friend that it showed before.
         if (info.id != _friendInfo?.id)
+        {
             UpdateUI(null, "");
+        }
+
         (_friendInfo, _doUpdateUI) = (info, true);
     }
 
@@ -36,7 +39,10 @@ public sealed class UIFacebookFriendsItem : ListRow<UIFacebookFriendsItem>
     protected override void OnUpdate()
     {
         if (!_doUpdateUI || _friendInfo?.squareImage is not { } picture)
+        {
             return;
+        }
+
         UpdateUI(picture, _friendInfo.name);
         _doUpdateUI = false;
     }

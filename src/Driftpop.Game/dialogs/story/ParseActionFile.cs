@@ -13,12 +13,17 @@ public static class ParseActionFile
     {
         string? content = getActionFileContent(fileName);
         if (content is null)
+        {
             Log.Error($"The story '{fileName}' is missing.");
+        }
 
         List<List<string>> lines = [];
         using var reader = new StringReader(content ?? "");
         while (reader.ReadLine() is { } line)
+        {
             lines.Add([.. line.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+        }
+
         return lines;
     }
 }

@@ -18,7 +18,9 @@ public sealed partial class PlotCharacterHead : Component
         fadeGroup.Alpha = 0;
         fadeGroup.FadeTo(1, 0.5f).OnComplete(OnVisible);
         while (!isVisibled)
+        {
             yield return null;
+        }
     }
 
     private void OnVisible()

@@ -71,9 +71,14 @@ public sealed partial class PlotDialog
                 case "-align":
                     int number = ValueAfter<int>(tokens, i);
                     if (number is >= 1 and <= 3)
+                    {
                         align = (TalkAlignment)number;
+                    }
                     else
+                    {
                         Log.Error("show talk align error cur set align=" + number);
+                    }
+
                     break;
             }
         }

@@ -47,7 +47,9 @@ public sealed partial class PlotDialog : Dialog
     public override void onDetachedFromWindow()
     {
         if (plotDialogInfo is not { haveIntro: true })
+        {
             startTalking = false;
+        }
 
         // A run left waiting would speak into the next showing.
         _runs.ForEach(static run => run.Stop());
@@ -70,12 +72,17 @@ public sealed partial class PlotDialog : Dialog
         for (int i = 0; i < lines.Count; i++)
         {
             if (ReadCommand(lines[i], i + 1) is { } command)
+            {
                 yield return command;
+            }
         }
 
         startTalking = false;
         while (!isPanelClick)
+        {
             yield return null;
+        }
+
         isPanelClick = false;
         Finish();
     }

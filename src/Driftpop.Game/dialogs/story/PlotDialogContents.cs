@@ -12,7 +12,10 @@ public sealed class PlotDialogContents : Component
     public void Init()
     {
         if (lineList.Count == 0)
+        {
             lineList.AddRange(line1, line2, line3);
+        }
+
         lineList.ForEach(static line => line.Clear());
     }
 
@@ -20,6 +23,8 @@ public sealed class PlotDialogContents : Component
     public IEnumerator updateLine(int lineIndex, TalkAlignment align, string name, string content)
     {
         if (lineIndex >= 1 && lineIndex <= lineList.Count)
+        {
             yield return lineList[lineIndex - 1].updateLine(align, name, content);
+        }
     }
 }

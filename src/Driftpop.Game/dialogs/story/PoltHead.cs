@@ -12,11 +12,16 @@ public sealed class PoltHead : Component
     public void Init()
     {
         if (character.Count == 0)
+        {
             character.AddRange(character1, character2, character3);
+        }
+
         foreach (var slot in character)
         {
             while (slot.ChildCount > 0)
+            {
                 slot.Children[0].DestroyNow();
+            }
         }
     }
 
@@ -24,6 +29,8 @@ public sealed class PoltHead : Component
     public IEnumerator showCharacter(int slot, PlotCharacterHead.CharacterName.Name name, bool isFlipx, bool isFlipy)
     {
         if (slot >= 1 && slot <= character.Count && Runtime.Assets.FindTemplate(PlotCharacterHead.TemplatePath(name)) is { } head)
+        {
             yield return head.Instantiate(character[slot - 1]).Require<PlotCharacterHead>().updateHead(isFlipx, isFlipy);
+        }
     }
 }

@@ -15,9 +15,13 @@ public sealed class BoosterStarGift : Component
         var rewards = setting.rewardInfoList;
         Show(item1, rewards[0]);
         if (item2 is not null && rewards.Count > 1)
+        {
             Show(item2, rewards[1]);
+        }
         else
+        {
             item2?.Node.SetActive(false);
+        }
     }
 
     private void Show(BoosterItem item, RewardStarInfo reward) =>

@@ -22,9 +22,15 @@ public sealed class UnlockFriendDialog : Dialog
     public override void onAttachedToWindow()
     {
         foreach (var earlier in mFriendHeadImage.Children)
+        {
             earlier.SetActive(false);
+        }
+
         if (Runtime.Assets.FindTemplate(PlotCharacterHead.TemplatePath(mAnimalInfo.typeName)) is not { } head)
+        {
             return;
+        }
+
         head.Instantiate(mFriendHeadImage).GetInChildren<FadeGroup>(includeInactive: true)?.Alpha = 1;
         mDesc.Text = mAnimalInfo.Desc;
     }
@@ -38,8 +44,12 @@ public sealed class UnlockFriendDialog : Dialog
     private void UnlockFriend()
     {
         if (mAnimalInfo.typeName is >= Head.Name.AllenHead and <= Head.Name.JoeyHead)
+        {
             TukoFriendHelper.Unlock((TukoFriendType)mAnimalInfo.typeName);
+        }
         else
+        {
             Log.Error("get friend type error!");
+        }
     }
 }

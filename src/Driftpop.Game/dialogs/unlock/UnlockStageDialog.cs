@@ -48,7 +48,10 @@ public sealed class UnlockStageDialog : Dialog
         unlockBtn.Interactable = false;
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_unlock_stage_clk));
         if (IsLocked)
+        {
             StartUnlockStage();
+        }
+
         Confirm();
     }
 
@@ -68,7 +71,10 @@ public sealed class UnlockStageDialog : Dialog
     {
         mPlayerProfile.m_inventory.ConsumeItem(Item.Coin, Price);
         if (Stage != Levels.m_LastUnlcokMapLevel + 1)
+        {
             Log.Error("Bug!");
+        }
+
         Levels.OpenStage(Stage);
         AN_GamePushProxy.CleanPushRecordTime((int)LocalPushManager.PushType.Stage);
     }

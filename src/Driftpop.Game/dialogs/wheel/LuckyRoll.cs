@@ -41,10 +41,15 @@ public sealed class LuckyRoll : Component
     public void initSpecialWarpList(bool isFree)
     {
         if (isFree != mIsFree)
+        {
             specialWarpItemList.Clear();
+        }
+
         mIsFree = isFree;
         if (HasPrizes)
+        {
             return;
+        }
 
         var slots = Node.GetAllInChildren<WrapItem>(includeInactive: true);
         var rows = luckRollManager.GetShowWrapItemList(isFree);
@@ -64,7 +69,10 @@ public sealed class LuckyRoll : Component
     public void OnStartSpin()
     {
         if (isRolling() || !HasPrizes)
+        {
             return;
+        }
+
         int turns = Runtime.Random.Range(3, 6);
         isPause = false;
         var slot = specialWarpItemList.NextItem();
@@ -76,7 +84,10 @@ public sealed class LuckyRoll : Component
     private static void loadWrapItemByName(WrapItem slot, WrapItem.Name name)
     {
         if (slot.luckyItem is not { } label)
+        {
             return;
+        }
+
         if (WrapItem.TypeToName(name).Split('_') is [string kind, string amount])
         {
             (slot.itemType, slot.mulSize) = (WrapItem.NameToInventoryType(kind), int.Parse(amount));
@@ -91,18 +102,29 @@ public sealed class LuckyRoll : Component
     private static void Pay(Item kind, int amount)
     {
         if (kind == Item.None)
+        {
             return;
+        }
+
         var player = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
         if (kind == Item.Heart)
+        {
             player.RestoreHealth(amount);
+        }
         else
+        {
             player.m_inventory.AddItem(kind, amount);
+        }
 
         var analytics = SceneSingleton<GameAnalyticsManager>.Instance;
         if (kind == Item.Coin)
+        {
             analytics.ExtraBonus(amount, BonusTrigger.PrizeWheel);
+        }
         else if (gameResourceManager.getSalePropsInfo().getInfoByName(kind) is { } offer)
+        {
             analytics.ExtraBonus(InventoryItemType.TypeToName(kind), amount, offer.UnitPrice, BonusTrigger.PrizeWheel);
+        }
     }
 
     private void OnStopped(WrapItem slot)

@@ -51,9 +51,14 @@ public sealed class LuckyRollDialog : Dialog
     {
         isOnlyOpen = false;
         if (luckyRoll.isRolling() || !luckyRoll.HasPrizes)
+        {
             return;
+        }
+
         if (!isFree && Player.m_inventory.GetItemCount(Item.Coin) < consumeTotal)
+        {
             return;
+        }
 
         AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Win_A_Prize);
         if (isFree)
@@ -76,11 +81,19 @@ public sealed class LuckyRollDialog : Dialog
     {
         // The prize is paid only when the wheel stops, and the player could have left the map by then.
         if (luckyRoll.isRolling())
+        {
             return;
+        }
+
         if (isOnlyOpen)
+        {
             AN_GameAnalytics.OnEventOne(nameof(EventName.event_clk_close_luck_onlyopen));
+        }
         else if (!isConsume)
+        {
             AN_GameAnalytics.OnEventOne(nameof(EventName.event_clk_close_luck_isFree));
+        }
+
         Decline();
     }
 
@@ -89,7 +102,10 @@ public sealed class LuckyRollDialog : Dialog
         OnLayout();
         luckyRoll.initSpecialWarpList(isFree);
         if (Player.IsPlayerRated() || !Player.IsFirstGetLuckyRollGift())
+        {
             return;
+        }
+
         SendDialogMessage(new OnShowDialogUIEvent(new EvaluateRateDialogInfo()));
         Player.MarkFirstGetLuckyRollGift();
     }

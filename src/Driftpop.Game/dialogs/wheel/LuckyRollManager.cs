@@ -35,12 +35,17 @@ public sealed class LuckyRollManager : BaseGameService
             bool isBooster = item.name is >= WrapItem.Name.BombBubble_1 and <= WrapItem.Name.MagicBottle_3;
             bool isFull = isSmall ? small >= maxSmall : isBooster && drawn.Count - small >= SlotCount - maxSmall;
             if (isFull || drawn.Contains(item))
+            {
                 continue;
+            }
+
             drawn.Add(item);
             small += isSmall ? 1 : 0;
         }
         if (drawn.Count == SlotCount)
+        {
             notFreeShowWrapItemList = drawn;
+        }
     }
 
     private static List<WrapItemProbability> ReadPrizes(ResourceManager.DataFile table) =>

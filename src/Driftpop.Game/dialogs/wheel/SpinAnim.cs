@@ -19,7 +19,10 @@ public sealed class SpinAnim : Component
     public void play()
     {
         if (!isAwakePlay)
+        {
             reverseRotate = false;
+        }
+
         startAnim = true;
     }
 
@@ -28,7 +31,10 @@ public sealed class SpinAnim : Component
     protected override void OnFirstFrame()
     {
         if (!isAwakePlay)
+        {
             return;
+        }
+
         reverseRotate = false;
         play();
     }
@@ -36,13 +42,22 @@ public sealed class SpinAnim : Component
     protected override void OnFixedStep()
     {
         if (!startAnim)
+        {
             return;
+        }
+
         Node.LocalAngle += DegreesPerSpeedUnit * rotationSpeed * Time.FixedDelta * (reverseRotate ? -1 : 1);
         if (durationTime <= 0)
+        {
             return;
+        }
+
         curDeltaTime += Time.FixedDelta;
         if (curDeltaTime < durationTime)
+        {
             return;
+        }
+
         stop();
         curDeltaTime = 0;
         OnCompleted?.Invoke();

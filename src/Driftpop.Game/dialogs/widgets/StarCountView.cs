@@ -35,7 +35,10 @@ public sealed class StarCountView : Component
     private void PlayScoreAnim()
     {
         if (isPlaying)
+        {
             return;
+        }
+
         isPlaying = true;
         _routineHost.StartRoutine(ShowStarsAnim());
     }

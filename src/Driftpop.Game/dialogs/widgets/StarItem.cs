@@ -19,11 +19,18 @@ public sealed class StarItem : Component
     public void attachGlodStar(bool attached, bool animate, Action? callback = null)
     {
         if (!attached)
+        {
             return;
+        }
+
         if (!animate)
+        {
             image.Picture = selectedImage;
+        }
         else if (DestImage is not null)
+        {
             Fall(DestImage, callback);
+        }
     }
 
     public void playSound() => AudioManager.Instance.PlaySound(StarIndex switch

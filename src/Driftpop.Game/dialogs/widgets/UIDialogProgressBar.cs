@@ -21,7 +21,10 @@ public sealed class UIDialogProgressBar : Component, IPreferredSize
         {
             _RatioText?.Text = $"{value}/{_max}";
             if (value == _value)
+            {
                 return;
+            }
+
             _mask.Value = value / _max;
             _value = value;
             OnProgressValueChangedEvent?.Invoke(value);
@@ -31,7 +34,9 @@ public sealed class UIDialogProgressBar : Component, IPreferredSize
     public void setupMax(float max)
     {
         if (max > 0)
+        {
             _max = max;
+        }
     }
 
     public void ResetProgress() => (_value, _mask.Value) = (0, 0);

@@ -18,16 +18,22 @@ public sealed class UIDialogScore : Component
     {
         Score = score;
         if (animate)
+        {
             PlayScoreAnim();
+        }
         else
+        {
             _curDisplayScore = score;
+        }
     }
 
     public void PlayScoreAnim()
     {
         UpdateSpeed();
         if (!isPlaying)
+        {
             _c = ShowScoreAnim();
+        }
     }
 
     protected override void OnEnabled() => StartRoutine(Pump());
@@ -36,7 +42,9 @@ public sealed class UIDialogScore : Component
     {
         int speed = Math.Max(Math.Abs(Score - _curDisplayScore), LeastSpeed);
         if (!isPlaying || speed > _curSpeed)
+        {
             _curSpeed = speed;
+        }
     }
 
     // The frame after each step halves the pace, so that a count takes about two seconds.
@@ -45,9 +53,14 @@ public sealed class UIDialogScore : Component
         while (true)
         {
             if (_c?.MoveNext() == true)
+            {
                 yield return _c.Current;
+            }
             else
+            {
                 _c = null;
+            }
+
             yield return null;
         }
     }

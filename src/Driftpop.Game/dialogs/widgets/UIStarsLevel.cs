@@ -10,6 +10,8 @@ public sealed class UIStarsLevel : Component
     public void UpdateStarsUI(int stars)
     {
         for (int i = 0; i < starsList.Count; i++)
+        {
             starsList[i].Node.SetActive(i < stars);
+        }
     }
 }

@@ -37,13 +37,17 @@ public sealed class TopbarAnim() : StatusBarAnim(ClipType.TopbarAnim, ClipType.T
     public override void play(int feature, bool isShow)
     {
         if ((feature & SIDE_BARS) == 0)
+        {
             base.play(feature, isShow);
+        }
     }
 
     public override void play(ClipType type)
     {
         if (type != ShowClip || !IsShown)
+        {
             base.play(type);
+        }
     }
 }
 

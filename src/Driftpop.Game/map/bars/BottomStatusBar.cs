@@ -26,7 +26,9 @@ public sealed class BottomStatusBar : StatusBar
     public override void hidBar(int flag)
     {
         if (isOwn(flag))
+        {
             menuButton?.controlMenuBtn(open: false);
+        }
     }
 
     private void onSysBarCtrMenuBtn(SystemBarCmdCtrMenuBtn cmd) => menuButton?.controlMenuBtn(cmd.open);

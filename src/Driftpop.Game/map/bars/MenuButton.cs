@@ -29,7 +29,9 @@ public sealed class MenuButton : Component
     public void controlMenuBtn(bool open)
     {
         if (open != isOpened)
+        {
             openMenuSettingBtn(CommandSpeed);
+        }
     }
 
     /// <summary>A world position a little above the open circle.</summary>
@@ -39,7 +41,10 @@ public sealed class MenuButton : Component
     public void OnMenuSettingClick()
     {
         if (!Node.IsActiveSelf || mIsLocked)
+        {
             return;
+        }
+
         PlayClick();
         openMenuSettingBtn(1);
     }
@@ -71,10 +76,16 @@ public sealed class MenuButton : Component
     private void openMenuSettingBtn(float speed)
     {
         if (!Node.IsActiveSelf || mIsLocked || menuBtnAnim.isAnimRunning() || mStatusbar is null)
+        {
             return;
+        }
+
         isOpened = !isOpened;
         if (isOpened)
+        {
             popCircle?.SetActive(true);
+        }
+
         UpdateDim();
         menuBtnAnim.setReverse(!isOpened, isOpened ? speed * 0.5f : speed);
         menuBtnAnim.play();
@@ -85,7 +96,10 @@ public sealed class MenuButton : Component
     private void OnAnimCompeted()
     {
         if (!isOpened)
+        {
             popCircle?.SetActive(false);
+        }
+
         mStatusbar?.sendStatusbarMessage(new OnMenuBtnAnim(isAnimStart: false, isOpened));
         UpdateDim();
     }
@@ -93,8 +107,12 @@ public sealed class MenuButton : Component
     private void UpdateDim()
     {
         if (isOpened)
+        {
             dimView?.showDim(isTransparent: false, 0);
+        }
         else
+        {
             dimView?.hidDim(0);
+        }
     }
 }

@@ -16,22 +16,30 @@ public abstract class SideStatusBar : StatusBar
     public override void showBar(int flag)
     {
         if (isOwn(flag))
+        {
             sbItems.ForEach(item => item.showBar());
+        }
     }
 
     public override void hidBar(int flag)
     {
         if (isOwn(flag))
+        {
             sbItems.ForEach(item => item.hideBar());
+        }
     }
 
     private void OnItemVisibleEvent(OnStatusBarSideItemVisibleEvent e)
     {
         var item = sbItems.Find(item => item.itemType == e.itemType);
         if (e.isShow)
+        {
             item?.showBar();
+        }
         else
+        {
             item?.hideBar();
+        }
     }
 }
 

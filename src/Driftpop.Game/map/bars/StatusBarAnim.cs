@@ -32,14 +32,19 @@ public abstract class StatusBarAnim(StatusBarAnimType.Type showClip, StatusBarAn
     public virtual void play(int feature, bool isShow)
     {
         if (isOwn(feature))
+        {
             play(isShow ? showClip : hideClip);
+        }
     }
 
     public virtual void play(StatusBarAnimType.Type type)
     {
         bool applies = type == showClip || (type == hideClip && IsShown);
         if (!applies || curAnimType is not null)
+        {
             return;
+        }
+
         SetShown(true);
         (_isHid, curAnimType) = (type == hideClip, StatusBarAnimType.TypeToName(type));
         anim!.Play(curAnimType);
@@ -48,10 +53,16 @@ public abstract class StatusBarAnim(StatusBarAnimType.Type showClip, StatusBarAn
     public virtual void updateAnim()
     {
         if (curAnimType is null || isPlaying())
+        {
             return;
+        }
+
         onCompleted?.Invoke(directionMask, _isHid);
         if (_isHid)
+        {
             SetShown(false);
+        }
+
         curAnimType = null;
     }
 

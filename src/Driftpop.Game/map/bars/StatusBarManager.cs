@@ -42,7 +42,10 @@ public sealed class StatusBarManager : BaseGameService
             anim.onCompleted += onCompleted;
         }
         foreach (var bar in Bars)
+        {
             bar.init(this);
+        }
+
         statusBarDim?.Init();
         OnEvent<OnStatusBarVisibleEvent>().Subscribe(OnStatusBarShowEvent);
         OnEvent<OnStatusBarHidEvent>().Subscribe(statusBarHidEvent);
@@ -66,35 +69,55 @@ public sealed class StatusBarManager : BaseGameService
     public void setStatusBarOffset(int which, float offset)
     {
         if (which == StatusBar.Direction.BOTTOM_BAR)
+        {
             bottombar.Node.Parent!.Box.Position += new Vector2(0, offset);
+        }
     }
 
     private void OnStatusBarShowEvent(OnStatusBarVisibleEvent e)
     {
         if (!isAllLocked())
+        {
             enableCanvasRaycast(true);
+        }
+
         curShowMask |= e.featureFlag;
         foreach (var anim in statusBarAnimList)
+        {
             anim.play(e.featureFlag, isShow: true);
+        }
+
         foreach (var bar in Bars)
+        {
             bar.showBar(e.featureFlag);
+        }
     }
 
     private void statusBarHidEvent(OnStatusBarHidEvent e)
     {
         foreach (var anim in statusBarAnimList)
+        {
             anim.play(e.featureFlag, isShow: false);
+        }
+
         foreach (var bar in Bars)
+        {
             bar.hidBar(e.featureFlag);
+        }
     }
 
     private void onCompleted(int flag, bool isHid)
     {
         if (!isHid)
+        {
             return;
+        }
+
         curShowMask &= ~flag;
         if (curShowMask == 0)
+        {
             enableCanvasRaycast(false);
+        }
     }
 
     private void CmdLockAllSystemBar(SystemBarCmdLockAll cmd)
@@ -102,7 +125,9 @@ public sealed class StatusBarManager : BaseGameService
         bool wasLocked = isAllLocked();
         lockAllRef = Math.Max(0, lockAllRef + (cmd.lockAll ? 1 : -1));
         if (wasLocked != isAllLocked())
+        {
             enableCanvasRaycast(wasLocked);
+        }
     }
 
     private sealed class Mode

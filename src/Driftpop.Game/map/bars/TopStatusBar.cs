@@ -32,7 +32,10 @@ public sealed class TopStatusBar : StatusBar
     public override void showBar(int flag)
     {
         if (!isOwn(flag) || inventory is null)
+        {
             return;
+        }
+
         StopFollowingCoins();
         inventory.OnInventoryCountChange += OnInventoryChange;
         updateCoin(inventory.GetItemCount(InventoryItemType.Name.Coin));
@@ -41,7 +44,9 @@ public sealed class TopStatusBar : StatusBar
     public override void hidBar(int flag)
     {
         if (isOwn(flag))
+        {
             StopFollowingCoins();
+        }
     }
 
     protected override void OnDestroyed() => StopFollowingCoins();
@@ -51,13 +56,17 @@ public sealed class TopStatusBar : StatusBar
     private void OnInventoryChange(InventoryItemType.Name type, int count)
     {
         if (type == InventoryItemType.Name.Coin)
+        {
             updateCoin(count);
+        }
     }
 
     private void OnScrollPageView(UIScrollPageView sender, UIScrollPageView.EventType type)
     {
         if (type == UIScrollPageView.EventType.TURNING && sender is UIPageView pageView)
+        {
             updateLevelName(pageView);
+        }
     }
 
     private void updateLevelName(UIPageView pageView)

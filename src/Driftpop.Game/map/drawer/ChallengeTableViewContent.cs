@@ -20,7 +20,9 @@ public sealed class ChallengeTableViewContent : TableViewContent
         base.OnResume(isClicked);
         LoadListData();
         if (isClicked)
+        {
             AN_GameAnalytics.OnEventOne(nameof(EventName.event_sid_challenge_panel));
+        }
     }
 
     /// <summary>False when the challenge was claimed before.</summary>
@@ -35,7 +37,10 @@ public sealed class ChallengeTableViewContent : TableViewContent
     private void LoadListData()
     {
         if (cachedChallengeList.Count == 0)
+        {
             cachedChallengeList.AddRange(mVerticalLayoutGroup.Node.GetAllInChildren<UIChallengeListItem>(includeInactive: true));
+        }
+
         cloneListItem(ChallengeDialogInfo.ForPlayer().curStars);
         allClaimedNotice.SetActive(settingList.Count == 0);
     }
@@ -43,12 +48,17 @@ public sealed class ChallengeTableViewContent : TableViewContent
     private void cloneListItem(int stars)
     {
         while (cachedChallengeList is [.., var last] && cachedChallengeList.Count < settingList.Count)
+        {
             cachedChallengeList.Add(last.Clone());
+        }
+
         foreach (var (i, row) in cachedChallengeList.Index())
         {
             row.Node.SetActive(i < settingList.Count);
             if (i < settingList.Count)
+            {
                 row.UpdateUI(this, settingList[i], stars);
+            }
         }
     }
 }

@@ -11,11 +11,16 @@ public sealed class FacebookTableviewContent : TableViewContent
     {
         fbBtn.updateFacebookBtn(Social.IsLoggedIn);
         if (Social.IsLoggedIn && Social.friendsList.Count == 0)
+        {
             Social.LoadFriends();
+        }
+
         base.OnResume(isClicked);
         fbBtn.OnBtnClicked = () => AN_GameAnalytics.OnEventOne(nameof(EventName.event_sid_clk_fb_login));
         if (isClicked)
+        {
             AN_GameAnalytics.OnEventOne(nameof(EventName.event_sig_fb_panel));
+        }
     }
 
     public void OnInviteBtnClicked()

@@ -7,7 +7,9 @@ public sealed class RateTableContent : TableViewContent
     {
         base.OnResume(isClicked);
         if (isClicked)
+        {
             AN_GameAnalytics.OnEventOne(nameof(EventName.event_sid_msg_panel));
+        }
     }
 
     public void OnRateClicked()

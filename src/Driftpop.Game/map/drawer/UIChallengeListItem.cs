@@ -26,7 +26,10 @@ public sealed class UIChallengeListItem : ListRow<UIChallengeListItem>
     public void OnReceiveBtnClicked()
     {
         if (mItemInfo is not { } challenge || !ChallengeTableViewContent.removeListItemInfo(challenge))
+        {
             return;
+        }
+
         AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
         var profile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
         profile.SaveReceivedChallengeStar(challenge.requestStars);

@@ -19,7 +19,9 @@ public sealed class UIChallengeMidPanel : Component
         mReceiveBtn.Face!.SetActive(reached);
         mDisableImage.SetActive(!reached);
         if (reached)
+        {
             return;
+        }
         // A reused bar would keep its old length for an equal value under a new maximum.
         mProcessBar.ResetProgress();
         mProcessBar.setupMax(maxStars);

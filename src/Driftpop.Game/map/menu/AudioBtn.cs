@@ -22,9 +22,14 @@ public sealed class AudioBtn : Component
         var audio = AudioManager.Instance;
         audio.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
         if (type == AudioType.Effect)
+        {
             audio.SetSfxMute(!isMute());
+        }
         else
+        {
             audio.SetMusicMute(!isMute());
+        }
+
         updateUi();
     }
 

@@ -17,13 +17,18 @@ public sealed class MenuButtonAnim : Component
         anim ??= Node.Get<ClipPlayer>();
         clipName = anim?.Clips.FirstOrDefault()?.Name;
         if (clipName is null)
+        {
             Log.Error("Menu Button unset animation clip!");
+        }
     }
 
     public void play()
     {
         if (animRunning || Clip is null)
+        {
             return;
+        }
+
         anim!.Play(clipName);
         animRunning = true;
     }
@@ -41,7 +46,10 @@ public sealed class MenuButtonAnim : Component
     protected override void OnUpdate()
     {
         if (!animRunning || isPlaying())
+        {
             return;
+        }
+
         OnCompleted?.Invoke();
         animRunning = false;
     }

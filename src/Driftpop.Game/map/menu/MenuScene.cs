@@ -39,7 +39,9 @@ public sealed class MenuScene : BaseScene
     public void OnPlayBtnClicked()
     {
         if (!SceneManager.IsInSceneTransition)
+        {
             ShowLevelScene(Delay);
+        }
     }
 
     public void LoginFackbook()
@@ -55,7 +57,10 @@ public sealed class MenuScene : BaseScene
         yield return Wait.Seconds(Delay);
         // On a slow machine the menu's own arrival can still be running, and would refuse the request.
         while (!SetupSceneIsComplete)
+        {
             yield return null;
+        }
+
         OnPlayBtnClicked();
     }
 

@@ -19,7 +19,9 @@ public sealed class PlayBtnAnimation : Component
     public void play()
     {
         if (!isPlaying())
+        {
             target?.Play();
+        }
     }
 
     public bool isPlaying() => target?.IsPlaying() ?? false;
@@ -33,7 +35,9 @@ public sealed class PlayBtnAnimation : Component
     protected override void OnUpdate()
     {
         if (!mStop && Runtime.EffectRandom.Range(1, 1000) < rate)
+        {
             play();
+        }
     }
 
     private IEnumerator StartLater()

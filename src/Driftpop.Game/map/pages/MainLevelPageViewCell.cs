@@ -43,10 +43,16 @@ public sealed class MainLevelPageViewCell : PageViewCell
         lockIcon.Node.SetActive(m_IsLocked);
         unlockPanel.SetActive(isStage && !m_IsLocked);
         if (!m_IsLocked || !NeedShowUnlockDialog(idx))
+        {
             lockIcon.StopWaitingAnim();
+        }
+
         UpdateEpisodeImage(idx, m_IsLocked);
         if (!unlockPanel.IsActiveSelf)
+        {
             return;
+        }
+
         UpdataUnlockedLevelRatioTxt(idx);
         UpdataStarsRatioTxt(idx);
     }
@@ -56,7 +62,9 @@ public sealed class MainLevelPageViewCell : PageViewCell
     public override void PageViewCellSelected()
     {
         if (m_IsLocked && NeedShowUnlockDialog(getIdx()))
+        {
             lockIcon.StartWaitingAnim();
+        }
     }
 
     public void OnMainLevelClicked()
@@ -66,9 +74,14 @@ public sealed class MainLevelPageViewCell : PageViewCell
         if (m_PageView is not { Enable: true, IsFading: false } || isLockedMap(index))
         {
             if (isLockedMap(index) && NeedShowUnlockDialog(index))
+            {
                 showUnlockMapDialog();
+            }
             else
+            {
                 Log.Info("not allow click btn");
+            }
+
             return;
         }
 

@@ -26,7 +26,9 @@ public sealed class SubLevelDataSource : MapDataSource<SubLevelPageViewCell>
     public void OnGoBackMainLevelClicked()
     {
         if (m_PageView is { Enable: true, IsFading: false })
+        {
             Node.Require<MainLevelDataSource>().Open(MainLevelName);
+        }
     }
 
     protected override SubLevelPageViewCell createMapPage()
@@ -43,9 +45,14 @@ public sealed class SubLevelDataSource : MapDataSource<SubLevelPageViewCell>
         BackMainLevelBtn.SetActive(true);
         hideSideSystemBar();
         if (TableView.TableViewIsOpened())
+        {
             TableView.CloseTableView(true);
+        }
         else
+        {
             TableView.Node.SetActive(false);
+        }
+
         SceneSingleton<AdvertisementManager>.Instance.AllowShowExitDialog(false);
     }
 }

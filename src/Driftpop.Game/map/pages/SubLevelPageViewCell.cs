@@ -30,16 +30,23 @@ public sealed class SubLevelPageViewCell : PageViewCell
     public override void SetVisible(bool isShow, bool isAnim)
     {
         if (!isShow && isAnim)
+        {
             return;
+        }
         // Also without the cascade, because the cell may have been parked in the middle of one.
         ShowAllItems(!isAnim);
         Node.SetActive(isShow);
         if (!isAnim)
+        {
             return;
+        }
+
         foreach (var (r, row) in rowItemsList.Index())
         {
             foreach (var (c, button) in row.levelUpList.Index())
+            {
                 button.Node.Require<LevelUpAnim>().ShowAnim(r * RowDelay + c * ButtonDelay);
+            }
         }
     }
 
@@ -50,6 +57,8 @@ public sealed class SubLevelPageViewCell : PageViewCell
     private void ShowAllItems(bool isShow)
     {
         foreach (var button in Buttons)
+        {
             button.Node.Require<LevelUpAnim>().ShowLevelUpUI(isShow);
+        }
     }
 }

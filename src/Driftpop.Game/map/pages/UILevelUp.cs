@@ -29,7 +29,10 @@ public sealed class UILevelUp : Component
         lockedPanel.SetActive(m_IsLocked);
         highlight.SetActive(status is { isLocked: false, stars: <= 0 });
         if (status is not { isLocked: false })
+        {
             return;
+        }
+
         starsView.updateStarUI(status.stars);
         levelNameTxt.SetNumber(levelName);
     }
@@ -44,7 +47,9 @@ public sealed class UILevelUp : Component
     public void OnLevelBtnClicked()
     {
         if (!m_IsLocked && selfGroup.Alpha != 0)
+        {
             LevelScene.Instance?.levelGame.showGamePlayDialog(m_LevelName);
+        }
     }
 
     private IEnumerator WaitingAnim(Action<int>? onUnlockCompleted)

@@ -14,7 +14,9 @@ public sealed class UIRowItems : Component
             button.selfGroup.Alpha = exists ? 1 : 0;
             button.Node.SetActive(exists);
             if (exists)
+            {
                 button.UpdateUi(startIdx + offset);
+            }
         }
     }
 }

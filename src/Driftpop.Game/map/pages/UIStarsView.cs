@@ -13,6 +13,8 @@ public sealed class UIStarsView : Component
     {
         starOff ??= StarsList.FirstOrDefault()?.Picture;
         foreach (var (i, star) in StarsList.Index())
+        {
             updateSprite(i < Math.Clamp(stars, 0, 3) ? starOn : starOff, star);
+        }
     }
 }

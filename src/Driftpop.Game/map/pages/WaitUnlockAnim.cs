@@ -16,7 +16,9 @@ public sealed class WaitUnlockAnim : Component
         Node.SetActive(true);
         _isAniming = true;
         if (!_swinging)
+        {
             Swing();
+        }
     }
 
     public void StopWaitingAnim() => _isAniming = false;

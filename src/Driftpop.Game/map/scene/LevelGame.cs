@@ -82,7 +82,9 @@ public sealed class LevelGame : Component
     private void onDialogDismissCompleted(OnAllDialogDismissedEvent e)
     {
         if (!Map.PageView.IsSubPageMap())
+        {
             showSystemBar(StatusBar.Direction.SIDE_BARS);
+        }
     }
 }
 

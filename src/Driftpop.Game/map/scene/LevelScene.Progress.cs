@@ -23,14 +23,20 @@ public sealed partial class LevelScene
     {
         // Pages that were disabled for the sequence always get it, whatever the stored marks say.
         if (_playResult is not null && !PageView.Enable)
+        {
             StartRoutine(LevelupPlayerSequence(AfterPlayDelay, _playResult.levelName));
+        }
         else if (LastCelebratedLevel < levelManager.GetMaxPlayedLevel())
+        {
             StartRoutine(LevelupPlayerSequence(_playResult is null ? 0 : AfterPlayDelay, levelManager.GetMaxPlayedLevel()));
+        }
 
         // Without a countdown a stage can't even be bought, so a lost record is started afresh.
         bool waitsForStage = levelManager.isLockedMap(levelManager.getMapIndexByLevelName(levelManager.GetMaxUnlockLevel()));
         if (waitsForStage && AN_GamePushProxy.GetRecordTime((int)LocalPushManager.PushType.Stage) <= 0)
+        {
             levelManager.StartUnlockStageCountDown();
+        }
     }
 
     private IEnumerator LevelupPlayerSequence(float delay, int level)
@@ -39,7 +45,9 @@ public sealed partial class LevelScene
         yield return Wait.Seconds(delay);
 
         if (!playerProfile.IsPlayerRated() && playerProfile.IsNeedShowEvaluateDialog(level))
+        {
             yield return ShowAndWait(new EvaluateRateDialogInfo());
+        }
 
         analytics.SetPlayerMaxLevel(level);
         facebookManager.UpdateLeaderboard(level, 0);
@@ -76,19 +84,28 @@ public sealed partial class LevelScene
         _awaitedDialog = dialog.dialogType;
         levelGame.showDialog(dialog);
         while (_awaitedDialog != DialogType.Type.None)
+        {
             yield return null;
+        }
     }
 
     private void StartToUnlockLevel(int nextLevel)
     {
         if (nextLevel > levelManager.getLevelMax())
+        {
             return;
+        }
+
         levelManager.unlockLevel(nextLevel);
         levelManager.saveLevelData(nextLevel, needWrite: true);
         if (PageView.getCurPageView() is SubLevelPageViewCell page)
+        {
             page.UnlockLevelUp(nextLevel, showPlayDialog);
+        }
         else
+        {
             Log.Error("Bug!");
+        }
     }
 
     private void showPlayDialog(int level)
@@ -100,16 +117,22 @@ public sealed partial class LevelScene
     private void onDialogResultHandler(OnDialogResultEvent e)
     {
         if (e.type == DialogType.Type.StartGame)
+        {
             OnPrepareResult(e);
+        }
         else if (e.type == _awaitedDialog && (e.type != DialogType.Type.LuckyRollDialog || !e.IsOk))
+        {
             _awaitedDialog = DialogType.Type.None;
+        }
     }
 
     private void OnPrepareResult(OnDialogResultEvent e)
     {
         var request = e.data as GamePlayDialogInfo;
         if (request is null)
+        {
             Log.Warning("on game play button press ,but it unset dialog info!");
+        }
 
         if (!e.IsOk)
         {
@@ -128,12 +151,20 @@ public sealed partial class LevelScene
     {
         var item = (InventoryItemType.Name)booster;
         if (gameResourceManager.getGamePreparePropsConfig().GamePrepareSettingList.Find(row => row.rewardName == item) is not { } offer)
+        {
             return;
+        }
+
         int balance = inventory.GetItemCount(InventoryItemType.Name.Coin);
         if (item == InventoryItemType.Name.Award10 && inventory.GetItemCount(item) > 0)
+        {
             inventory.ConsumeItem(item, 1);
+        }
         else
+        {
             inventory.ConsumeItem(InventoryItemType.Name.Coin, Math.Min(offer.consumeCoins, balance));
+        }
+
         analytics.UseProp(InventoryItemType.TypeToName(item), 1, offer.consumeCoins);
     }
 
@@ -143,7 +174,10 @@ public sealed partial class LevelScene
         settings.LevelDefinition?.tutorialDialogId = 0;
         sceneManager.LoadScene(SceneInfo.Type.GamePlay, settings, delay);
         if (playerProfile.PlayerIsFirstGame() && settings.LevelIndex == 1)
+        {
             playerProfile.markPlayerIsFirstGame();
+        }
+
         levelManager.m_RecordLastPlayLevel = settings.LevelIndex;
         StatusBarManager.IsGameInterface = true;
         ads.AllowShowExitDialog(false);

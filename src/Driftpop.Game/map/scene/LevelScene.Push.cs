@@ -11,16 +11,22 @@ public sealed partial class LevelScene
     {
         var push = TakePushType();
         if (push == LocalPushManager.PushType.LuckyRoll)
+        {
             levelGame.showDialog(GrantFreeSpin());
+        }
         else if (push == LocalPushManager.PushType.Discount)
+        {
             Log.Error("Bug!");
+        }
     }
 
     private IEnumerator showPushDialog()
     {
         yield return Wait.Seconds(0.1f);
         if (_playResult is null && !handlePushType())
+        {
             showDefaultStatusBar();
+        }
     }
 
     /// <summary>Whether a dialog was opened.</summary>
@@ -40,7 +46,10 @@ public sealed partial class LevelScene
 
         bool offersLogin = AN_GamePushProxy.IsConnectToNet() && !facebookManager.IsLoggedIn;
         if (offersLogin)
+        {
             levelGame.showDialog(new LoginFacebookDialogInfo(playerProfile.m_loginFbAward));
+        }
+
         return offersLogin;
     }
 
@@ -48,7 +57,10 @@ public sealed partial class LevelScene
     {
         var push = (LocalPushManager.PushType)Runtime.Preferences.GetInt(PlayerPropertyKey.FROM_PUSH_LANCHER_KEY, (int)NoPush);
         if (push != NoPush)
+        {
             Runtime.Preferences.SetInt(PlayerPropertyKey.FROM_PUSH_LANCHER_KEY, (int)NoPush);
+        }
+
         return push;
     }
 

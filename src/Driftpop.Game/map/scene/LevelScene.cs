@@ -25,7 +25,10 @@ public sealed partial class LevelScene : BaseScene
     public void SetupBackground(Picture? sprite)
     {
         if (backgroundSprite is null)
+        {
             return;
+        }
+
         backgroundSprite.Picture = sprite;
         backgroundSprite.Node.LocalXY = Vector2.Zero;
         GameUtil.ScaleToCover(backgroundSprite, _mainCamera.View.Size);
@@ -57,7 +60,9 @@ public sealed partial class LevelScene : BaseScene
         ResumeProgress();
         StartRoutine(showPushDialog());
         if (levelManager.GetMaxUnlockLevel() > playerProfile.m_noAdsLevel)
+        {
             ads.ShowBanner();
+        }
     }
 
     public override void OnFinishUnLoadScene()
@@ -79,9 +84,15 @@ public sealed partial class LevelScene : BaseScene
     private static void startLoadFacebookLevel()
     {
         if (!facebookManager.IsLoggedIn)
+        {
             return;
+        }
+
         if (facebookManager.friendsList.Count == 0)
+        {
             facebookManager.LoadFriends();
+        }
+
         facebookManager.LoadAppScores();
     }
 
@@ -89,12 +100,18 @@ public sealed partial class LevelScene : BaseScene
     private void handlePlayResult()
     {
         if (_playResult is not { levelName: var level })
+        {
             return;
+        }
+
         bool opensLevel = _playResult.isWin()
             && levelManager.isAvailableLevel(level + 1)
             && levelManager.getLevelStatus(level + 1) is { isLocked: true };
         if (opensLevel && level == playerProfile.m_noAdsLevel + 1 && !playerProfile.m_IsNoneAdsPlayer)
+        {
             AN_VungleAdProxy.RecordIsNoAd(false);
+        }
+
         PageView.Enable = !opensLevel;
     }
 
@@ -139,15 +156,23 @@ public sealed partial class LevelScene : BaseScene
     private void OnStageChange()
     {
         if (PageView.IsSubPageMap())
+        {
             return;
+        }
+
         foreach (var cell in PageView.CellsInUse)
+        {
             cell.updatePageUI(PageView, cell.getIdx());
+        }
     }
 
     private void showDefaultStatusBar()
     {
         if (_dialogMsg.getVisibledDialogCount() != 0 || PageView.IsSubPageMap())
+        {
             return;
+        }
+
         Log.Info("showDefaultStatusBar count= 0");
         levelGame.showDefaultSceneSystemBar();
     }
@@ -155,6 +180,8 @@ public sealed partial class LevelScene : BaseScene
     private void OnGoBackEventHandle(OnGoBackEvent e)
     {
         if (!sceneManager.IsInSceneTransition)
+        {
             sceneManager.LoadScene(SceneInfo.Type.MainMenu, null, 0.25f);
+        }
     }
 }

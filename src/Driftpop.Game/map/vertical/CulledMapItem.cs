@@ -11,7 +11,9 @@ public abstract class CulledMapItem : Component
         float reach = margin * box.Height;
         bool isNear = box.Top >= visible.Bottom - reach && box.Bottom <= visible.Top + reach;
         if (isNear != Node.IsActiveInTree)
+        {
             Node.SetActive(isNear);
+        }
     }
 }
 

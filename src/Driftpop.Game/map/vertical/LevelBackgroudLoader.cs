@@ -18,9 +18,14 @@ public sealed class LevelBackgroudLoader : Component
     {
         yield return null;
         if (!TryLoad(index, "index", levelGame) || (index > 1 && !TryLoad(index - 1, "beforIndex", levelGame)))
+        {
             yield break;
+        }
+
         if (index < levelGame.tukoMap!.levelMaps.Count)
+        {
             TryLoad(index + 1, "backIndex", levelGame);
+        }
     }
 
     public void unloadBgByIndex(int index, LevelGame levelGame)
@@ -40,7 +45,9 @@ public sealed class LevelBackgroudLoader : Component
     public void loadBackgroudByIndex(string path, TextureManagerService textures, LoadInfo load)
     {
         if (textures.LoadTexSync(path, texture => loadTextureCallback(texture, load)) is { } cached)
+        {
             loadTextureCallback(cached, load);
+        }
     }
 
     public void loadTextureCallback(Picture? texture, LoadInfo load)

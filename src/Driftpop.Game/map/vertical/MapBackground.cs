@@ -14,9 +14,15 @@ public sealed class MapBackground : CulledMapItem
     public void setTexture(Picture? texture)
     {
         if (!isMeshRenderer)
+        {
             return;
+        }
+
         if (texture is not null)
+        {
             createMesh(texture);
+        }
+
         _mesh?.Texture = texture;
     }
 
@@ -28,9 +34,13 @@ public sealed class MapBackground : CulledMapItem
     public override void onScroll(Rect visibleBounds)
     {
         if ((_spriteView ??= Node.Get<Sprite>()) is { } sprite)
+        {
             Cull(sprite.WorldBounds, 0.5f, visibleBounds);
+        }
         else
+        {
             Log.Error("map bg===========> sprite renderer is null");
+        }
     }
 
     private sealed class Mesh(Rect area) : Visual
@@ -40,7 +50,9 @@ public sealed class MapBackground : CulledMapItem
         public override void Draw(DrawList list)
         {
             if (Texture is not null)
+            {
                 list.Add(Texture, area, Node.World, Tint, default);
+            }
         }
     }
 }

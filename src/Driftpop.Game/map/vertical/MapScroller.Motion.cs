@@ -8,11 +8,18 @@ public sealed partial class MapScroller
     {
         float dt = Time.UnscaledDelta;
         if (_levelGame is null || !IsActive() || dt <= 0)
+        {
             return;
+        }
+
         if (!isScrolling)
+        {
             Coast(dt);
+        }
         else if (!testMode)
+        {
             TrackSpeed(dt);
+        }
     }
 
     /// <summary>Without it the spring would chase the last bits of a float for ever.</summary>
@@ -38,13 +45,18 @@ public sealed partial class MapScroller
         {
             (position[Axis], speed[Axis]) = Smooth(position[Axis], position[Axis] + offset[Axis], speed[Axis], elasticity, dt);
             if (isDebug)
+            {
                 Log.Info($"update offset distance v = {speed} offset = {offset.Y:0.000000000}");
+            }
         }
         else if (speed != Vector2.Zero && inertia)
         {
             speed[Axis] *= MathF.Pow(decelerationRate, dt);
             if (MathF.Abs(speed[Axis]) < SlowestCoast)
+            {
                 speed = Vector2.Zero;
+            }
+
             position[Axis] += dt * speed[Axis];
         }
         else
@@ -54,20 +66,28 @@ public sealed partial class MapScroller
 
         swipeVelocity = speed;
         if (speed != Vector2.Zero)
+        {
             setContentPosition(position);
+        }
     }
 
     private void TrackSpeed(float dt)
     {
         if (inertia)
+        {
             swipeVelocity = Vector2.Lerp(swipeVelocity, (Content.XY - _prevPosition) / dt, MathF.Min(dt * 10, 1));
+        }
+
         _prevPosition = Content.XY;
     }
 
     private void setContentPosition(Vector2 position)
     {
         if (position == Content.XY)
+        {
             return;
+        }
+
         Content.XY = position;
         onScroll();
     }
@@ -76,13 +96,17 @@ public sealed partial class MapScroller
     private Vector2 calculateOffset(Vector2 delta)
     {
         if (movementType == MovementType.Unrestricted)
+        {
             return Vector2.Zero;
+        }
 
         var (content, view) = (container.getBoundsWorld(), _visibleArea);
         float low = Rounded(content.Min[Axis]) + delta[Axis];
         float high = Rounded(content.Max[Axis]) + delta[Axis];
         if (!IsVertical)
+        {
             return new Vector2(low > view.Left ? view.Left - low : MathF.Max(0, view.Right - high), 0);
+        }
 
         var (top, bottom) = (Rounded(view.Top), Rounded(view.Bottom));
         return new Vector2(0, high < top ? top - high : MathF.Min(0, bottom - low));

@@ -17,7 +17,10 @@ public sealed partial class MapScroller
             [var first, var second, ..] => delta.Y > 0 ? Math.Min(first, second) : Math.Max(first, second),
         };
         if (page == _enteredMapIndex)
+        {
             return;
+        }
+
         updateNearbyMapByIndex(page);
         _enteredMapIndex = page;
     }
@@ -35,21 +38,35 @@ public sealed partial class MapScroller
     public void changeMapVisibleForIndex(int index, bool isShow)
     {
         if (!IsPageIndex(index))
+        {
             return;
+        }
+
         if (Map.levelMaps.TryGetValue(index, out var page))
+        {
             page.Node.SetActive(isShow);
+        }
         else
+        {
             Log.Info($"update map {index} obj visible for inde fail!!");
+        }
     }
 
     public void loadMapImageForIndex(int index, bool needRemove)
     {
         if (!IsPageIndex(index) || _levelGame.levelBgLoader is not { } loader)
+        {
             return;
+        }
+
         if (needRemove)
+        {
             loader.unloadBgByIndex(index, _levelGame);
+        }
         else
+        {
             loader.StartRoutine(loader.loadBgByIndex(index, _levelGame));
+        }
     }
 
     private bool IsPageIndex(int index) => index >= 1 && index <= Map.levelMaps.Count;

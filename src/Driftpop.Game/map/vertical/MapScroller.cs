@@ -114,23 +114,33 @@ public sealed partial class MapScroller : Component, IPointerListener, IDragList
     public void OnPointerDown(Pointer pointer)
     {
         if (TakesPointer)
+        {
             (swipeVelocity, isScrolling) = (Vector2.Zero, false);
+        }
     }
 
     public void OnBeginDrag(Pointer pointer)
     {
         if (TakesDrags && IsActive())
+        {
             (swipeVelocity, _prevPosition, isScrolling) = (Vector2.Zero, Content.XY, true);
+        }
     }
 
     public void OnDrag(Pointer pointer)
     {
         if (!TakesDrags || !IsActive())
+        {
             return;
+        }
+
         var step = Vector2.Zero;
         step[Axis] = pointer.Delta[Axis] * 2 * pointer.Camera.Size / Screen.Size[Axis];
         if (MathF.Abs(calculateOffset(step)[Axis]) >= Map.getRestrictedLength())
+        {
             return;
+        }
+
         Content.LocalXY += step;
         onScroll();
     }
@@ -138,6 +148,8 @@ public sealed partial class MapScroller : Component, IPointerListener, IDragList
     public void OnEndDrag(Pointer pointer)
     {
         if (TakesDrags)
+        {
             isScrolling = false;
+        }
     }
 }

@@ -26,7 +26,9 @@ public sealed class TukoMap : Component
     public void loadLevelMaps()
     {
         foreach (var page in Runtime.Scenes.FindAll<TukoLevelMap>().Where(page => page.Node.Tag == TukoLevelMap.Tag))
+        {
             levelMaps[page.mapIndex] = page;
+        }
     }
 
     /// <summary>The indices of the pages that touch the bounds. The next call overwrites them.</summary>
@@ -36,7 +38,9 @@ public sealed class TukoMap : Component
         foreach (var (index, page) in levelMaps)
         {
             if (page.getBoundsWorld().Overlaps(bounds))
+            {
                 _intersecting.Add(index);
+            }
         }
         return CollectionsMarshal.AsSpan(_intersecting);
     }
@@ -61,6 +65,8 @@ public sealed class TukoMap : Component
     public void deleteObjByType<T>() where T : Component
     {
         foreach (var item in Node.GetAllInChildren<T>(includeInactive: true).Where(item => !item.Node.IsActiveInTree))
+        {
             item.Node.DestroyNow();
+        }
     }
 }

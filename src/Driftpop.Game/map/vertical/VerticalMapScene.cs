@@ -19,7 +19,9 @@ public sealed class VerticalMapScene : Component
         foreach (var item in _map.Node.GetAllInChildren<CulledMapItem>())
         {
             if (item is not MapBackground { isMeshRenderer: true })
+            {
                 levelGame.scroll += item.onScroll;
+            }
         }
         levelGame.levelLayoutScene!.startLayoutUI(levelGame);
     }
@@ -36,12 +38,16 @@ public sealed class VerticalMapScene : Component
 
         // The first page counts as entered from the start, so no change of page would load it.
         if (!_scroller.isInited)
+        {
             _scroller.updateNearbyMapByIndex(_scroller.getEnteredMapIndex());
+        }
     }
 
     private void RecordPosition()
     {
         if (_scroller is { isInited: true })
+        {
             _map.recordContentPos(_scroller.touchBox.Node.Position);
+        }
     }
 }

@@ -10,7 +10,10 @@ public sealed class CountDownTimerBoard : Component
     public void updateUI(int second)
     {
         if (!Node.IsActiveSelf)
+        {
             return;
+        }
+
         var time = TimeSpan.FromSeconds(second);
         timerTxt?.Text = $"{time.Hours:D2}:{time.Minutes:D2}:{time.Seconds:D2}";
     }

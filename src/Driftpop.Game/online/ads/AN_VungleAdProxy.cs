@@ -16,7 +16,7 @@ public sealed class AN_VungleAdProxy : Component, IHostMessageReceiver
         get
         {
             var profile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
-            var maxLevel = SceneSingleton<LevelManagerService>.Instance.GetMaxUnlockLevel();
+            int maxLevel = SceneSingleton<LevelManagerService>.Instance.GetMaxUnlockLevel();
             return !profile.m_IsNoneAdsPlayer && profile.m_noAdsLevel < maxLevel;
         }
     }
@@ -44,7 +44,7 @@ public sealed class AN_VungleAdProxy : Component, IHostMessageReceiver
     /// <summary>Chooses between banner and native ad for a result screen; true when the native ad is to be shown.</summary>
     public static bool NeedShowNativeAd(bool requestNgs)
     {
-        var loaded = GetNativeLoaded();
+        bool loaded = GetNativeLoaded();
         if (requestNgs)
         {
             HideBanner();

@@ -19,22 +19,22 @@ public readonly record struct NativeAdPlacement(Vector2 ScreenSize, float Paddin
 
     public float BannerOverlap(float y, bool isScreenPos)
     {
-        var bottom = ToPixels(y, isScreenPos) - FullWidth / AspectRatio;
-        var limit = ScreenSize.Y * BannerZoneCanvasUnits / (ViewHeight * 100);
+        float bottom = ToPixels(y, isScreenPos) - FullWidth / AspectRatio;
+        float limit = ScreenSize.Y * BannerZoneCanvasUnits / (ViewHeight * 100);
         return Math.Max(0, limit - (bottom > 0 ? bottom : OffScreenBottom));
     }
 
     /// <summary>The ad that hangs from y, made smaller when it would leave the screen.</summary>
     public (int Width, int Height, int Bottom) Below(float y, float limitBot, bool isMidPivot, bool isScreenPos)
     {
-        var top = ToPixels(y, isScreenPos);
+        float top = ToPixels(y, isScreenPos);
         var (width, height) = (FullWidth, FullWidth / AspectRatio);
         if (top < height)
         {
             (width, height) = (top * AspectRatio, top);
         }
 
-        var bottom = top - height + (isMidPivot ? height * 0.5f : 0);
+        float bottom = top - height + (isMidPivot ? height * 0.5f : 0);
         if (limitBot > 0)
         {
             bottom = Math.Max(bottom, limitBot);

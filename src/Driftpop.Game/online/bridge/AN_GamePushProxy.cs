@@ -54,7 +54,7 @@ public sealed class AN_GamePushProxy : Component, IHostMessageReceiver
     /// <summary>Notes which kind of notification launched the game, for the map to act on.</summary>
     public void onPushNotifyCallback(string msg)
     {
-        if (!int.TryParse(msg, out var pushType))
+        if (!int.TryParse(msg, out int pushType))
         {
             Log.Warning($"onPushNotifyCallback: dropped \"{msg}\", which is no push type");
             return;

@@ -42,7 +42,7 @@ public sealed class LocalPushManager : SystemService
     public static long LuckyRollMillisLeft()
     {
         const int type = (int)PushType.LuckyRoll;
-        var record = AN_GamePushProxy.GetRecordTime(type);
+        long record = AN_GamePushProxy.GetRecordTime(type);
         return record > 0 ? Math.Max(0, AN_GamePushProxy.GetCountdownTime(type) + record - currentTimeMillis()) : 0;
     }
 
@@ -83,7 +83,7 @@ public sealed class LocalPushManager : SystemService
 
     private void TickLuckyRoll()
     {
-        var left = LuckyRollMillisLeft();
+        long left = LuckyRollMillisLeft();
         if (left > 0)
         {
             OnLuckyRollCountDownUpdate(left / 1000);
@@ -105,7 +105,7 @@ public sealed class LocalPushManager : SystemService
 
         // The clear is posted and never confirmed, so a record whose end was reported may still be there.
         const int type = (int)PushType.Stage;
-        var record = AN_GamePushProxy.GetRecordTime(type);
+        long record = AN_GamePushProxy.GetRecordTime(type);
         if (record <= 0 || record == _endedStageRecord)
         {
             isStageCountDownning = false;
@@ -114,7 +114,7 @@ public sealed class LocalPushManager : SystemService
         }
 
         long units = 20 * _levelMsg.getNextWillUnlockStageIdx() + 10;
-        var left = units * AN_GamePushProxy.GetCountdownTime(type) + record - currentTimeMillis();
+        long left = units * AN_GamePushProxy.GetCountdownTime(type) + record - currentTimeMillis();
         if (left > 0)
         {
             OnStageCountDownUpdate(left / 1000);

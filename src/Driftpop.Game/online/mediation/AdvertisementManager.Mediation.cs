@@ -47,7 +47,7 @@ public sealed partial class AdvertisementManager : IHostMessageReceiver
 
     private IEnumerator AdStart()
     {
-        var connected = Utils.IsConnectToNetwork();
+        bool connected = Utils.IsConnectToNetwork();
         AdCtrDebug.Log("adStart:========>isConnectedNetwork=" + connected, AdCtrDebug.UMENG_DEBUG);
         if (!connected)
         {

@@ -29,7 +29,7 @@ public sealed partial class MediationAdAdapter
         }
 
         _DevPkg = packages.Split(':').FirstOrDefault(package => !LocalConfiguration.IsInstalledPkg(package));
-        var found = !string.IsNullOrEmpty(_DevPkg);
+        bool found = !string.IsNullOrEmpty(_DevPkg);
         AdCtrDebug.Log(
             found ? "get unstall local apk found,pkg =" + _DevPkg : "get unstall local apk not found!", AdCtrDebug.ICONAD_DEBUG);
         return found;

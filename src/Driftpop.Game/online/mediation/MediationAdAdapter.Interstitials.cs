@@ -83,7 +83,7 @@ public sealed partial class MediationAdAdapter
 
     private bool PlayVideoSlot()
     {
-        if (!videoMap.TryGetValue(ngsTimes, out var keyWord))
+        if (!videoMap.TryGetValue(ngsTimes, out string? keyWord))
         {
             return Fail("no video slot");
         }

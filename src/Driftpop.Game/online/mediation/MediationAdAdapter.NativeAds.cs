@@ -146,7 +146,7 @@ public sealed partial class MediationAdAdapter
     {
         var ready = Array.FindAll(NativeDrawOrder, name => HasNativeWeight(name) && IsNativeReady(name));
         LogNative("show native ad already ready  is " + DescribeReady(ready));
-        var draw = ready.Sum(name => (double)_NativeAdWeight[name]) * Runtime.Current.Random.Value();
+        double draw = ready.Sum(name => (double)_NativeAdWeight[name]) * Runtime.Current.Random.Value();
         double total = 0;
         foreach (var name in ready)
         {

@@ -69,14 +69,14 @@ public sealed partial class MediationAdAdapter
             return IfAvailable(vungle ?? builtin);
         }
 
-        var vungleHasVideo = vungle.IsVideoAdAvailable();
+        bool vungleHasVideo = vungle.IsVideoAdAvailable();
         if (vungleHasVideo != builtin.IsVideoAdAvailable())
         {
             return vungleHasVideo ? vungle : builtin;
         }
 
-        if (!int.TryParse(table.GetValueOrDefault(VUNGLE, "0"), out var vungleWeight)
-            || !int.TryParse(table.GetValueOrDefault(BUILTIN, "0"), out var builtinWeight))
+        if (!int.TryParse(table.GetValueOrDefault(VUNGLE, "0"), out int vungleWeight)
+            || !int.TryParse(table.GetValueOrDefault(BUILTIN, "0"), out int builtinWeight))
         {
             return builtin;
         }
@@ -87,9 +87,9 @@ public sealed partial class MediationAdAdapter
     /// <summary>An entry that is no number, or a count that is taken, ends the list.</summary>
     private void AddVideoPositions(string[]? counts, Network name)
     {
-        foreach (var entry in counts ?? [])
+        foreach (string entry in counts ?? [])
         {
-            if (!int.TryParse(entry, out var count) || !_VedioPos.TryAdd(count, name))
+            if (!int.TryParse(entry, out int count) || !_VedioPos.TryAdd(count, name))
             {
                 return;
             }

@@ -23,7 +23,7 @@ public sealed partial class MediationAdAdapter
             return Network.None;
         }
 
-        var draw = Utils.DrawBelow(reallyItem.Sum(row => (long)row!.weight));
+        int draw = Utils.DrawBelow(reallyItem.Sum(row => (long)row!.weight));
         long total = 0;
         foreach (var row in reallyItem)
         {
@@ -53,7 +53,7 @@ public sealed partial class MediationAdAdapter
             return;
         }
 
-        var weight = int.TryParse(Utils.EntryOrLast(weights, index), out var listed) ? listed : 0;
+        int weight = int.TryParse(Utils.EntryOrLast(weights, index), out int listed) ? listed : 0;
         var own = rows.FindAll(row => row.name?.ToLowerInvariant() == keyWord);
         own.ForEach(row => row.weight = weight);
         if (own.Count == 0)

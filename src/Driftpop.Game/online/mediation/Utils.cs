@@ -78,7 +78,7 @@ public static class Utils
 
     public static bool IsChinaRange()
     {
-        var language = GetCountryName();
+        string language = GetCountryName();
         AdCtrDebug.Log("Get local platform language is " + language, AdCtrDebug.AD_DEBUG);
         return language == "ChineseSimplified";
     }

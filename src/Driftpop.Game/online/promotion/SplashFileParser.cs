@@ -45,7 +45,7 @@ public sealed class SplashFileParser(string content)
                 return true;
             }
 
-            if (!double.TryParse(text, out var number) || number is not (>= int.MinValue and <= int.MaxValue))
+            if (!double.TryParse(text, out double number) || number is not (>= int.MinValue and <= int.MaxValue))
             {
                 return Refuse(key, "a number");
             }

@@ -194,7 +194,7 @@ public sealed class FacebookManager : SystemService
 
         Log("App request succeeded");
         Log("ReuqetsId: " + result.RequestId);
-        foreach (var recipient in result.Recipients)
+        foreach (string recipient in result.Recipients)
         {
             Log(recipient);
         }

@@ -18,10 +18,15 @@ public abstract class KillInTurnAction(BubbleHitType reason, float interval) : L
         Choose();
         OnPreMatchEvent?.Invoke();
         if (matchList.Count == 0)
+        {
             return;
+        }
 
         for (int i = 0; i < matchList.Count; i++)
+        {
             matchList[i].m_killable.kill(reason, FirstDelay + interval * i);
+        }
+
         levelModifyManager.RequestUpdateHangBubble(SettleTime);
         levelModifyManager.RequestUpdateLevelScroll(SettleTime);
     }

@@ -12,13 +12,18 @@ public sealed class LMAssimilateAction : LevelModifyAction
     {
         var rows = bubbleGame.gameLevel.levelData.gridList.CellRows;
         if (rows.Count == 0)
+        {
             return;
+        }
+
         for (var row = rows.Last; row is not null && maxRowCount > 0; row = row.Previous, maxRowCount--)
         {
             foreach (var cell in row.Value)
             {
                 if (cell is { IsHead: true, m_bubbleLogic: { m_isAlive: true, m_bubbleType: BubbleType.Type.RegularBubble } })
+                {
                     Repaint(cell);
+                }
             }
         }
 
@@ -29,7 +34,10 @@ public sealed class LMAssimilateAction : LevelModifyAction
     private void Repaint(BubbleItem cell)
     {
         if (cell.m_bubbleLogic.m_bubbleColor == m_targetColor)
+        {
             return;
+        }
+
         bubbleGame.bubbleTracker.RemoveBubbleFromStockmap(cell);
         cell.m_bubbleLogic.SetColor(m_targetColor);
         bubbleGame.bubbleTracker.AddBubbleToStockmap(cell);

@@ -33,7 +33,10 @@ public sealed class LMExplosionAction(BubbleLogicEntity m_bubbleLogic, int m_exp
 
         bubbleGame.SpawnForce(centre, m_explosionRadius * 2).ApplyForce(m_explosionRadius * 20, 0.3f);
         if (m_matchList.Count > 0)
+        {
             levelModifyManager.RequestUpdateHangBubble(0.3f);
+        }
+
         levelModifyManager.RequestUpdateLevelScroll(0.5f);
     }
 
@@ -49,12 +52,21 @@ public sealed class LMExplosionAction(BubbleLogicEntity m_bubbleLogic, int m_exp
         foreach (var hit in hits)
         {
             if (hit.Collider.Node.Get<BubbleColliderProxy>()?.magicBubble?.m_logicDef is not { } bubble)
+            {
                 return;
+            }
+
             if (!bubble.IsAttachedAndVisible || bubble == m_bubbleLogic)
+            {
                 continue;
+            }
+
             bubble.m_killable.kill(m_explosionRadius == 1 ? BubbleHitType.HitBySmallBomb : BubbleHitType.HitByBomb, 0.2f);
             if (bubble.m_isAlive)
+            {
                 return;
+            }
+
             m_matchList.Add(bubble);
         }
     }

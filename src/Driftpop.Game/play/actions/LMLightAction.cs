@@ -11,12 +11,17 @@ public sealed class LMLightAction(BubbleLogicEntity bubbleLogic) : LevelModifyAc
     {
         var cell = bubbleLogic.m_bubbleDef.offsetPoint;
         if (bubbleGame.gameLevel.levelData.gridList.GetRowAt(cell.y) is not { } row)
+        {
             return;
+        }
 
         int slot = row.GetRangeX(cell.x);
         int killed = Sweep(row, slot, -1, 0) + Sweep(row, slot + 1, 1, Interval);
         if (killed > 0)
+        {
             levelModifyManager.RequestUpdateHangBubble(0.2f);
+        }
+
         levelModifyManager.RequestUpdateLevelScroll(0.5f);
     }
 
@@ -26,7 +31,9 @@ public sealed class LMLightAction(BubbleLogicEntity bubbleLogic) : LevelModifyAc
         for (int slot = firstSlot; slot >= 0 && slot < row.RowData.Length; slot += step)
         {
             if (row.RowData[slot]?.head.m_bubbleLogic is { m_isAlive: true, m_isAttachedToGrid: true } bubble)
+            {
                 bubble.m_killable.kill(BubbleHitType.HitByLight, firstDelay + Interval * killed++);
+            }
         }
 
         return killed;

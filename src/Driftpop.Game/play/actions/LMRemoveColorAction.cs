@@ -12,7 +12,9 @@ public sealed class LMRemoveColorAction(BubbleColor.Color m_targetColor)
         foreach (var bubble in bubbleGame.bubbleMananger.m_attachedBubbleRenderList)
         {
             if (bubble.m_typeColor == target && bubble.m_isAlive)
+            {
                 matchList.Add(bubble);
+            }
         }
     }
 }

@@ -18,7 +18,10 @@ public static class FindRingPoint
     {
         int count = collectAllWindmillPos(a, windmills).Intersect(collectAllWindmillPos(b, windmills)).Count();
         if (count > 1)
+        {
             Log.Error("exist same windmill count =" + count);
+        }
+
         return count > 0;
     }
 
@@ -35,7 +38,10 @@ public static class FindRingPoint
         foreach (var next in Neighbors(cell))
         {
             if (isWindmillPos(next, windmills) || !existSameWindmillNeighbor(cell, next, windmills) || existLinkedPos(next, ring))
+            {
                 continue;
+            }
+
             ring.AddLast(next);
             findRingPoint(next, ring, windmills);
         }
@@ -59,7 +65,10 @@ public static class FindRingPoint
         foreach (var next in Neighbors(cell))
         {
             if (!isWindmillPosAndDRemove(next, remaining) || group.Contains(next))
+            {
                 continue;
+            }
+
             group.Add(next);
             findAllNeighbor(next, remaining, group);
         }

@@ -20,7 +20,10 @@ public sealed class GamePlayDebug : Component
     {
         var counters = gamePlay.IsGameStarted ? Count() : default;
         if (counters == _shown)
+        {
             return;
+        }
+
         _shown = counters;
         lines.Text = string.Join('\n', counters.Lines());
     }
@@ -44,11 +47,17 @@ public sealed class GamePlayDebug : Component
             yield return "isStarted = " + IsStarted;
             yield return "isRunning = " + IsRunning;
             if (!IsStarted)
+            {
                 yield break;
+            }
+
             yield return "stockcount = " + Stock;
             yield return "comboCount = " + Combo;
             if (Collected is not null)
+            {
                 yield return "collection count = " + Collected;
+            }
+
             yield return "bubble logic count " + Logics;
             yield return "active bubble logic count " + Rendered;
             yield return "windmill count " + Windmills;

@@ -14,7 +14,10 @@ public sealed class LevelBottomCollision : Component, ITriggerListener
     public void OnTriggerEntered(Collider other)
     {
         if (other.Node.Tag != BottomTag || Node.Parent?.Get<RigidBody>() is not { Velocity.Y: <= 0 } body)
+        {
             return;
+        }
+
         onHitLevelBottom?.Invoke(other);
         body.IsKinematic = true;
     }

@@ -24,7 +24,10 @@ public static class DialogParts
         Ui.Garnish(panel);
         var label = Ui.Ribbon(panel, title);
         if (onClose is not null)
+        {
             Ui.CloseButton(panel, onClose);
+        }
+
         return (panel, label);
     }
 
@@ -46,7 +49,10 @@ public static class DialogParts
     {
         var (panel, heading) = Window(root, title, 470, -50, onClose);
         if (shines)
+        {
             Shine(panel, y: 100);
+        }
+
         var stage = Ui.Box(panel, "Stage", y: 100).Node;
         return (panel, heading, stage, Ui.Label(panel, "Text", text, TextStyles.Body(27), 0, -38, 340, 84));
     }

@@ -79,7 +79,10 @@ public static class NoticeTemplates
             dialog.Node, "HOW TO PLAY", "Aim, let go, and match three bubbles to pop them!", onClose: null);
         DialogParts.PeekingLamb(card.Panel, "standing");
         foreach (var (index, color) in ((string[])["blue", "yellow", "red", "red", "green", "purple"]).Index())
+        {
             Ui.Image(card.Stage, "bubbles/" + color, (index - 2.5f) * 49, 46);
+        }
+
         var shot = Ui.Image(card.Stage, "bubbles/red", y: -58).Node;
         shot.Add<ClipPlayer>().AddIdle(1.8f).Y(shot, (0, 0), (0.3f, 0), (0.5f, 62, Ease.OutBack), (1, 62));
         Ui.Image(card.Stage, "play/finger", 78, -42, 0.6f);

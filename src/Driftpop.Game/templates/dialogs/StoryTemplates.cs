@@ -11,7 +11,9 @@ public static class StoryTemplates
     {
         assets.AddDialog<PlotDialog>(DialogType.Type.PlotDialog, Story);
         foreach (var name in Enum.GetValues<Head>().Where(name => name != Head.None))
+        {
             assets.RegisterTemplate(PlotCharacterHead.TemplatePath(name), () => Portrait(name));
+        }
     }
 
     private static Node Portrait(Head name)

@@ -25,7 +25,10 @@ public static class WheelTemplate
         Ui.Image(wheel, "dialogs/wheel-rim");
         var disc = Ui.Image(wheel, "dialogs/wheel-disc").Node;
         for (int i = 0; i < LuckyRollManager.SlotCount; i++)
+        {
             Slot(disc, i * Wedge);
+        }
+
         Bulbs(wheel);
         Ui.Image(wheel, "dialogs/wheel-pointer", y: 222).Node.Name = "Pointer";
 

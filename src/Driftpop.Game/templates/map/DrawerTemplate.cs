@@ -51,7 +51,10 @@ public static class DrawerTemplate
         Ui.Sunburst(page, Palette.Sunshine.Faded(0.6f), 0, 180, 330).SiblingIndex = 0;
         Ui.Icon(page, "characters/lamb-cheering", 0, 190, 180);
         for (int i = -2; i <= 2; i++)
+        {
             Ui.Icon(page, "ui/star-on", i * 58, 70 + i * i * 4, 58).Node.LocalAngle = i * 8;
+        }
+
         Ui.Button(page, "RateNow", "RATE US", Hue.Green, 0, -30, content.OnRateClicked);
 
         var switches = Ui.Card(page, "Switches", 0, -226, 340, 170);

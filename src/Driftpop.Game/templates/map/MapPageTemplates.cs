@@ -96,7 +96,10 @@ public static class MapPageTemplates
         {
             var row = Ui.Box(centre, "Row", y: 222 - r * RowPitch).Node.Add<UIRowItems>();
             for (int c = 0; c < Columns; c++)
+            {
                 row.levelUpList.Add(LevelButton(row.Node, c));
+            }
+
             cell.rowItemsList.Add(row);
         }
         return cell.Node;
@@ -109,7 +112,10 @@ public static class MapPageTemplates
         var place = Ui.Box(row, "Level", (column - (Columns - 1) / 2f) * ColumnPitch, low ? -5 : 5, 104, 116).Node;
         place.Add(level).selfGroup = place.Add<FadeGroup>();
         if (column > 0)
+        {
             Ui.Image(place, "map/bridge", -ColumnPitch / 2, low ? -28 : -38).Node.LocalScale = new Vector2(low ? 1 : -1, 1);
+        }
+
         level.fadeImage = Ui.Image(place, $"map/island-{column}", y: -46);
 
         var button = Ui.Pressable(place, "Button", 0, 0, 104, 116, level.OnLevelBtnClicked);

@@ -52,7 +52,9 @@ public static class VerticalMapTemplate
             }),
         });
         for (int index = 1; index <= Skies.Length; index++)
+        {
             AddPage(content, index);
+        }
     }
 
     private static void AddPage(Node content, int index)

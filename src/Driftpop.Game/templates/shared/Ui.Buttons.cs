@@ -19,7 +19,10 @@ public static partial class Ui
         float size = height * 0.5f;
         Label(content, "Text", text, hue == Hue.Cream ? TextStyles.Plain(size) : TextStyles.Outlined(size, hue));
         if (icon is not null)
+        {
             Icon(content, icon, 0, 0, height * 0.64f).Node.SiblingIndex = iconFirst ? 0 : 1;
+        }
+
         return button;
     }
 

@@ -50,7 +50,7 @@ public sealed class AdapterTests : MediationFixture
     {
         Start();
         var adapter = Advertisement.Instance(Network.facebook)!;
-        var dismissals = 0;
+        int dismissals = 0;
         adapter.SetAdListener(() => dismissals++);
         LoadBoth();
         Assert.True(adapter.IsReady(AdsType.Banner));

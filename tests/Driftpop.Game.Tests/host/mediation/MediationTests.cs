@@ -180,10 +180,10 @@ public sealed class MediationTests : MediationFixture
         Configure("ngs_ctrl", "'exe': 'on', 'inmobi': 1, 'vungle': '2,3'");
         Configure("video_ctrl", "'vungle': 1, 'vungle_pos': '1'");
         Start();
-        var rewards = 0;
+        int rewards = 0;
         Mediation.SetRewardListener(() => rewards++);
 
-        foreach (var expected in new[] { "Interstitial", "Video", "Interstitial" })
+        foreach (string? expected in new[] { "Interstitial", "Video", "Interstitial" })
         {
             Mediation.ShowGameAd();
             Assert.Equal([expected], OpenCards);
@@ -217,7 +217,7 @@ public sealed class MediationTests : MediationFixture
         {
             builtin.Played = false;
             Mediation.PlayVideo(isReward: true);
-            var letter = Showing(AdKind.Video) == Network.vungle ? 'v' : builtin.Played ? 'b' : '-';
+            char letter = Showing(AdKind.Video) == Network.vungle ? 'v' : builtin.Played ? 'b' : '-';
             game.Run(3.2f);
             return letter;
         });

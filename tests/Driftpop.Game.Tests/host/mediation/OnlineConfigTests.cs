@@ -156,7 +156,7 @@ public sealed class BadConfigurationTests
             }
 
             Start();
-            for (var round = 0; round < 4; round++)
+            for (int round = 0; round < 4; round++)
             {
                 GetNgsShowOrder();
                 Mediation.ShowGameAd();

@@ -28,7 +28,7 @@ public class HexGeometryTests
     [Fact]
     public void TurnsStepThroughTheDirectionsInOrder()
     {
-        HexPoint east = HexPoint.East;
+        var east = HexPoint.East;
         HexPoint[] turns = [east, east.Rotate60(), east.Rotate120(), east.Rotate180(), east.Rotate240(), east.Rotate300()];
 
         Assert.Equal(HexPoint.MainDirections, turns);

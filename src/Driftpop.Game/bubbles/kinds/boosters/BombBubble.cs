@@ -20,12 +20,17 @@ public sealed class BombBubbleLogic : BubbleLogicEntity
         {
             collider.Layer = layer;
             if (explosion.m_matchList.Count > 0)
+            {
                 m_playScene.comboTracker.AddCombo();
+            }
         };
         explosion.onEventComplete += () =>
         {
             if (m_isAlive)
+            {
                 PlayExplosion();
+            }
+
             ListPool<BubbleHitResult>.ClearAndRelease(results);
         };
         m_playScene.levelModifyManager.PerformAction(explosion);

@@ -10,7 +10,9 @@ public abstract class BurstingShotLogic : BubbleLogicEntity
     {
         base.DoInit();
         if (IsFirstLife)
+        {
             RegistDeathActionCallback(BubbleHitType.Any, OnKilled);
+        }
     }
 
     protected virtual void PlaySoundBurst() { }
@@ -18,7 +20,10 @@ public abstract class BurstingShotLogic : BubbleLogicEntity
     private void OnKilled()
     {
         if (m_killable.killedReason == BubbleHitType.AbsorbByBlackHole)
+        {
             return;
+        }
+
         Burst(match3Scale, match3Duration);
         PlaySoundBurst();
     }

@@ -19,7 +19,9 @@ public sealed class FireBubbleLogic : BurstingShotLogic
         m_playScene.levelModifyManager.RequestUpdateLevelScroll(0.8f);
         m_playScene.levelModifyManager.RequestUpdateLevelScroll(1);
         if (m_isAlive)
+        {
             m_killable.kill(BubbleHitType.Any, 0);
+        }
     }
 
     protected override BubbleShootable CreateShootable() =>

@@ -32,36 +32,57 @@ public sealed class FireBubbleShootable : BubbleShootable
         UpdateCollision(dt);
         UpdateCurrentHexPoint();
         if (IsHitBottom())
+        {
             OnHitLevelBottom();
+        }
         else if (IsSpecialBubbleHitTopRow())
+        {
             OnSpecialBubbleTopRow();
+        }
         else if (_hitBubble is not null)
+        {
             OnTriggerBubble(_hitBubble);
+        }
         else if (_hitWallEntity is not null)
+        {
             OnHitWall();
+        }
     }
 
     private void OnHitWall()
     {
         if (++_hitWallCount >= WallsToEnd)
+        {
             FinishShoot();
+        }
         else
+        {
             DoWallReflection();
+        }
     }
 
     private void OnTriggerBubble(BubbleLogicEntity bubble)
     {
         if (!bubble.IsAttachedAndVisible)
+        {
             return;
+        }
+
         if (!FireBubbleLogic.CanKillTarget(bubble))
+        {
             FinishShoot();
+        }
         else if (_killedBubbleID.Add(bubble.GetHashCode()))
+        {
             bubble.m_killable.kill(BubbleHitType.HitByFire, 0);
+        }
     }
 
     private void Explosion()
     {
         if (_killedBubbleID.Count > 0)
+        {
             _playScene.comboTracker.AddCombo();
+        }
     }
 }

@@ -18,7 +18,10 @@ public sealed class LavaBubbleLogic : BubbleLogicEntity
         {
             bool hasMatch = lava.matchList.Count > 0;
             if (m_isAlive)
+            {
                 m_killable.kill(BubbleHitType.Any, hasMatch ? 0.5f : 0.1f);
+            }
+
             report.Finish(hasMatch, lava.matchList);
         };
         m_playScene.levelModifyManager.PerformAction(lava);

@@ -9,6 +9,8 @@ public abstract class WildShotLogic : BurstingShotLogic
         PerformMatch(results, MatchSize, (match, _) =>
         {
             if (!match.HasMatch && m_isAlive)
+            {
                 m_killable.kill(BubbleHitType.Any, 0.1f);
+            }
         });
 }

@@ -10,7 +10,10 @@ public sealed class BlackHoleBubbleLogic : BubbleLogicEntity
     public override void OnHitByPlayerBubble(BubbleLogicEntity shot)
     {
         if (!m_isAlive)
+        {
             return;
+        }
+
         m_killable.takeDamage(null, BubbleHitType.HitByTouch, 0, 1);
         if (m_health == 0)
         {
@@ -29,7 +32,10 @@ public sealed class BlackHoleBubbleLogic : BubbleLogicEntity
     {
         base.DoInit();
         if (!IsFirstLife)
+        {
             return;
+        }
+
         RegistSkillDeaths();
         RegistDeathActionCallback(BubbleHitType.Any, DoExplosion);
     }
@@ -61,7 +67,10 @@ public sealed class BlackHoleBubbleLogic : BubbleLogicEntity
     {
         List<Vector3> points = [start.WithZ(0)];
         foreach (float share in (ReadOnlySpan<float>)[0.9f, 0.7f, 0.5f, 0.3f, 0])
+        {
             points.Add((centre + (points[^1].XY - centre).Normalized.Rotated(90) * radius * share).WithZ(0));
+        }
+
         return [.. points];
     }
 

@@ -9,7 +9,9 @@ public sealed class BrickBubbleLogic : BubbleLogicEntity
     {
         base.DoInit();
         if (IsFirstLife)
+        {
             RegistSkillDeaths();
+        }
     }
 }
 

@@ -10,14 +10,19 @@ public sealed class WoodBubbleLogic : BubbleLogicEntity
     public override void OnPlayerBubbleAttached(BubbleLogicEntity bubble)
     {
         if (m_isAlive)
+        {
             m_killable.takeDamage(null, BubbleHitType.HitByTouch, 0.1f, 1);
+        }
     }
 
     protected override void DoInit()
     {
         base.DoInit();
         if (IsFirstLife)
+        {
             RegistDeathActionCallback(BubbleHitType.Any, DoBreak);
+        }
+
         m_killable.OnHealthChangedEvent += CrackAtLastPoint;
     }
 
@@ -30,7 +35,9 @@ public sealed class WoodBubbleLogic : BubbleLogicEntity
     private void CrackAtLastPoint()
     {
         if (m_health == 1)
+        {
             Render?.PlayAnimBreak();
+        }
     }
 
     private void DoBreak() => Render!.PlayAnimExplode();

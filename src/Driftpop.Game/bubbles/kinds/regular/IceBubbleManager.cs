@@ -37,6 +37,8 @@ public sealed class IceBubbleManager : PerShotService
         }
 
         if (_candidates.Count > 0)
+        {
             _candidates[Runtime.Random.Range(0, _candidates.Count)].AddAttr(BubbleAttrType.Ice);
+        }
     }
 }

@@ -16,9 +16,14 @@ public class RegularBubbleLogic : TroubledBaseBubbleLogic
         PerformMatch(results, MatchSize, (_, report) =>
         {
             if (report.HasTargetDamaged && m_isAlive)
+            {
                 m_killable.kill(BubbleHitType.HitByTouch, 0.1f);
+            }
+
             if (m_isAlive && m_visibility == Visibility.Visible)
+            {
                 m_playScene.SpawnParticle(EntityType.Type.Particle_Bubble_Ring, Node.Nearer(2), 2);
+            }
         });
 
     public override bool OnDragToBlackHole(BubbleRender blackHole) => true;
@@ -27,7 +32,10 @@ public class RegularBubbleLogic : TroubledBaseBubbleLogic
     {
         base.DoInit();
         if (!IsFirstLife)
+        {
             return;
+        }
+
         RegistDeathActionCallback(BubbleHitType.Any, OnKilled);
         RegistSkillDeaths();
     }
@@ -36,7 +44,10 @@ public class RegularBubbleLogic : TroubledBaseBubbleLogic
     {
         // The black hole destroys what it has swallowed.
         if (m_killable.killedReason == BubbleHitType.AbsorbByBlackHole)
+        {
             return;
+        }
+
         GameUtil.AddScoreFromReason(m_bubbleActor!);
         Burst(m_match3Scale, m_match3Duration).m_mainParticleSystem.Tint = BubbleColor.colorToDisplayColor(m_bubbleColor);
         PlaySound(SfxSoundType.Sfx_Bubble_Hit);

@@ -12,6 +12,8 @@ public class RegularBubbleRender : TroubledBaseBubbleRender
     public override void OnSetColor(BubbleColor.Color color)
     {
         if (color != BubbleColor.Color.None)
+        {
             idleSpriteRender.Picture = m_playScene.spriteManager.GetRegularSprite(m_logicDef.m_bubbleColor);
+        }
     }
 }

@@ -13,14 +13,18 @@ public sealed class Award3BubbleLogic : TroubledBaseBubbleLogic
     {
         base.OnPlayerBubbleAttached(bubble);
         if (IsBare && m_health > 0)
+        {
             m_killable.kill(BubbleHitType.HitByTouch, 0.1f);
+        }
     }
 
     protected override void DoInit()
     {
         base.DoInit();
         if (IsFirstLife)
+        {
             RegistDeathActionCallback(BubbleHitType.Any, Award);
+        }
     }
 
     private void Award()

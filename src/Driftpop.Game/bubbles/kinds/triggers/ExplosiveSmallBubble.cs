@@ -12,14 +12,18 @@ public sealed class ExplosiveSmallBubbleLogic : BubbleLogicEntity
     public override void OnPlayerBubbleAttached(BubbleLogicEntity bubble)
     {
         if (m_health > 0)
+        {
             m_killable.kill(BubbleHitType.HitByTouch, 0);
+        }
     }
 
     protected override void DoInit()
     {
         base.DoInit();
         if (IsFirstLife)
+        {
             RegistDeathActionCallback(BubbleHitType.Any, DoAbility);
+        }
     }
 
     protected override void Hang_OnEnter() => DoAbility();

@@ -11,22 +11,30 @@ public sealed class LightBubbleLogic : TroubledBaseBubbleLogic
     {
         base.OnPlayerBubbleAttached(bubble);
         if (IsBare && m_health > 0)
+        {
             m_killable.kill(BubbleHitType.HitByTouch, 0);
+        }
     }
 
     protected override void DoInit()
     {
         base.DoInit();
         if (IsFirstLife)
+        {
             RegistDeathActionCallback(BubbleHitType.Any, DoAbility);
+        }
     }
 
     protected override void Hang_OnEnter()
     {
         if (IsBare)
+        {
             DoAbility();
+        }
         else
+        {
             base.Hang_OnEnter();
+        }
     }
 
     private void DoAbility()

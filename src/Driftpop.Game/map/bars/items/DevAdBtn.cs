@@ -27,7 +27,10 @@ public sealed class DevAdBtn : StatusBarItem
     public void OnDevAdClicked()
     {
         if (!Node.IsActiveSelf)
+        {
             return;
+        }
+
         Ads.ClickIconAd();
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_icon_adv_clk));
     }
@@ -35,6 +38,8 @@ public sealed class DevAdBtn : StatusBarItem
     protected override void OnFocusChanged(bool hasFocus)
     {
         if (isInited)
+        {
             showBar();
+        }
     }
 }

@@ -8,7 +8,10 @@ public sealed class DiscountBoardAnim : Component
     protected override void OnFirstFrame()
     {
         if (DiscountBoardAnimation is not null)
+        {
             return;
+        }
+
         DiscountBoardAnimation = Node.Get<ClipPlayer>();
         DiscountBoardAnimation?.Play();
     }

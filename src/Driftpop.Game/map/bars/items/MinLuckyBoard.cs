@@ -24,7 +24,10 @@ public sealed class MinLuckyBoard : StatusBarItem
     {
         ShowIfEarned();
         if (isShowedBar || !Node.IsActiveSelf)
+        {
             return;
+        }
+
         localPushManager = SceneSingleton<LocalPushManager>.Instance;
         localPushManager.OnLuckyRollCountDownUpdate += OnCountDownUpdate;
         OnCountDownUpdate(LocalPushManager.LuckyRollMillisLeft() / 1000);
@@ -39,13 +42,19 @@ public sealed class MinLuckyBoard : StatusBarItem
     public void OnLuckBoardClicked()
     {
         if (!isShowedBar)
+        {
             return;
+        }
+
         AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
         var data = SceneSingleton<GameDataService>.Instance;
         int basePrice = playerProfile.m_LuckyRollCoinStart;
         bool isFree = LocalPushManager.LuckyRollMillisLeft() == 0;
         if (isFree)
+        {
             data.SetInt(LuckyRollDialog.PriceKey, basePrice);
+        }
+
         int price = data.GetInt(LuckyRollDialog.PriceKey, basePrice);
         OpenDialog(new LuckyRollDialogInfor(LevelScene.Instance!.levelGame.luckyRollManager, isFree, price));
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_min_luck_spinner_clk));

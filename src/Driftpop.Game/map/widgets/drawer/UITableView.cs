@@ -38,22 +38,34 @@ public sealed class UITableView : Component
     public void OnTableBtnClicked(int type)
     {
         if (m_IsAnimming)
+        {
             return;
+        }
+
         ContentHolder.SetActive(true);
         foreach (var (button, content) in tableBtnList.Zip(tableContentList))
         {
             bool tapped = button.tableBtnType == type;
             button.setSelected(tapped);
             if (!tapped)
+            {
                 content.OnPause();
+            }
             else if (!content.Node.IsActiveSelf)
+            {
                 content.OnResume(true);
+            }
         }
 
         if (!m_TableViewVisibled)
+        {
             OpenTableView();
+        }
         else if (type == m_PrevSelectedType)
+        {
             CloseTableView(false);
+        }
+
         m_PrevSelectedType = type;
     }
 
@@ -61,7 +73,10 @@ public sealed class UITableView : Component
     public void CloseTableView(bool closeSelf)
     {
         if (!m_TableViewVisibled || m_IsAnimming)
+        {
             return;
+        }
+
         Slide(m_orgPos.X, () =>
         {
             m_DimLayer.hidDim(0.3f);
@@ -70,7 +85,9 @@ public sealed class UITableView : Component
             tableContentList.ForEach(content => content.OnPause());
             ContentHolder.SetActive(false);
             if (closeSelf)
+            {
                 Node.SetActive(false);
+            }
         });
     }
 

@@ -47,11 +47,19 @@ internal static class PageFade
     public static bool Run(Node? node, float alpha, float seconds, bool isAnim, Action? onCompleted)
     {
         if (node?.Get<FadeGroup>() is not { } group || !node.IsActiveSelf || group.Alpha == alpha)
+        {
             return false;
+        }
+
         if (isAnim)
+        {
             group.FadeTo(alpha, seconds).OnComplete(() => onCompleted?.Invoke());
+        }
         else
+        {
             group.Alpha = alpha;
+        }
+
         return isAnim;
     }
 }

@@ -30,7 +30,10 @@ public sealed class UINavigationBar : Component
         }
 
         if (_pointerList.Count == 0)
+        {
             _pointerList.Add(PointerIcon);
+        }
+
         Node.Box.Height = MathF.Max(SelectedImage.Size.Y, UnSeletedImage.Size.Y);
         IsInited = _doLayoutDirty = true;
         pageView.EventCallback += OnPageTurned;
@@ -41,7 +44,10 @@ public sealed class UINavigationBar : Component
     public void UpdateSelectedIndex(int index)
     {
         if (!IsInited || index < 0 || index >= _pointerList.Count)
+        {
             return;
+        }
+
         _pointerList.ElementAtOrDefault(_lastSelectedIndex)?.Picture = UnSeletedImage;
         _pointerList[index].Picture = SelectedImage;
         _lastSelectedIndex = index;
@@ -50,11 +56,17 @@ public sealed class UINavigationBar : Component
     protected override void OnUpdate()
     {
         if (!IsActive() || !_doLayoutDirty)
+        {
             return;
+        }
+
         _doLayoutDirty = false;
         int pages = _pageView!.getPageCount();
         while (_pointerList.Count < pages)
+        {
             _pointerList.Add(AddPointer());
+        }
+
         while (_pointerList.Count > Math.Max(pages, 1))
         {
             _pointerList[^1].Node.DestroyNow();
@@ -75,6 +87,8 @@ public sealed class UINavigationBar : Component
     private void OnPageTurned(UIScrollPageView view, UIScrollPageView.EventType type)
     {
         if (!_doLayoutDirty)
+        {
             UpdateSelectedIndex(view.getCurPageIndex());
+        }
     }
 }

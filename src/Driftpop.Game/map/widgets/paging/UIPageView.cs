@@ -20,7 +20,10 @@ public sealed class UIPageView : UIScrollPageView
         set
         {
             foreach (var cell in _cellsUsed.Concat(_cellsFreed))
+            {
                 cell.Node.DestroyNow();
+            }
+
             _cellsUsed.Clear();
             _cellsFreed.Clear();
             field = value;
@@ -46,7 +49,10 @@ public sealed class UIPageView : UIScrollPageView
     public override void Init(int defaultIdx)
     {
         if (Content is null)
+        {
             return;
+        }
+
         base.Init(defaultIdx);
         reloadData(true);
         EnterPageView?.Invoke();
@@ -56,9 +62,15 @@ public sealed class UIPageView : UIScrollPageView
     {
         IsFading = isAnim;
         if (isAnim)
+        {
             FadeToHide(FadeSeconds, false, null);
+        }
+
         if (!isAnim || !FadeToVisible(FadeSeconds, true, FinishEntering))
+        {
             FinishEntering();
+        }
+
         base.reset(defultPage, false);
         reloadData(true);
     }
@@ -72,7 +84,10 @@ public sealed class UIPageView : UIScrollPageView
     public void reloadData(bool isFistLoad)
     {
         while (_cellsUsed is [var first, ..])
+        {
             _moveCellOutOfSight(first);
+        }
+
         _updateCellPositions();
         scrollViewDidScroll(isFistLoad);
         pageTurningEvent();
@@ -88,18 +103,25 @@ public sealed class UIPageView : UIScrollPageView
     protected override void scrollViewDidScroll(bool isFistLoad)
     {
         if (_vCellsPositions.Count < 2)
+        {
             return;
+        }
+
         int start = _indexFromOffset(-ContentOffset);
         int end = _indexFromOffset(-ContentOffset + getViewportSize()[Axis]);
         for (int i = _cellsUsed.Count - 1; i >= 0; i--)
         {
             if (_cellsUsed[i].getIdx() < start || _cellsUsed[i].getIdx() > end)
+            {
                 _moveCellOutOfSight(_cellsUsed[i]);
+            }
         }
         for (int idx = start; idx <= end; idx++)
         {
             if (CellAt(idx) is null)
+            {
                 updateCellAtIndex(idx, isFistLoad);
+            }
         }
     }
 
@@ -114,7 +136,9 @@ public sealed class UIPageView : UIScrollPageView
         foreach (var cell in _cellsUsed)
         {
             if (cell.getIdx() == idx)
+            {
                 return cell;
+            }
         }
         return null;
     }
@@ -124,7 +148,10 @@ public sealed class UIPageView : UIScrollPageView
         _vCellsPositions.Clear();
         _vCellsPositions.Add(0);
         for (int idx = 0; idx < getPageCount(); idx++)
+        {
             _vCellsPositions.Add(_vCellsPositions[^1] + pageCellSizeForIndex(idx)[Axis]);
+        }
+
         Content?.Size = getPageCount() == 0 ? Vector2.Zero : getViewportSize().WithElement(Axis, _vCellsPositions[^1]);
     }
 
@@ -136,11 +163,17 @@ public sealed class UIPageView : UIScrollPageView
         {
             int middle = low + (high - low) / 2;
             if (offset < _vCellsPositions[middle])
+            {
                 high = middle - 1;
+            }
             else if (offset > _vCellsPositions[middle + 1])
+            {
                 low = middle + 1;
+            }
             else
+            {
                 return middle;
+            }
         }
         return offset < 0 ? 0 : last;
     }
@@ -151,15 +184,23 @@ public sealed class UIPageView : UIScrollPageView
         _cellsFreed.Enqueue(cell);
         cell.reset();
         if (cell.Node.Parent != Content?.Node)
+        {
             Log.Error($"exist cell index = {cell.getIdx()} have invalid parent!");
+        }
     }
 
     private void updateCellAtIndex(int idx, bool isStart)
     {
         if (DataSource?.pageCellAtIndex(this, idx) is not { } cell)
+        {
             return;
+        }
+
         if (cell.Node.Parent != Content?.Node)
+        {
             cell.Node.SetParent(Content?.Node, keepWorld: false);
+        }
+
         cell.rectBox.Size = pageCellSizeForIndex(idx);
         cell.rectBox.Position = AlongAxis(_vCellsPositions[idx]);
         cell.setIdx(idx);

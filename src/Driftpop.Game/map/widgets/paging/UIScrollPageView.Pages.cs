@@ -14,7 +14,10 @@ public partial class UIScrollPageView
     public void insertPage(Box? page, int idx)
     {
         if (idx < 0 || page is null || _pages.Contains(page))
+        {
             return;
+        }
+
         page.Node.SetParent(Content?.Node, keepWorld: false);
         page.Node.LocalPosition = Vector3.Zero;
         page.Node.LocalScale = Vector2.One;
@@ -26,7 +29,10 @@ public partial class UIScrollPageView
     public void removePage(Box? page)
     {
         if (page is null)
+        {
             return;
+        }
+
         _pages.Remove(page);
         page.Node.DestroyNow();
         _curPageIdx = Math.Min(_curPageIdx, getPageCount() - 1);
@@ -45,7 +51,10 @@ public partial class UIScrollPageView
     public void setCurPageIndex(int index)
     {
         if (index < 0 || index >= getPageCount())
+        {
             return;
+        }
+
         _curPageIdx = index;
         MarkLayoutDirty();
     }
@@ -53,7 +62,10 @@ public partial class UIScrollPageView
     private void LayOutOwnPages()
     {
         if (_pages.Count == 0)
+        {
             return;
+        }
+
         _curPageIdx = Math.Min(_curPageIdx, _pages.Count - 1);
         _isAutoScrolling = false;
         for (int i = 0; i < _pages.Count; i++)

@@ -83,7 +83,10 @@ public partial class UIScrollPageView : Component, IDragListener
     public virtual void Init(int defaultIdx)
     {
         if (Content is null)
+        {
             return;
+        }
+
         setupDefaultPage(defaultIdx);
         cam ??= Camera.Main;
         setupCurContentPos();
@@ -94,15 +97,22 @@ public partial class UIScrollPageView : Component, IDragListener
     {
         _curPageIdx = defultPage;
         if (IsInited)
+        {
             setupCurContentPos();
+        }
         else
+        {
             Init(defultPage);
+        }
     }
 
     public void scrollToPage(int idx)
     {
         if (idx < 0 || idx >= getPageCount())
+        {
             return;
+        }
+
         _curPageIdx = idx;
         _autoScrollDistance = -getCellPosByIdx(idx);
         _autoScrollSpeed = MathF.Abs(_autoScrollDistance) / SnapSeconds;
@@ -112,7 +122,10 @@ public partial class UIScrollPageView : Component, IDragListener
     public void OnDrag(Pointer pointer)
     {
         if (!IsActive() || !Enable || IsFading || cam is null)
+        {
             return;
+        }
+
         float step = direction == Direction.HORIZONTAL
             ? 2 * cam.Size / Screen.Width * pointer.Delta.X * CanvasUnitsPerWorldUnit
             : 2 * cam.Size / Screen.Height * pointer.Delta.Y;
@@ -122,7 +135,9 @@ public partial class UIScrollPageView : Component, IDragListener
     public void OnEndDrag(Pointer pointer)
     {
         if (Enable && !IsFading)
+        {
             handleReleaseLogic();
+        }
     }
 
     protected virtual void pageTurningEvent() => EventCallback?.Invoke(this, EventType.TURNING);
@@ -138,7 +153,10 @@ public partial class UIScrollPageView : Component, IDragListener
     protected override void OnUpdate()
     {
         if (!IsActive() || !_doLayoutDirty)
+        {
             return;
+        }
+
         _leftBoundary = 0;
         _rightBoundary = getViewportSize()[Axis] - getContentSize()[Axis];
         LayOutOwnPages();
@@ -148,14 +166,19 @@ public partial class UIScrollPageView : Component, IDragListener
     protected override void OnLateUpdate()
     {
         if (!IsActive() || !_isAutoScrolling)
+        {
             return;
+        }
+
         float reach = _autoScrollSpeed * Time.Delta;
         float step = Math.Clamp(_autoScrollDistance, -reach, reach);
         _autoScrollDistance -= step;
         _isAutoScrolling = _autoScrollDistance != 0;
         scrollPages(step);
         if (!_isAutoScrolling)
+        {
             pageTurningEvent();
+        }
     }
 
     /// <summary>How far a page is from its resting place.</summary>
@@ -173,18 +196,28 @@ public partial class UIScrollPageView : Component, IDragListener
         Content!.Position = Vector2.Zero;
         Content.Position = AlongAxis(-getCellPosByIdx(_curPageIdx));
         if (NavigationBar is { IsInited: true })
+        {
             NavigationBar.reLayout();
+        }
         else
+        {
             NavigationBar?.Inite(this);
+        }
+
         MarkLayoutDirty();
     }
 
     private void handleMoveLogic(float step)
     {
         if (step != 0 && direction == Direction.HORIZONTAL)
+        {
             _touchMoveDirection = step < 0 ? TouchDirection.LEFT : TouchDirection.RIGHT;
+        }
         else if (step != 0)
+        {
             _touchMoveDirection = step > 0 ? TouchDirection.UP : TouchDirection.DOWN;
+        }
+
         scrollPages(step);
     }
 
@@ -192,7 +225,10 @@ public partial class UIScrollPageView : Component, IDragListener
     private bool scrollPages(float step)
     {
         if (getPageCount() <= 0)
+        {
             return false;
+        }
+
         double target = (double)ContentOffset + step;
         double slack = RubberBand * getViewportSize().X;
         bool stops = _touchMoveDirection switch
@@ -209,7 +245,10 @@ public partial class UIScrollPageView : Component, IDragListener
     private void movePages(Vector2 step)
     {
         foreach (var page in _pages)
+        {
             page.Position += step;
+        }
+
         Content!.Position += step;
         scrollViewDidScroll(false);
     }
@@ -217,9 +256,14 @@ public partial class UIScrollPageView : Component, IDragListener
     private void handleReleaseLogic()
     {
         if (getPageCount() <= 0)
+        {
             return;
+        }
+
         if (!_usingCustomScrollThreshold)
+        {
             _customScrollThreshold = getViewportSize()[Axis] * (direction == Direction.HORIZONTAL ? 0.125f : 0.5f);
+        }
 
         float forwards = getCellPosByIdx(_curPageIdx) * (direction == Direction.HORIZONTAL ? -1 : 1);
         int turn = MathF.Abs(forwards) >= _customScrollThreshold ? MathF.Sign(forwards) : 0;

@@ -22,7 +22,10 @@ public abstract class PanelBase : Component
     {
         _fsm = new FiniteStateMachine("Panel", this);
         foreach (string state in Enum.GetNames<State>())
+        {
             _fsm.AddState(state);
+        }
+
         TriggerState(State.None);
     }
 
@@ -39,21 +42,29 @@ public abstract class PanelBase : Component
     public virtual void Show()
     {
         if (IsHide())
+        {
             TriggerState(State.Openning);
+        }
     }
 
     public virtual void Hide()
     {
         if (IsShow())
+        {
             TriggerState(State.Closing);
+        }
     }
 
     public virtual void Toggle()
     {
         if (IsShow())
+        {
             Hide();
+        }
         else
+        {
             Show();
+        }
     }
 
     public virtual void OnResume()

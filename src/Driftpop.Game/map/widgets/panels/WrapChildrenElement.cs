@@ -11,7 +11,10 @@ public sealed class WrapChildrenElement : Component, IPreferredSize
             foreach (var child in Node.Children)
             {
                 if (child.Get<Box>() is not { } box)
+                {
                     continue;
+                }
+
                 var area = Rect.Between(box.Position + box.Rect.Min, box.Position + box.Rect.Max);
                 extent = extent?.Union(area) ?? area;
             }

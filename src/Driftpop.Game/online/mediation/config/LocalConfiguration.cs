@@ -22,7 +22,7 @@ public static class LocalConfiguration
 
     /// <summary>Milliseconds since 1970 UTC; -1 when the time was never stored or cannot be read.</summary>
     public static long GetInstallTimestamp() =>
-        long.TryParse(Runtime.Current.Preferences.GetString(INSTALL_TIME_KEY, "-1"), out var installed) ? installed : -1;
+        long.TryParse(Runtime.Current.Preferences.GetString(INSTALL_TIME_KEY, "-1"), out long installed) ? installed : -1;
 
     public static void SetupInstallTimestamp()
     {

@@ -3,9 +3,9 @@ namespace ZorvikGame.Advertisement;
 /// <summary>The members of one key of the online configuration, as texts. An empty member reads as a missing one.</summary>
 public sealed class ParameterTable : Dictionary<string, string>
 {
-    public string? Text(string member) => TryGetValue(member, out var text) && text.Length > 0 ? text : null;
+    public string? Text(string member) => TryGetValue(member, out string? text) && text.Length > 0 ? text : null;
 
-    public int? Integer(string member) => int.TryParse(Text(member), out var number) ? number : null;
+    public int? Integer(string member) => int.TryParse(Text(member), out int number) ? number : null;
 
     public string[]? List(string member) => Text(member)?.Split(',');
 
@@ -16,7 +16,7 @@ public sealed class ParameterTable : Dictionary<string, string>
     /// <summary>Whether each of these members is an integer or missing. The first that is neither is logged.</summary>
     public bool HasIntegers(params string[] members)
     {
-        var malformed = Array.Find(members, member => Text(member) is not null && Integer(member) is null);
+        string? malformed = Array.Find(members, member => Text(member) is not null && Integer(member) is null);
         if (malformed is not null)
         {
             LogMalformed(malformed);

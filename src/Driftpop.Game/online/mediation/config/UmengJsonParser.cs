@@ -7,13 +7,13 @@ public static class UmengJsonParser
     public static ParameterTable getMainParamsByKey(string key)
     {
         var table = new ParameterTable();
-        var json = UmengOnlineConfig.GetUmengParams(key);
+        string? json = UmengOnlineConfig.GetUmengParams(key);
         if (string.IsNullOrEmpty(json))
         {
             return table;
         }
 
-        var isObject = JsonText.TryReadObject(json, out var members, out var problem);
+        bool isObject = JsonText.TryReadObject(json, out var members, out string? problem);
         if (members.Count == 0)
         {
             AdCtrDebug.Log("get umeng main params map fail!  tmp size invalid", AdCtrDebug.AD_DEBUG);

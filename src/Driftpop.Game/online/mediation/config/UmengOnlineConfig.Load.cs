@@ -38,7 +38,7 @@ public static partial class UmengOnlineConfig
             return;
         }
 
-        var isOn = debug.Trim() == "on";
+        bool isOn = debug.Trim() == "on";
         if (isOn)
         {
             AdCtrDebug.OpenDebug();
@@ -99,7 +99,7 @@ public static partial class UmengOnlineConfig
             return;
         }
 
-        var isInstalled = LocalConfiguration.IsInstalledPkg("com.facebook.katana");
+        bool isInstalled = LocalConfiguration.IsInstalledPkg("com.facebook.katana");
         if (table.HasIntegers(member))
         {
             hasFacebookClient = table.Integer(member) == 0 || isInstalled ? 1 : 0;

@@ -66,13 +66,13 @@ public static partial class UmengOnlineConfig
     {
         const string member = "ngsOrder";
         var table = Lookup("ad_ctrl");
-        var halves = table.Text(member)?.Split(':') ?? [""];
+        string[] halves = table.Text(member)?.Split(':') ?? [""];
         if (halves[0].Split(',') is not [var word, var countText, ..])
         {
             return true;
         }
 
-        if (int.TryParse(countText, out var count))
+        if (int.TryParse(countText, out int count))
         {
             if (ngsTimes < count)
             {
@@ -84,7 +84,7 @@ public static partial class UmengOnlineConfig
                 return true;
             }
 
-            if (halves[1].Split(',') is [var a, var b, ..] && int.TryParse(a, out var first) && int.TryParse(b, out var second))
+            if (halves[1].Split(',') is [var a, var b, ..] && int.TryParse(a, out int first) && int.TryParse(b, out int second))
             {
                 return Utils.DrawBelow((long)first + second) < first;
             }
@@ -128,7 +128,7 @@ public static partial class UmengOnlineConfig
         }
 
         var slots = new Dictionary<int, string>();
-        if (!entries.All(entry => int.TryParse(entry, out var count) && (count <= 0 || slots.TryAdd(count, VUNGLE))))
+        if (!entries.All(entry => int.TryParse(entry, out int count) && (count <= 0 || slots.TryAdd(count, VUNGLE))))
         {
             table.LogMalformed(VUNGLE);
             return false;

@@ -30,6 +30,8 @@ public sealed class FBLoginLayout : Component
             userInfo.ElementAtOrDefault(panel)?.setupScoreInfo(entry, index + 1);
         }
         foreach (var spare in userInfo.Skip(nextFriend))
+        {
             spare.setupScoreInfo(null, FBUserInforPanel.KeepRank);
+        }
     }
 }

@@ -9,7 +9,9 @@ public sealed class FBLogoutLayout : Component
     {
         Node.SetActive(!isLogined);
         if (isLogined || fbBtn is null)
+        {
             return;
+        }
 
         // The player may have logged in here and out somewhere else.
         fbBtn.updateFacebookBtn(isLogined: false);

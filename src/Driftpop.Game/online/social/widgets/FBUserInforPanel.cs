@@ -25,20 +25,32 @@ public sealed class FBUserInforPanel : Component
     {
         Node.SetActive(scoreInfo is not null);
         if (scoreInfo is null)
+        {
             return;
+        }
+
         if (scoreInfo.squareImage is { } picture)
+        {
             headImage.ShowAtNativeSize(picture);
+        }
+
         userName.Text = scoreInfo.UserName;
         levelName.SetNumber(scoreInfo.value == 0 ? 1 : scoreInfo.value);
         if (rank != KeepRank)
+        {
             rankName.SetNumber(rank);
+        }
+
         userId = scoreInfo.UserId;
     }
 
     protected override void OnUpdate()
     {
         if (!mNeedWaiteUpdateImage || mFbScore?.squareImage is null)
+        {
             return;
+        }
+
         updateUI(mFbScore, KeepRank);
         mNeedWaiteUpdateImage = false;
     }

@@ -49,13 +49,19 @@ public sealed class FacebookLoginBtn : Component
     {
         OnBtnClicked?.Invoke();
         if (_connecting is not null)
+        {
             return;
+        }
+
         AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
 
         // A client that is not ready would never answer.
         var service = SceneSingleton<FacebookManager>.Instance;
         if (!service.IsInited)
+        {
             return;
+        }
+
         _connecting = service;
         AN_VungleAdProxy.SetResumeAdOffNextTime();
         service.OnLoginChangeCallback += OnLoginedFacebook;
@@ -70,11 +76,16 @@ public sealed class FacebookLoginBtn : Component
         bool isLogined = !isLogout && service.IsLoggedIn;
         updateFacebookBtn(isLogined);
         if (isLogined)
+        {
             PayFirstLoginReward();
+        }
+
         StopConnecting();
         Log.Info("OnLoginedFacebook login=" + service.IsLoggedIn);
         if (isLogined)
+        {
             LoginCb?.Invoke();
+        }
     }
 
     private void StopConnecting()
@@ -87,7 +98,10 @@ public sealed class FacebookLoginBtn : Component
     {
         var data = SceneSingleton<GameDataService>.Instance;
         if (rewardCoin == 0 || !data.GetBool(FirstLoginKey, true))
+        {
             return;
+        }
+
         SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory.AddItem(InventoryItemType.Name.Coin, rewardCoin);
         data.SetBool(FirstLoginKey, false);
         loginReward?.Node.SetActive(false);
@@ -98,10 +112,16 @@ public sealed class FacebookLoginBtn : Component
     private void FadeInOutImage(FadeGroup? group, bool isIn, float time)
     {
         if (isFading || group is null)
+        {
             return;
+        }
+
         isFading = true;
         if (isIn)
+        {
             group.Alpha = 0;
+        }
+
         Node.SetActive(true);
         group.FadeTo(isIn ? 1 : 0, time).OnComplete(() =>
         {
@@ -113,7 +133,10 @@ public sealed class FacebookLoginBtn : Component
     private void showGiftImage(bool isShow)
     {
         if (giftImage?.Picture is not { } gift || giftImage.Node.IsActiveSelf == isShow)
+        {
             return;
+        }
+
         giftImage.Node.SetActive(isShow);
         (rectBox ??= Node.Box).Width += isShow ? gift.Size.X : -gift.Size.X;
     }

@@ -121,7 +121,7 @@ public sealed class CustomBannerItem : CustomBannerItemBase
 
     public override bool IsLoaded()
     {
-        var loaded = base.IsLoaded();
+        bool loaded = base.IsLoaded();
         LogItem("CustomBannerItem Load is loaded=" + loaded);
         return loaded;
     }

@@ -16,8 +16,8 @@ public abstract class InmobiAdvertisement : DisplayAdvertisement
 
     public static string GetInmobiAccountId()
     {
-        var isDefault = ID_INMOBIS.Length == 0;
-        var accountId = isDefault ? HostLink.GetSetting("INMOBI_ACCOUNT_ID") : ID_INMOBIS[0];
+        bool isDefault = ID_INMOBIS.Length == 0;
+        string accountId = isDefault ? HostLink.GetSetting("INMOBI_ACCOUNT_ID") : ID_INMOBIS[0];
         LogNative($"account id is {accountId}, default={isDefault}");
         return accountId;
     }
@@ -80,13 +80,13 @@ public abstract class InmobiAdvertisement : DisplayAdvertisement
             AdsType.Interstitial => (2, "Interstitial", "INMOBI_INTERSTITIAL_ID"),
             _ => (3, "native", "INMOBI_NATIVE_ID"),
         };
-        var configured = ID_INMOBIS.ElementAtOrDefault(entry);
+        string? configured = ID_INMOBIS.ElementAtOrDefault(entry);
         if (configured is not null && kind == "native")
         {
             DebugPrintf("InmobiAndroidAdvertisement:get native placement id is" + configured);
         }
 
-        var id = configured ?? HostLink.GetSetting(setting);
+        string id = configured ?? HostLink.GetSetting(setting);
         DebugPrintf($"InmobiAndroidAdvertisement:get {(configured is null ? "def" : "umeng")} {kind} placement id is{id}");
         return id;
     }
