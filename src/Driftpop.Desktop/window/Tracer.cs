@@ -32,8 +32,8 @@ internal sealed class Tracer
 
     private static string Player()
     {
-        var levels = SceneSingleton<LevelManagerService>.Instance;
-        var inventory = SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory;
+        var levels = Kernel.Levels;
+        var inventory = Kernel.Inventory;
         int boosters = 0;
         for (var item = InventoryItemType.Name.LavaBubble; item <= InventoryItemType.Name.Award10; item++)
         {

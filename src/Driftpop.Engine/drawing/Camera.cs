@@ -14,9 +14,6 @@ public sealed class Camera : Component
     /// <summary>A camera draws over those of smaller depth.</summary>
     public int Depth { get; set; }
 
-    /// <summary>One bit for each node layer that the camera draws.</summary>
-    public int LayerMask { get; set; } = ~0;
-
     /// <summary>One bit for each node layer whose world objects get the pointer through this camera.</summary>
     public int PointerMask { get; set; } = ~0;
 

@@ -15,7 +15,6 @@ public sealed class Sprite : Visual
     public Vector2 Pivot { get; set; } = new(0.5f);
 
     public bool FlipX { get; set; }
-    public QuadStyle Style { get; set; }
 
     /// <summary>The size in the node's own units.</summary>
     public Vector2 Size => Picture?.WorldSize ?? Vector2.Zero;
@@ -35,7 +34,7 @@ public sealed class Sprite : Visual
     {
         if (Picture is not null)
         {
-            list.Add(Picture, LocalBounds, Node.World, Tint, Style);
+            list.Add(Picture, LocalBounds, Node.World, Tint);
         }
     }
 }

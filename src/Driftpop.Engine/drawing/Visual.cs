@@ -17,7 +17,7 @@ public abstract class Visual : Component
     /// <summary>A greater order is drawn on top, whatever the z.</summary>
     public int Order { get; set; }
 
-    public virtual bool IsSeenBy(Camera camera) => (camera.LayerMask & 1 << Node.Layer) != 0;
+    public virtual bool IsSeenBy(Camera camera) => true;
 
     public abstract void Draw(DrawList list);
 }

@@ -15,9 +15,6 @@ public sealed class MemoryLog : ILogSink
     public IEnumerable<string> Lines => _lines.Select(line => line.Text);
     public IEnumerable<string> Errors => _lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
 
-    /// <summary>Switched off by a test that provokes an exception on purpose.</summary>
-    public bool FailsOnException { get; set; } = true;
-
     public void Write(LogLevel level, string line)
     {
         if (_lines.Count == Capacity)
@@ -35,10 +32,7 @@ public sealed class MemoryLog : ILogSink
     public void Write(Exception exception)
     {
         Write(LogLevel.Error, exception.ToString());
-        if (FailsOnException)
-        {
-            _failure ??= ExceptionDispatchInfo.Capture(exception);
-        }
+        _failure ??= ExceptionDispatchInfo.Capture(exception);
     }
 
     public void Clear() => _lines.Clear();

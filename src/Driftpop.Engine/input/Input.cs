@@ -36,7 +36,6 @@ public sealed class Input
 
     public bool BackPressed { get; private set; }
     public bool HasFocus { get; private set; } = true;
-    public bool HasPendingEvents => _events.Count > 0;
 
     internal bool FocusChanged { get; private set; }
 

@@ -5,7 +5,6 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1)
 {
     public static readonly Rgba White = new(1, 1, 1);
     public static readonly Rgba Black = new(0, 0, 0);
-    public static readonly Rgba Clear = new(0, 0, 0, 0);
 
     /// <summary>From 0xRRGGBB.</summary>
     public static Rgba Hex(int rgb, float alpha = 1) =>

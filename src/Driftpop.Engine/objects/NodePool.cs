@@ -7,7 +7,6 @@ public sealed class NodePool(string name, Template template, Node holder)
     private readonly HashSet<Node> _inUse = [];
 
     public string Name { get; } = name;
-    public int IdleCount => _idle.Count;
 
     /// <summary>What was taken and not returned; it includes instances that were destroyed with a scene.</summary>
     public IReadOnlyCollection<Node> InUse => _inUse;
@@ -39,17 +38,6 @@ public sealed class NodePool(string name, Template template, Node holder)
         node.Position = position;
         _idle.Push(node);
         return true;
-    }
-
-    /// <summary>Builds instances ahead of need, until at least <paramref name="count"/> are idle.</summary>
-    public void Warm(int count)
-    {
-        while (_idle.Count < count)
-        {
-            var node = template.Instantiate(holder);
-            node.SetActive(false);
-            _idle.Push(node);
-        }
     }
 
     public void ForgetDestroyed() => _inUse.RemoveWhere(node => node.IsDestroyed);

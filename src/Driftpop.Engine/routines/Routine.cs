@@ -90,7 +90,7 @@ public sealed class Routine
         _awaited = yielded;
         if (yielded is Wait wait)
         {
-            _wakeTime = NowFor(wait) + wait.Duration - Tolerance;
+            _wakeTime = Clock.Now + wait.Duration - Tolerance;
         }
         else if (yielded is Routine other)
         {
@@ -102,11 +102,9 @@ public sealed class Routine
 
     private bool WaitIsOver() => _awaited switch
     {
-        Wait wait => NowFor(wait) >= _wakeTime,
+        Wait wait => Clock.Now >= _wakeTime,
         Routine other => other.IsDone,
         SceneLoad load => load.IsDone,
         _ => true,
     };
-
-    private double NowFor(Wait wait) => wait.IsUnscaled ? Clock.UnscaledNow : Clock.Now;
 }

@@ -11,10 +11,7 @@ public sealed class Wait
     }
 
     internal float Duration { get; private init; }
-    internal bool IsUnscaled { get; private init; }
 
     /// <summary>Seconds of game time; 0 means the next frame.</summary>
     public static Wait Seconds(float seconds) => new() { Duration = seconds };
-
-    public static Wait RealSeconds(float seconds) => new() { Duration = seconds, IsUnscaled = true };
 }

@@ -14,9 +14,6 @@ public static class Time
     /// <summary>Game time since the runtime started.</summary>
     public static double Now => Runtime.Current.Clock.Now;
 
-    /// <summary>Real time since the runtime started.</summary>
-    public static double UnscaledNow => Runtime.Current.Clock.UnscaledNow;
-
     /// <summary>The number of this frame; the first is 1.</summary>
     public static int Frame => Runtime.Current.Clock.Frame;
 

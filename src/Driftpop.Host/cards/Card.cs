@@ -20,7 +20,7 @@ public sealed class Card : Component
 
     public void CloseByButton()
     {
-        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+        AudioManager.Instance.PlayClick();
         Close();
     }
 

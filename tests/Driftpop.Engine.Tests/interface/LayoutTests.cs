@@ -41,15 +41,6 @@ public sealed class LayoutTests : InterfaceFixture
         AssertNear(Vector2.Zero, icon.Position);
     }
 
-    [Fact]
-    public void A_grid_fills_from_the_top_left()
-    {
-        var grid = Root.AddBox("Grid").Node.Add(new GridLayout(2, new Vector2(100, 60))).Node;
-        var cells = Enumerable.Range(0, 3).Select(_ => grid.AddBox("Cell", width: 10, height: 10)).ToList();
-        Game.Step();
-        Assert.Equal([new(-50, 30), new(50, 30), new(-50, -30)], cells.Select(cell => cell.Position));
-    }
-
     [Theory]
     [InlineData(1, 9, 300, 1)]
     [InlineData(0.5f, 6, 150, 0.5f)]

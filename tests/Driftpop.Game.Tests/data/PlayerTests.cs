@@ -8,7 +8,7 @@ public sealed class PlayerTests : IDisposable
     private readonly GameDriver _game = new GameDriver().LoadKernel();
 
     // Always that of the game launched last.
-    private static PlayerProfile Player => SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+    private static PlayerProfile Player => Kernel.Player;
 
     public void Dispose() => _game.Dispose();
 

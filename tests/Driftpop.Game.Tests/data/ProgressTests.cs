@@ -10,7 +10,7 @@ public sealed class ProgressTests : IDisposable
         ["", "\0\0\0\0", "null", "{}", """{"version":1,"userInfo":[{"id":1,"us""", """{"version":1,"userInfo":[null]}"""];
 
     // Always that of the game launched last.
-    private static LevelManagerService Levels => SceneSingleton<LevelManagerService>.Instance;
+    private static LevelManagerService Levels => Kernel.Levels;
 
     private string ProgressFile => Path.Combine(_game.DataFolder, "LevelUserInfo.json");
 

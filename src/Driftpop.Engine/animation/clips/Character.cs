@@ -13,9 +13,6 @@ public sealed class Character : Component, IAnimated
     /// <summary>A clip that does not loop has ended on a track, or is being replaced. It is still current.</summary>
     public event Action<Character, int>? Ended;
 
-    /// <summary>A clip that is set looping on track 0 each time the character is enabled with that track empty.</summary>
-    public string? StartsWith { get; set; }
-
     public string? Skin
     {
         get;
@@ -78,15 +75,7 @@ public sealed class Character : Component, IAnimated
         }
     }
 
-    protected override void OnEnabled()
-    {
-        if (StartsWith != null && Current(0) == null)
-        {
-            Set(0, StartsWith, loop: true);
-        }
-
-        Runtime.Animations.Add(this);
-    }
+    protected override void OnEnabled() => Runtime.Animations.Add(this);
 
     private CharacterTrack Track(int index)
     {

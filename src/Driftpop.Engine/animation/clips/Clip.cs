@@ -11,8 +11,6 @@ public sealed class Clip(string name, float seconds, bool loops = false)
 
     public string Name => name;
 
-    public float Seconds => seconds;
-
     /// <summary>Whether a <see cref="ClipPlayer"/> repeats it. A <see cref="Character"/> is told each time.</summary>
     public bool Loops => loops;
 
@@ -70,17 +68,12 @@ public sealed class Clip(string name, float seconds, bool loops = false)
 
     public Clip Alpha(Visual visual, params Key[] keys) => Channel(keys, visual.Alpha, alpha => visual.Alpha = alpha);
 
-    public Clip Alpha(FadeGroup group, params Key[] keys) => Channel(keys, group.Alpha, alpha => group.Alpha = alpha);
-
     /// <summary>Keeps the node active from one share of the clip up to another, and inactive outside that span.</summary>
     public Clip Show(Node node, float from = 0, float until = float.PositiveInfinity)
     {
         bool rest = node.IsActiveSelf;
         return Channel([(0, 0), (1, 1, Ease.Linear)], -1, time => node.SetActive(time < 0 ? rest : time >= from && time < until));
     }
-
-    /// <summary>Animates any number. Its rest value is that of the first key.</summary>
-    public Clip Value(Action<float> set, params Key[] keys) => Channel(keys, keys[0].Value, set);
 
     /// <summary>Calls a method each time playing passes a share of the clip.</summary>
     public Clip Call(float at, Action action)

@@ -33,8 +33,6 @@ public sealed class ClipPlayer : Component, IAnimated
         return Add("Idle", seconds, loops: true);
     }
 
-    public bool Has(string name) => Find(name) != null;
-
     /// <summary>Without a name: whether any clip plays.</summary>
     public bool IsPlaying(string? name = null) => _playing != null && (name == null || _playing.Name == name);
 

@@ -26,7 +26,6 @@ public sealed class Particles : Visual, IAnimated
 
     public ParticleStyle Style { get; }
     public bool Loops { get; set; }
-    public bool PlaysOnEnable { get; set; } = true;
     public bool IsEmitting { get; private set; }
 
     /// <summary>This emitter is emitting or still has particles.</summary>
@@ -43,9 +42,6 @@ public sealed class Particles : Visual, IAnimated
 
     /// <summary>Throws no more; particles in flight fly on.</summary>
     public void Stop() => ForAll(Node, static emitter => emitter.IsEmitting = false);
-
-    /// <summary>Removes the particles in flight.</summary>
-    public void Clear() => ForAll(Node, static emitter => emitter._alive.Clear());
 
     public override void Draw(DrawList list)
     {
@@ -89,13 +85,7 @@ public sealed class Particles : Visual, IAnimated
         }
     }
 
-    protected override void OnEnabled()
-    {
-        if (PlaysOnEnable)
-        {
-            Start();
-        }
-    }
+    protected override void OnEnabled() => Start();
 
     protected override void OnDisabled()
     {

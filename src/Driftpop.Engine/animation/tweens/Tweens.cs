@@ -6,9 +6,6 @@ public static class Tweens
     public static Tween MoveTo(this Node node, Vector3 to, float seconds) =>
         new LineTween(node, () => node.Position, _ => to, seconds, value => node.Position = value);
 
-    public static Tween MoveTo(this Node node, Vector2 to, float seconds) =>
-        Tween.Value(node, () => node.XY, to, seconds, value => node.XY = value);
-
     public static Tween MoveLocalTo(this Node node, Vector3 to, float seconds) =>
         new LineTween(node, () => node.LocalPosition, _ => to, seconds, value => node.LocalPosition = value);
 

@@ -8,8 +8,6 @@ namespace Driftpop.Engine;
 /// <param name="Camera">The camera through which the touch began.</param>
 public readonly record struct Pointer(Vector2 Position, Vector2 Delta, bool IsDragging, bool IsCancelled, Camera Camera)
 {
-    public Vector2 WorldPosition => Camera.ScreenToWorld(Position);
-
     /// <summary>The movement in a node's own units.</summary>
     public Vector2 DeltaIn(Node node) => Delta / Camera.PixelsPerUnit / node.Scale;
 }

@@ -17,14 +17,13 @@ public sealed class Image : Visual
     /// <summary>Fits the picture inside the box instead of stretching it.</summary>
     public bool KeepsAspect { get; set; }
 
-    /// <summary>The share that is shown, from the left, or from the bottom with <see cref="FillsUpwards"/>.</summary>
+    /// <summary>The share that is shown, from the left.</summary>
     public float Fill
     {
         get;
         set => field = value > 0 ? MathF.Min(value, 1) : 0;
     } = 1;
 
-    public bool FillsUpwards { get; set; }
     public QuadStyle Style { get; set; }
 
     public bool Grey
@@ -62,14 +61,14 @@ public sealed class Image : Visual
         var share = Border / Picture.Size;
         for (int row = 0; row < 3; row++)
         {
-            if (Slice.Of(row, area.Y, size.Y, edge.Y, share.Y, FillsUpwards ? Fill : 1) is not { } y)
+            if (Slice.Of(row, area.Y, size.Y, edge.Y, share.Y, fill: 1) is not { } y)
             {
                 continue;
             }
 
             for (int column = 0; column < 3; column++)
             {
-                if (Slice.Of(column, area.X, size.X, edge.X, share.X, FillsUpwards ? 1 : Fill) is not { } x)
+                if (Slice.Of(column, area.X, size.X, edge.X, share.X, Fill) is not { } x)
                 {
                     continue;
                 }

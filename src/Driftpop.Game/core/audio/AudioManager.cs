@@ -36,6 +36,8 @@ public sealed class AudioManager : SystemService
     /// <param name="source">Not used: every effect comes from the middle.</param>
     public void PlaySound(SfxSoundType type, Node? source = null) => Runtime.Mixer.Post(SfxSoundTypeToEventName(type));
 
+    public void PlayClick() => PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+
     /// <summary>The tune that is already playing goes on undisturbed.</summary>
     public void PlayMusic(MusicType type)
     {

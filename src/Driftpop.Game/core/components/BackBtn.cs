@@ -5,7 +5,7 @@ public sealed class BackBtn : Component
 {
     public void gotoBack()
     {
-        var scenes = SceneSingleton<SceneManagerService>.Instance;
+        var scenes = Kernel.Scenes;
         if (!scenes.IsInSceneTransition)
         {
             scenes.LoadScene(SceneInfo.Type.MainMenu, null, 0.25f);

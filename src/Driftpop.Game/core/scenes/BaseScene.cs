@@ -46,7 +46,7 @@ public abstract class BaseScene : Component
 
     public virtual void OnFinishUnLoadScene() => UnloadSceneIsComplete = true;
 
-    public virtual void OnSceneReady(OnSceneReadyEvent e) => SceneSingleton<LoadingSceneService>.Instance.DestroyLoadingUI(0.5f);
+    public virtual void OnSceneReady(OnSceneReadyEvent e) => Kernel.Loading.DestroyLoadingUI(0.5f);
 
     protected override void OnFirstFrame() => StartRoutine(Start());
 

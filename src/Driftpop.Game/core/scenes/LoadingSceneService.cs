@@ -14,8 +14,6 @@ public sealed class LoadingSceneService : SystemService
     private bool inDestroy;
     private bool _haveNativeAd;
 
-    private static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
-
     private Node? LoadingScreen => Runtime.Scenes.FindTagged(ScreenTag);
 
     public bool IsShowLoadingUI() => !inDestroy && LoadingScreen is not null;
@@ -79,11 +77,11 @@ public sealed class LoadingSceneService : SystemService
         inDestroy = true;
         if (_haveNativeAd)
         {
-            Ads.NativeAdHide();
+            Kernel.Ads.NativeAdHide();
         }
 
         _haveNativeAd = false;
-        Ads.ShowBanner();
+        Kernel.Ads.ShowBanner();
         screen.Require<FadeGroup>().FadeTo(0, fadeoutSpeed).OnComplete(() =>
         {
             screen.Destroy();
@@ -102,28 +100,28 @@ public sealed class LoadingSceneService : SystemService
             Log.Warning("get loading ui script failed!");
         }
 
-        bool loaded = Ads.GetNativeLoaded();
-        bool withBanner = Ads.GetNativeWithBanner();
+        bool loaded = Kernel.Ads.GetNativeLoaded();
+        bool withBanner = Kernel.Ads.GetNativeWithBanner();
         if (withBanner || !loaded)
         {
-            Ads.ShowBanner();
+            Kernel.Ads.ShowBanner();
         }
         else
         {
-            Ads.HideBanner();
+            Kernel.Ads.HideBanner();
         }
 
         float y = 0;
         if (loaded)
         {
             y = Screen.Height / 2f;
-            float overlap = withBanner ? Ads.GetNativeAdWithBannerOffset(y, AdWidthShare, AdCameraSize, isScreenPos: false) : 0;
+            float overlap = withBanner ? Kernel.Ads.GetNativeAdWithBannerOffset(y, AdWidthShare, AdCameraSize, isScreenPos: false) : 0;
             if (overlap > 0)
             {
                 Node.XY += new Vector2(0, overlap / 100);
                 y = Node.XY.Y - 1.4f;
             }
-            Ads.ShowNativeAdConvertCoord(y, AdWidthShare, AdCameraSize, limitBot: 0, isMidPivot: false, isScreenPos: true);
+            Kernel.Ads.ShowNativeAdConvertCoord(y, AdWidthShare, AdCameraSize, limitBot: 0, isMidPivot: false, isScreenPos: true);
         }
 
         AdCtrDebug.Log(

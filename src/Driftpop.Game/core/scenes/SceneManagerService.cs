@@ -35,7 +35,7 @@ public sealed class SceneManagerService : SystemService
         m_loadingSceneSettings = settings;
         if (fadeInDuration != 0)
         {
-            SceneSingleton<LoadingSceneService>.Instance.ShowLoading(fadeInDuration);
+            Kernel.Loading.ShowLoading(fadeInDuration);
         }
 
         StartRoutine(LoadSceneAsync(fadeInDuration));

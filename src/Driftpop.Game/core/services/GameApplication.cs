@@ -55,8 +55,8 @@ public sealed class GameApplication : Component
         yield return Wait.Seconds(1);
 
         InitInventory();
-        SceneSingleton<GameDataService>.Instance.SetBool(GameDataService.Keys.OpenMode, false);
-        SceneSingleton<LevelManagerService>.Instance.setUnlockAllLevel(unlocked: false, isForced: false);
+        Kernel.Data.SetBool(GameDataService.Keys.OpenMode, false);
+        Kernel.Levels.setUnlockAllLevel(unlocked: false, isForced: false);
         isKernelLoaded = true;
         Log.Info("kernel is loaded");
         Log.Info("persistentDataPath =" + Runtime.DataFolder);

@@ -83,7 +83,7 @@ public sealed partial class LevelManagerService
 
     public void StartUnlockStageCountDown()
     {
-        if (SceneSingleton<LocalPushManager>.Instance.isStageCountDownning)
+        if (Kernel.Countdowns.isStageCountDownning)
         {
             return;
         }

@@ -35,7 +35,7 @@ public sealed partial class LevelManagerService : SystemService
     {
         loadLevelInfo();
         _lastUnlockMapLevel = Preferences.GetInt(LastUnlockMapLevelKey);
-        SceneSingleton<LocalPushManager>.Instance.OnStageCountDownUpdate += OnCountDownUpdate;
+        Kernel.Countdowns.OnStageCountDownUpdate += OnCountDownUpdate;
         LoadEpisode();
         OnFinishPreSetup();
         yield break;

@@ -39,12 +39,12 @@ public sealed partial class PlayerProfile
         }
     }
 
-    public int GetPlayCount() => SceneSingleton<GameDataService>.Instance.GetInt(GameDataService.Keys.PlayCount, 0);
+    public int GetPlayCount() => Kernel.Data.GetInt(GameDataService.Keys.PlayCount, 0);
 
     public int IncreasePlayCount()
     {
         int count = GetPlayCount() + 1;
-        SceneSingleton<GameDataService>.Instance.SetInt(GameDataService.Keys.PlayCount, count);
+        Kernel.Data.SetInt(GameDataService.Keys.PlayCount, count);
         return count;
     }
 
@@ -74,7 +74,7 @@ public sealed partial class PlayerProfile
     {
         if (!IsPlayerRated())
         {
-            SceneSingleton<GameAnalyticsManager>.Instance.OnEvent("ad_rate_clk");
+            Kernel.Analytics.OnEvent("ad_rate_clk");
         }
 
         Preferences.SetInt(RatedKey, 1);

@@ -103,7 +103,7 @@ public sealed partial class PlayerProfile : UserProfile
 
     public bool IsNeedShowEvaluateDialog(int levelName) =>
         levelName % LevelsBetweenRatingPrompts == 0
-        && SceneSingleton<LevelManagerService>.Instance.isAvailableLevel(levelName / LevelsBetweenRatingPrompts);
+        && Kernel.Levels.isAvailableLevel(levelName / LevelsBetweenRatingPrompts);
 
     protected override void OnFocusChanged(bool hasFocus) => m_PlayerHealthCount = AN_GamePushProxy.GetHealthCount();
 

@@ -9,13 +9,11 @@ internal sealed class PlayerUnlimitedLife(Component host)
 
     public bool IsUnlimitedHealthMode { get; set; }
 
-    private static GameDataService GameData => SceneSingleton<GameDataService>.Instance;
-
     public void OnInit() => RestoreUnlimitedTime();
 
-    public void RestoreUnlimitedTime() => m_unlimitHealthTime = GameData.GetFloat(GameDataService.Keys.UnlimitedLifeTime, 0);
+    public void RestoreUnlimitedTime() => m_unlimitHealthTime = Kernel.Data.GetFloat(GameDataService.Keys.UnlimitedLifeTime, 0);
 
-    public void SaveUnlimitedTime() => GameData.SetFloat(GameDataService.Keys.UnlimitedLifeTime, m_unlimitHealthTime);
+    public void SaveUnlimitedTime() => Kernel.Data.SetFloat(GameDataService.Keys.UnlimitedLifeTime, m_unlimitHealthTime);
 
     public void StartUnlimitedHealthMode()
     {

@@ -14,9 +14,9 @@ public enum TukoFriendType
 /// <summary>Which helper friends are unlocked, and who helps in which game mode.</summary>
 public static class TukoFriendHelper
 {
-    public static bool IsUnLock(TukoFriendType type) => SceneSingleton<GameDataService>.Instance.GetBool(Key(type), false);
+    public static bool IsUnLock(TukoFriendType type) => Kernel.Data.GetBool(Key(type), false);
 
-    public static void Unlock(TukoFriendType type) => SceneSingleton<GameDataService>.Instance.SetBool(Key(type), true);
+    public static void Unlock(TukoFriendType type) => Kernel.Data.SetBool(Key(type), true);
 
     public static TukoFriendType GetFromGameMode(LevelDefinition.GameMode gameMode) => gameMode switch
     {

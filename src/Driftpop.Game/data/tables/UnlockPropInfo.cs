@@ -9,7 +9,7 @@ public sealed record UnlockPropInfoList(List<UnlockPropInfo> unluckPropsSettingL
     /// <summary>The boosters that are due by this level and still locked. The locks are read as the result is walked.</summary>
     public IEnumerable<UnlockPropInfo> existUnluckLevel(int level)
     {
-        var inventory = SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory;
+        var inventory = Kernel.Inventory;
         return unluckPropsSettingList.Where(row => row.unluckLevel <= level && inventory.IsItemLock(row.propsType));
     }
 

@@ -23,8 +23,7 @@ public sealed class DialogReplenishment : Dialog
 
     public ConsumeType curConsumeType { get; set; }
 
-    private static PlayerProfile Player => SceneSingleton<UserProfileManager>.Instance.GetPlayer();
-    private static int Coins => Player.m_inventory.GetItemCount(Item.Coin);
+    private static int Coins => Kernel.Inventory.GetItemCount(Item.Coin);
 
     private ReplenishmentDialogInfo mReplenishmentDialogInfo => (ReplenishmentDialogInfo)dialogInfo;
     private ReplenishmentPropsInfo mReplenishmentPropsInfo => mReplenishmentDialogInfo.replenishmentPropsInfo;
@@ -66,7 +65,7 @@ public sealed class DialogReplenishment : Dialog
 
     public void onBuyBtnClicked()
     {
-        PlayClick();
+        AudioManager.Instance.PlayClick();
         if (curConsumeType == ConsumeType.Money)
         {
             SendDialogMessage(new OnShowDialogUIEvent(new FailToBuyDialogInfo()));
@@ -82,7 +81,7 @@ public sealed class DialogReplenishment : Dialog
     public void Close() => Decline();
 
     private static void ShowItem(Image image, Item item) =>
-        image.ShowAtNativeSize(SceneSingleton<ResourceManager>.Instance.getInventoryImage(item));
+        image.ShowAtNativeSize(Kernel.Tables.getInventoryImage(item));
 
     private void updatePropsImage()
     {
@@ -112,14 +111,14 @@ public sealed class DialogReplenishment : Dialog
         }
 
         var offer = mReplenishmentPropsInfo;
-        Player.m_inventory.ConsumeItem(Item.Coin, Price);
+        Kernel.Inventory.ConsumeItem(Item.Coin, Price);
         if (offer.replenishmentName == Item.Heart)
         {
-            Player.RestoreHealth(offer.replenishmentNumber);
+            Kernel.Player.RestoreHealth(offer.replenishmentNumber);
         }
         else if (!mIsReplenishmentMode)
         {
-            Player.m_inventory.AddItem(offer.replenishmentName, offer.replenishmentNumber);
+            Kernel.Inventory.AddItem(offer.replenishmentName, offer.replenishmentNumber);
         }
 
         closeAndSendOkMsg();

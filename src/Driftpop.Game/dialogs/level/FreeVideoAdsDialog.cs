@@ -16,7 +16,7 @@ public sealed class FreeVideoAdsDialog : Dialog
 
     public override DialogType.Type dialogType => DialogType.Type.FreeVideoAds;
 
-    private static LocalPushManager mLocalPushManager => SceneSingleton<LocalPushManager>.Instance;
+    private static LocalPushManager mLocalPushManager => Kernel.Countdowns;
 
     public override void onAttachedToWindow()
     {
@@ -40,7 +40,7 @@ public sealed class FreeVideoAdsDialog : Dialog
             isCountdownning = true;
         }
 
-        SceneSingleton<AdvertisementManager>.Instance.ShowBanner();
+        Kernel.Ads.ShowBanner();
     }
 
     public override void onDetachedFromWindow()

@@ -21,7 +21,7 @@ public sealed class LoseDialog() : NativeAdDialog(DialogType.Type.Lose)
         levelName?.Text = $"LEVEL {loseDialogInfo.levelName}";
         if (IsSimple)
         {
-            Ads.NativeAdHide();
+            Kernel.Ads.NativeAdHide();
         }
 
         setupNativeUI(mReplayBtn);
@@ -30,7 +30,7 @@ public sealed class LoseDialog() : NativeAdDialog(DialogType.Type.Lose)
 
     public override void onDetachedFromWindow()
     {
-        if (SceneSingleton<UserProfileManager>.Instance.GetPlayer().GetHealthCount() > 0)
+        if (Kernel.Player.GetHealthCount() > 0)
         {
             HideTopBar();
         }

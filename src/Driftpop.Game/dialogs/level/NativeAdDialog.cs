@@ -19,8 +19,6 @@ public abstract class NativeAdDialog(DialogType.Type fullType) : Dialog
 
     public override DialogType.Type dialogType => DialogTypeName;
 
-    protected static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
-
     protected bool IsSimple => Request.IsSimple;
 
     private NativeAdDialogInfo Request => (NativeAdDialogInfo)dialogInfo;
@@ -33,17 +31,17 @@ public abstract class NativeAdDialog(DialogType.Type fullType) : Dialog
         }
 
         float y = camera.WorldToScreen(button.Node.XY - new Vector2(0, button.Height / 200)).Y;
-        if (Ads.GetNativeWithBanner())
+        if (Kernel.Ads.GetNativeWithBanner())
         {
-            Ads.ShowBanner();
-            float offset = Ads.GetNativeAdWithBannerOffset(y, SidePadding, camera.Size, isScreenPos: true);
+            Kernel.Ads.ShowBanner();
+            float offset = Kernel.Ads.GetNativeAdWithBannerOffset(y, SidePadding, camera.Size, isScreenPos: true);
             if (offset > 0)
             {
                 Node.XY += new Vector2(0, offset / 100);
                 y = camera.WorldToScreen(button.Node.XY).Y;
             }
         }
-        Ads.ShowNativeAdConvertCoord(y, SidePadding, camera.Size, limitBot: 0, isMidPivot: false, isScreenPos: true);
+        Kernel.Ads.ShowNativeAdConvertCoord(y, SidePadding, camera.Size, limitBot: 0, isMidPivot: false, isScreenPos: true);
     }
 
     protected void SwapNativeAdForBanner()
@@ -53,7 +51,7 @@ public abstract class NativeAdDialog(DialogType.Type fullType) : Dialog
             return;
         }
 
-        Ads.NativeAdHide();
-        Ads.ShowBanner();
+        Kernel.Ads.NativeAdHide();
+        Kernel.Ads.ShowBanner();
     }
 }

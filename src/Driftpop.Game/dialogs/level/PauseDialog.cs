@@ -17,10 +17,10 @@ public sealed class PauseDialog() : NativeAdDialog(DialogType.Type.Pause)
         HideTopBar();
         if (IsSimple)
         {
-            Ads.NativeAdHide();
+            Kernel.Ads.NativeAdHide();
         }
 
-        Ads.ShowBanner();
+        Kernel.Ads.ShowBanner();
     }
 
     public override void onDestory() => Current<GamePlayScene>.Value?.pauseBtn.Interactable = true;

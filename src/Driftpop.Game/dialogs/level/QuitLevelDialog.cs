@@ -7,7 +7,7 @@ public sealed class QuitLevelDialog : Dialog
 {
     public override DialogType.Type dialogType => DialogType.Type.QuitLevel;
 
-    public override void OnLayout() => SceneSingleton<AdvertisementManager>.Instance.ShowBanner();
+    public override void OnLayout() => Kernel.Ads.ShowBanner();
 
     public void Close() => Decline();
 

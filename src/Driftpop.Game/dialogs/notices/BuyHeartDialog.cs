@@ -22,8 +22,8 @@ public sealed class BuyHeartDialog : Dialog
 
     public void OnBuyClicked()
     {
-        PlayClick();
-        var inventory = SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory;
+        AudioManager.Instance.PlayClick();
+        var inventory = Kernel.Inventory;
         if (inventory.GetItemCount(Item.Coin) < Price)
         {
             SendDialogMessage(new OnShowDialogUIEvent(ShopDialogInfo.ForShopTable()));

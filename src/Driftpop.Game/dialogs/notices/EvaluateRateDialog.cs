@@ -12,9 +12,9 @@ public sealed class EvaluateRateDialog : Dialog
     /// <summary>What every rate button does.</summary>
     public static void OpenStoreRating()
     {
-        PlayClick();
+        AudioManager.Instance.PlayClick();
         AN_VungleAdProxy.SetResumeAdOffNextTime();
-        SceneSingleton<AdvertisementManager>.Instance.ShowRate();
+        Kernel.Ads.ShowRate();
     }
 
     public override void onAttachedToWindow() => isOnlyOpen = true;
@@ -23,7 +23,7 @@ public sealed class EvaluateRateDialog : Dialog
     {
         isOnlyOpen = false;
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_fun_dialog_clk_rate));
-        SceneSingleton<UserProfileManager>.Instance.GetPlayer().MarkPlayerRated();
+        Kernel.Player.MarkPlayerRated();
         OpenStoreRating();
     }
 

@@ -6,7 +6,7 @@ public sealed class ShopDialogInfo(ShopBillingInfo shopBillingInfo) : DialogInfo
 {
     public ShopBillingInfo shopBillingInfo { get; } = shopBillingInfo;
 
-    public static ShopDialogInfo ForShopTable() => new(SceneSingleton<ResourceManager>.Instance.getShopSettingInfo());
+    public static ShopDialogInfo ForShopTable() => new(Kernel.Tables.getShopSettingInfo());
 }
 
 public sealed class ChallengeDialogInfo(int curStars, int receivedStarLevel, List<ChallengeGameStarsInfo> settingList)
@@ -18,9 +18,9 @@ public sealed class ChallengeDialogInfo(int curStars, int receivedStarLevel, Lis
 
     /// <summary>The player's stars and the challenges that are still unclaimed.</summary>
     public static ChallengeDialogInfo ForPlayer() => new(
-        SceneSingleton<LevelManagerService>.Instance.getTotalStars(),
-        SceneSingleton<UserProfileManager>.Instance.GetPlayer().GetReceivedChallengeStar(),
-        SceneSingleton<ResourceManager>.Instance.getChallengeGameStarsInfo().challengeSettingList);
+        Kernel.Levels.getTotalStars(),
+        Kernel.Player.GetReceivedChallengeStar(),
+        Kernel.Tables.getChallengeGameStarsInfo().challengeSettingList);
 }
 
 public sealed class RewardStarsDialogInfo(int totalStars, List<RewardStarsSetting> settingList) : DialogInfo

@@ -11,15 +11,15 @@ public sealed class UnLimitedHealthDialog : Dialog
 
     public void OnContinueClicked()
     {
-        PlayClick();
+        AudioManager.Instance.PlayClick();
         SendDialogMessage(new OnShowDialogUIEvent(ShopDialogInfo.ForShopTable()));
         CloseWith(OnDialogResultEvent.ResultCode.Result_OK);
     }
 
     public void Close()
     {
-        PlayClick();
-        if (AN_GamePushProxy.IsConnectToNet() && !SceneSingleton<FacebookManager>.Instance.IsLoggedIn)
+        AudioManager.Instance.PlayClick();
+        if (AN_GamePushProxy.IsConnectToNet() && !Kernel.Social.IsLoggedIn)
         {
             SendDialogMessage(new OnShowDialogUIEvent(new LoginFacebookDialogInfo(LoginReward)));
         }

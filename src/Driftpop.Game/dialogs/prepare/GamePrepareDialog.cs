@@ -11,7 +11,7 @@ public sealed class GamePrepareDialog : Dialog
 
     public override DialogType.Type dialogType => DialogType.Type.StartGame;
 
-    private static FacebookManager facebookManager => SceneSingleton<FacebookManager>.Instance;
+    private static FacebookManager facebookManager => Kernel.Social;
 
     private GamePlayDialogInfo gamePrepareDialogInfo => (GamePlayDialogInfo)dialogInfo;
 
@@ -38,7 +38,7 @@ public sealed class GamePrepareDialog : Dialog
 
     public void OnInviteBtnClicked()
     {
-        PlayClick();
+        AudioManager.Instance.PlayClick();
         if (!facebookManager.IsLoggedIn)
         {
             return;

@@ -10,7 +10,7 @@ public sealed class GiftBoxUI : Component
     public void UpdateUiStatus()
     {
         Node.SetActive(true);
-        bool isAvailable = SceneSingleton<AdvertisementManager>.Instance.GiftboxAdsIsAvailabled();
+        bool isAvailable = Kernel.Ads.GiftboxAdsIsAvailabled();
         m_giftboxBtn.Node.SetActive(isAvailable);
         m_unvailabledGiftbox.Node.SetActive(!isAvailable);
     }

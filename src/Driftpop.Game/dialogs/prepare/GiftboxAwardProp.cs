@@ -48,7 +48,7 @@ public sealed class GiftboxAwardProp : Component
         ShowAd();
     }
 
-    private static void ShowAd() => SceneSingleton<AdvertisementManager>.Instance.ShowGameAd(-1);
+    private static void ShowAd() => Kernel.Ads.ShowGameAd(-1);
 
     private int InitUi(GamePlayDialogInfo request)
     {

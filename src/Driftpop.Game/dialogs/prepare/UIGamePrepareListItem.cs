@@ -19,7 +19,7 @@ public sealed class UIGamePrepareListItem : ListRow<UIGamePrepareListItem>
     private GamePlayDialogInfo? dialogInfo;
     private bool isBuyed;
 
-    private static PlayerInventory m_inventory => SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory;
+    private static PlayerInventory m_inventory => Kernel.Inventory;
 
     public void UpdateUI(GamePrepareInfo offer, GamePlayDialogInfo? request)
     {
@@ -72,7 +72,7 @@ public sealed class UIGamePrepareListItem : ListRow<UIGamePrepareListItem>
     {
         if (checkCanConsume() && !isBuyed)
         {
-            AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+            AudioManager.Instance.PlayClick();
             dialogInfo?.addBoosterType((PreGameBoosterType)m_ItemInfo!.rewardName);
             UpdateBtnUI(clicked: true);
             isBuyed = true;
@@ -87,7 +87,7 @@ public sealed class UIGamePrepareListItem : ListRow<UIGamePrepareListItem>
             return true;
         }
 
-        int level = SceneSingleton<ResourceManager>.Instance.getUnluckPropsInfo().getUnluckLevelByPropName(Item.Award10);
+        int level = Kernel.Tables.getUnluckPropsInfo().getUnluckLevelByPropName(Item.Award10);
         return level > 0 && dialogInfo.levelName >= level;
     }
 

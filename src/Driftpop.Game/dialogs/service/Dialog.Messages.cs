@@ -9,8 +9,6 @@ public partial class Dialog
 
     public static void SendDialogMessage<T>(T tEvent, bool nextFrame = false) => mDialogManager?.Publish(tEvent, nextFrame);
 
-    protected static void PlayClick() => AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
-
     protected static void ShowTopBar() => SendDialogMessage(new OnStatusBarVisibleEvent(StatusBar.Direction.TOP_BAR));
 
     protected static void HideTopBar() => SendDialogMessage(new OnStatusBarHidEvent(StatusBar.Direction.TOP_BAR));
@@ -38,7 +36,7 @@ public partial class Dialog
 
     private void Answer(int resultCode, object? data, Action? work = null)
     {
-        PlayClick();
+        AudioManager.Instance.PlayClick();
         CloseWith(resultCode, data, work);
     }
 

@@ -20,7 +20,7 @@ public sealed class FacebookRateDialog : Dialog
         loginBtn.setupRewardCoin(((FacebookRateDialogInfo)dialogInfo).RewardCoin);
     }
 
-    public override void OnLayout() => loginBtn.updateFacebookBtn(SceneSingleton<FacebookManager>.Instance.IsLoggedIn);
+    public override void OnLayout() => loginBtn.updateFacebookBtn(Kernel.Social.IsLoggedIn);
 
     public void OnRateBtnClicked() => EvaluateRateDialog.OpenStoreRating();
 

@@ -7,7 +7,7 @@ public sealed class FailToConnectFbDialog : Dialog
 {
     public override DialogType.Type dialogType => DialogType.Type.FailToFacebook;
 
-    public void OnConnectFbClicked() => ConfirmThen(SceneSingleton<FacebookManager>.Instance.Connect);
+    public void OnConnectFbClicked() => ConfirmThen(Kernel.Social.Connect);
 
     public void Close() => Decline();
 }

@@ -19,7 +19,7 @@ public sealed class InviteFriendDialog : Dialog
     /// <summary>The template supplies at least one row.</summary>
     public List<UIFacebookFriendsItem> mListItem { get; } = [];
 
-    private static FacebookManager facebookManager => SceneSingleton<FacebookManager>.Instance;
+    private static FacebookManager facebookManager => Kernel.Social;
 
     public override void onAttachedToWindow()
     {

@@ -19,7 +19,7 @@ public sealed class LoginFacebookDialog : Dialog
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_show_fb_dialog));
     }
 
-    public override void OnLayout() => loginBtn.updateFacebookBtn(SceneSingleton<FacebookManager>.Instance.IsLoggedIn);
+    public override void OnLayout() => loginBtn.updateFacebookBtn(Kernel.Social.IsLoggedIn);
 
     public override void onDetachedFromWindow() => loginBtn.LoginCb = null;
 

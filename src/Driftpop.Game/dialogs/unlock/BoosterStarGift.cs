@@ -8,7 +8,7 @@ public sealed class BoosterStarGift : Component
 
     private ResourceManager gameResource = null!;
 
-    public void Init() => gameResource = SceneSingleton<ResourceManager>.Instance;
+    public void Init() => gameResource = Kernel.Tables;
 
     public void updateRewardItem(RewardStarsSetting setting)
     {

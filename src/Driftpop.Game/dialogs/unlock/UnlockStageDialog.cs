@@ -19,19 +19,18 @@ public sealed class UnlockStageDialog : Dialog
 
     public override DialogType.Type dialogType => DialogType.Type.UnlockStage;
 
-    private static PlayerProfile mPlayerProfile => SceneSingleton<UserProfileManager>.Instance.GetPlayer();
-    private static LevelManagerService Levels => SceneSingleton<LevelManagerService>.Instance;
+    private static PlayerProfile mPlayerProfile => Kernel.Player;
 
     private int Stage => ((UnlockStageDialogInfo)dialogInfo).MapIndx;
 
     // The countdown can run out while the dialog is open.
-    private bool IsLocked => Stage > Levels.m_LastUnlcokMapLevel;
+    private bool IsLocked => Stage > Kernel.Levels.m_LastUnlcokMapLevel;
     private int Price => IsLocked ? mPlayerProfile.ComputeUnlockStageCoin(Stage) : 0;
 
     public override void onAttachedToWindow()
     {
         countdownTxt.Node.SetActive(false);
-        mLocalPushManager = SceneSingleton<LocalPushManager>.Instance;
+        mLocalPushManager = Kernel.Countdowns;
         mLocalPushManager.OnStageCountDownUpdate += OnCountDownUpdate;
     }
 
@@ -70,12 +69,12 @@ public sealed class UnlockStageDialog : Dialog
     private void StartUnlockStage()
     {
         mPlayerProfile.m_inventory.ConsumeItem(Item.Coin, Price);
-        if (Stage != Levels.m_LastUnlcokMapLevel + 1)
+        if (Stage != Kernel.Levels.m_LastUnlcokMapLevel + 1)
         {
             Log.Error("Bug!");
         }
 
-        Levels.OpenStage(Stage);
+        Kernel.Levels.OpenStage(Stage);
         AN_GamePushProxy.CleanPushRecordTime((int)LocalPushManager.PushType.Stage);
     }
 }

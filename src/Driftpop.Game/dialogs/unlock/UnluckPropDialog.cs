@@ -26,5 +26,5 @@ public sealed class UnluckPropDialog : Dialog
     }
 
     public void OnReceiveClicked() => ConfirmThen(() =>
-        SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory.SetItemLock(Prop.propsType, false));
+        Kernel.Inventory.SetItemLock(Prop.propsType, false));
 }

@@ -26,7 +26,7 @@ public sealed class LuckyRoll : Component
     /// <summary>False when the prize table does not fit the wheel or gives no slot a chance.</summary>
     public bool HasPrizes => specialWarpItemList.Count > 0;
 
-    private static ResourceManager gameResourceManager => SceneSingleton<ResourceManager>.Instance;
+    private static ResourceManager gameResourceManager => Kernel.Tables;
 
     public bool isRolling() => !isPause;
 
@@ -106,7 +106,7 @@ public sealed class LuckyRoll : Component
             return;
         }
 
-        var player = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+        var player = Kernel.Player;
         if (kind == Item.Heart)
         {
             player.RestoreHealth(amount);
@@ -116,7 +116,7 @@ public sealed class LuckyRoll : Component
             player.m_inventory.AddItem(kind, amount);
         }
 
-        var analytics = SceneSingleton<GameAnalyticsManager>.Instance;
+        var analytics = Kernel.Analytics;
         if (kind == Item.Coin)
         {
             analytics.ExtraBonus(amount, BonusTrigger.PrizeWheel);

@@ -28,8 +28,6 @@ public sealed class LuckyRollDialog : Dialog
 
     public override DialogType.Type dialogType => DialogType.Type.LuckyRollDialog;
 
-    private static PlayerProfile Player => SceneSingleton<UserProfileManager>.Instance.GetPlayer();
-
     public override void onAttachedToWindow()
     {
         var request = (LuckyRollDialogInfor)dialogInfo;
@@ -55,7 +53,7 @@ public sealed class LuckyRollDialog : Dialog
             return;
         }
 
-        if (!isFree && Player.m_inventory.GetItemCount(Item.Coin) < consumeTotal)
+        if (!isFree && Kernel.Inventory.GetItemCount(Item.Coin) < consumeTotal)
         {
             return;
         }
@@ -68,9 +66,9 @@ public sealed class LuckyRollDialog : Dialog
         }
         else
         {
-            Player.m_inventory.ConsumeItem(Item.Coin, consumeTotal);
+            Kernel.Inventory.ConsumeItem(Item.Coin, consumeTotal);
             consumeTotal *= 2;
-            SceneSingleton<GameDataService>.Instance.SetInt(PriceKey, consumeTotal);
+            Kernel.Data.SetInt(PriceKey, consumeTotal);
         }
         isConsume = !isFree;
         isFree = false;
@@ -101,12 +99,12 @@ public sealed class LuckyRollDialog : Dialog
     {
         OnLayout();
         luckyRoll.initSpecialWarpList(isFree);
-        if (Player.IsPlayerRated() || !Player.IsFirstGetLuckyRollGift())
+        if (Kernel.Player.IsPlayerRated() || !Kernel.Player.IsFirstGetLuckyRollGift())
         {
             return;
         }
 
         SendDialogMessage(new OnShowDialogUIEvent(new EvaluateRateDialogInfo()));
-        Player.MarkFirstGetLuckyRollGift();
+        Kernel.Player.MarkFirstGetLuckyRollGift();
     }
 }

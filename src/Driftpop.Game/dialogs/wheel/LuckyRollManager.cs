@@ -49,6 +49,6 @@ public sealed class LuckyRollManager : BaseGameService
     }
 
     private static List<WrapItemProbability> ReadPrizes(ResourceManager.DataFile table) =>
-        SceneSingleton<ResourceManager>.Instance.ReadRecords(
+        Kernel.Tables.ReadRecords(
             table, row => new WrapItemProbability(WrapItem.NameToType(row.Text(0)), row.Value<uint>(1), row.Value<uint>(2)));
 }

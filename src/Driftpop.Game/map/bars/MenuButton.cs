@@ -45,33 +45,31 @@ public sealed class MenuButton : Component
             return;
         }
 
-        PlayClick();
+        AudioManager.Instance.PlayClick();
         openMenuSettingBtn(1);
     }
 
     public void OnBackBtnClick()
     {
-        PlayClick();
+        AudioManager.Instance.PlayClick();
         mStatusbar?.sendStatusbarMessage(new OnGoBackEvent());
     }
 
     public void OnFacebookClicked()
     {
-        PlayClick();
+        AudioManager.Instance.PlayClick();
         var request = new FacebookRateDialogInfo(
-            SceneSingleton<FacebookManager>.Instance.IsLoggedIn,
-            SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_loginFbAward);
+            Kernel.Social.IsLoggedIn,
+            Kernel.Player.m_loginFbAward);
         mStatusbar?.sendStatusbarMessage(new OnShowDialogUIEvent(request));
     }
 
     public void OnLeadBoardsClicked()
     {
-        PlayClick();
+        AudioManager.Instance.PlayClick();
         AN_VungleAdProxy.SetResumeAdOffNextTime();
         AN_LeaderboardsProxy.showLeaderboardsRequested();
     }
-
-    private static void PlayClick() => AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
 
     private void openMenuSettingBtn(float speed)
     {

@@ -16,7 +16,7 @@ public sealed class TopStatusBar : StatusBar
     public override void init(StatusBarManager statusBarManger)
     {
         base.init(statusBarManger);
-        inventory = SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory;
+        inventory = Kernel.Inventory;
         if (m_pageView is not null)
         {
             updateLevelName(m_pageView);
@@ -24,7 +24,7 @@ public sealed class TopStatusBar : StatusBar
         }
         else if (Current<PlaySceneSettings>.Value is { } play)
         {
-            int stage = SceneSingleton<LevelManagerService>.Instance.getMapIndexByLevelName(play.levelIndex);
+            int stage = Kernel.Levels.getMapIndexByLevelName(play.levelIndex);
             levelName?.Text = $"World {stage + 1}";
         }
     }

@@ -13,7 +13,7 @@ public sealed class ChallengeTableViewContent : TableViewContent
 
     /// <summary>The resource service's own list, so a claimed row stays gone for the rest of the run.</summary>
     private static List<ChallengeGameStarsInfo> settingList =>
-        SceneSingleton<ResourceManager>.Instance.getChallengeGameStarsInfo().challengeSettingList;
+        Kernel.Tables.getChallengeGameStarsInfo().challengeSettingList;
 
     public override void OnResume(bool isClicked)
     {

@@ -5,14 +5,12 @@ public sealed class FacebookTableviewContent : TableViewContent
 {
     public FacebookLoginBtn fbBtn = null!;
 
-    private static FacebookManager Social => SceneSingleton<FacebookManager>.Instance;
-
     public override void OnResume(bool isClicked)
     {
-        fbBtn.updateFacebookBtn(Social.IsLoggedIn);
-        if (Social.IsLoggedIn && Social.friendsList.Count == 0)
+        fbBtn.updateFacebookBtn(Kernel.Social.IsLoggedIn);
+        if (Kernel.Social.IsLoggedIn && Kernel.Social.friendsList.Count == 0)
         {
-            Social.LoadFriends();
+            Kernel.Social.LoadFriends();
         }
 
         base.OnResume(isClicked);
@@ -25,8 +23,8 @@ public sealed class FacebookTableviewContent : TableViewContent
 
     public void OnInviteBtnClicked()
     {
-        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
-        if (Social.IsLoggedIn && LevelScene.Instance is { } map)
+        AudioManager.Instance.PlayClick();
+        if (Kernel.Social.IsLoggedIn && LevelScene.Instance is { } map)
         {
             map.levelGame.showDialog(new InviteFriendDialogInfo());
             AN_GameAnalytics.OnEventOne(nameof(EventName.event_show_invite_dialog));

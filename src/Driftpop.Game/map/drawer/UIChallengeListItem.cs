@@ -30,8 +30,8 @@ public sealed class UIChallengeListItem : ListRow<UIChallengeListItem>
             return;
         }
 
-        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
-        var profile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+        AudioManager.Instance.PlayClick();
+        var profile = Kernel.Player;
         profile.SaveReceivedChallengeStar(challenge.requestStars);
         profile.m_inventory.AddItem(challenge.rewardName, challenge.rewardNumber);
         PlayerProfile.SaveSelectedChallenge(challenge.requestStars);
@@ -41,14 +41,14 @@ public sealed class UIChallengeListItem : ListRow<UIChallengeListItem>
 
     private static void Report(ChallengeGameStarsInfo challenge)
     {
-        var analytics = SceneSingleton<GameAnalyticsManager>.Instance;
+        var analytics = Kernel.Analytics;
         if (challenge.rewardName == InventoryItemType.Name.Coin)
         {
             analytics.ExtraBonus(challenge.rewardNumber, BonusTrigger.StarChallenge);
         }
         else if (challenge.rewardName != InventoryItemType.Name.None)
         {
-            var sale = SceneSingleton<ResourceManager>.Instance.getSalePropsInfo().getInfoByName(challenge.rewardName);
+            var sale = Kernel.Tables.getSalePropsInfo().getInfoByName(challenge.rewardName);
             string item = InventoryItemType.TypeToName(challenge.rewardName);
             analytics.ExtraBonus(item, challenge.rewardNumber, sale?.UnitPrice ?? 1, BonusTrigger.StarChallenge);
         }

@@ -20,7 +20,7 @@ public sealed class AudioBtn : Component
     public void OnMuteClicked()
     {
         var audio = AudioManager.Instance;
-        audio.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+        audio.PlayClick();
         if (type == AudioType.Effect)
         {
             audio.SetSfxMute(!isMute());

@@ -11,8 +11,6 @@ public sealed class MenuScene : BaseScene
 
     public override SceneInfo.Type SceneType => SceneInfo.Type.MainMenu;
 
-    private static SceneManagerService SceneManager => SceneSingleton<SceneManagerService>.Instance;
-
     public static string GetBackgrondTextPath(string fileName) => GameUtil.PictureUrl("MainMenu", fileName);
 
     public override void OnKernelLoaded()
@@ -25,7 +23,7 @@ public sealed class MenuScene : BaseScene
     {
         Publish(new OnSetupSceneUIEvent());
         Log.Info("Menu Scene, Setup Scene");
-        facebookLoginBtn?.updateFacebookBtn(SceneSingleton<FacebookManager>.Instance.IsLoggedIn);
+        facebookLoginBtn?.updateFacebookBtn(Kernel.Social.IsLoggedIn);
         Publish(new OnSceneReadyEvent());
         AudioManager.Instance.PlayMusic(MusicType.Level);
         return base.SetupSceneAsync();
@@ -38,7 +36,7 @@ public sealed class MenuScene : BaseScene
 
     public void OnPlayBtnClicked()
     {
-        if (!SceneManager.IsInSceneTransition)
+        if (!Kernel.Scenes.IsInSceneTransition)
         {
             ShowLevelScene(Delay);
         }
@@ -46,8 +44,8 @@ public sealed class MenuScene : BaseScene
 
     public void LoginFackbook()
     {
-        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
-        SceneSingleton<FacebookManager>.Instance.Connect();
+        AudioManager.Instance.PlayClick();
+        Kernel.Social.Connect();
     }
 
     protected override void OnCreated() => Current<MenuScene>.Value = this;
@@ -66,8 +64,8 @@ public sealed class MenuScene : BaseScene
 
     private void ShowLevelScene(float delay)
     {
-        var levels = SceneSingleton<LevelManagerService>.Instance;
-        var player = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+        var levels = Kernel.Levels;
+        var player = Kernel.Player;
         PlaySceneEntrySettings? firstLevel = null;
         if (player.IsFirstEnterGame())
         {
@@ -78,9 +76,9 @@ public sealed class MenuScene : BaseScene
 
         if (levels.GetMaxUnlockLevel() <= 1)
         {
-            SceneSingleton<GameAnalyticsManager>.Instance.SetPlayerMaxLevel(0);
+            Kernel.Analytics.SetPlayerMaxLevel(0);
         }
 
-        SceneManager.LoadScene(firstLevel is null ? SceneInfo.Type.Level : SceneInfo.Type.GamePlay, firstLevel, delay);
+        Kernel.Scenes.LoadScene(firstLevel is null ? SceneInfo.Type.Level : SceneInfo.Type.GamePlay, firstLevel, delay);
     }
 }

@@ -7,7 +7,7 @@ public sealed class MainLevelDataSource : MapDataSource<MainLevelPageViewCell>
 
     public override Vector2 cellSizeForPage(UIPageView pageView) => new(640, 550);
 
-    public override int numberOfCellsInPageView(UIPageView pageView) => Levels.m_MainLevelPageCount;
+    public override int numberOfCellsInPageView(UIPageView pageView) => Kernel.Levels.m_MainLevelPageCount;
 
     public void Open(int stage)
     {
@@ -22,6 +22,6 @@ public sealed class MainLevelDataSource : MapDataSource<MainLevelPageViewCell>
         BackMainLevelBtn.SetActive(false);
         showSideSystemBar();
         TableView.Node.SetActive(true);
-        SceneSingleton<AdvertisementManager>.Instance.AllowShowExitDialog(true);
+        Kernel.Ads.AllowShowExitDialog(true);
     }
 }

@@ -13,11 +13,9 @@ public sealed class MainLevelPageViewCell : PageViewCell
     private UIPageView? m_PageView;
     private bool m_IsLocked;
 
-    private static LevelManagerService Levels => SceneSingleton<LevelManagerService>.Instance;
+    public static bool IsUncompletedMainLevel(int idx) => idx + 1 == Kernel.Levels.m_MainLevelPageCount;
 
-    public static bool IsUncompletedMainLevel(int idx) => idx + 1 == Levels.m_MainLevelPageCount;
-
-    public static bool isLockedMap(int idx) => idx != 0 && (IsUncompletedMainLevel(idx) || Levels.isLockedMap(idx));
+    public static bool isLockedMap(int idx) => idx != 0 && (IsUncompletedMainLevel(idx) || Kernel.Levels.isLockedMap(idx));
 
     public static bool IsAllLockedByIdx(int idx, bool checkLocked) =>
         LevelsOf(idx).TrueForAll(level => level.isLocked == checkLocked);
@@ -30,9 +28,9 @@ public sealed class MainLevelPageViewCell : PageViewCell
             Log.Info($"need show unlock dialog is index ={index} before go to out");
             return false;
         }
-        return index == Levels.m_LastUnlcokMapLevel + 1
-            && SceneSingleton<LocalPushManager>.Instance.isStageCountDownning
-            && !Levels.ExistLockedLevelByMap(index - 1);
+        return index == Kernel.Levels.m_LastUnlcokMapLevel + 1
+            && Kernel.Countdowns.isStageCountDownning
+            && !Kernel.Levels.ExistLockedLevelByMap(index - 1);
     }
 
     public override void updatePageUI(UIPageView pv, int idx)
@@ -86,16 +84,16 @@ public sealed class MainLevelPageViewCell : PageViewCell
         }
 
         Log.Info("On main level Clicked !!! NeedShowUnlockDialog=" + NeedShowUnlockDialog(index));
-        int lastPlayed = Levels.m_RecordLastPlayLevel;
-        int page = Levels.getMapIndexByLevelName(lastPlayed) == index ? Levels.getSubPageIndexByLevelName(lastPlayed) : 0;
+        int lastPlayed = Kernel.Levels.m_RecordLastPlayLevel;
+        int page = Kernel.Levels.getMapIndexByLevelName(lastPlayed) == index ? Kernel.Levels.getSubPageIndexByLevelName(lastPlayed) : 0;
         Log.Info("On main level Clicked !!!pageIdx=" + page);
         m_PageView.Node.Require<SubLevelDataSource>().Open(index, page);
     }
 
     private static List<LevelStatus> LevelsOf(int stage) =>
     [
-        .. Enumerable.Range(stage * Levels.m_PerMainLevelCount + 1, Levels.m_PerMainLevelCount)
-            .Where(Levels.isAvailableLevel).Select(Levels.getLevelStatus).OfType<LevelStatus>(),
+        .. Enumerable.Range(stage * Kernel.Levels.m_PerMainLevelCount + 1, Kernel.Levels.m_PerMainLevelCount)
+            .Where(Kernel.Levels.isAvailableLevel).Select(Kernel.Levels.getLevelStatus).OfType<LevelStatus>(),
     ];
 
     private void showUnlockMapDialog() => LevelScene.Instance?.levelGame.showDialog(new UnlockStageDialogInfo(getIdx()));
@@ -114,7 +112,7 @@ public sealed class MainLevelPageViewCell : PageViewCell
 
     private void UpdateEpisodeImage(int idx, bool isLocked)
     {
-        episode.ShowAtNativeSize(Levels.GetEpisodeByIndex(idx));
+        episode.ShowAtNativeSize(Kernel.Levels.GetEpisodeByIndex(idx));
         (isLocked ? fadeMaterial : ImageLook.Plain).ApplyTo(episode);
     }
 }

@@ -7,7 +7,6 @@ public abstract class MapDataSource<TCell> : PageViewDataSource where TCell : Pa
     public Node BackMainLevelBtn = null!;
     public UITableView TableView = null!;
 
-    protected static LevelManagerService Levels => SceneSingleton<LevelManagerService>.Instance;
     protected UIPageView m_PageView => Node.Require<UIPageView>();
 
     public override PageViewCell pageCellAtIndex(UIPageView pageView, int idx)

@@ -12,8 +12,8 @@ public sealed class SubLevelDataSource : MapDataSource<SubLevelPageViewCell>
 
     public override int numberOfCellsInPageView(UIPageView pageView)
     {
-        int levels = Math.Min(Levels.m_PerMainLevelCount, Levels.getLevelMax() - MainLevelName * Levels.m_PerMainLevelCount);
-        return (levels + Levels.m_PerSubLevelCount - 1) / Levels.m_PerSubLevelCount;
+        int levels = Math.Min(Kernel.Levels.m_PerMainLevelCount, Kernel.Levels.getLevelMax() - MainLevelName * Kernel.Levels.m_PerMainLevelCount);
+        return (levels + Kernel.Levels.m_PerSubLevelCount - 1) / Kernel.Levels.m_PerSubLevelCount;
     }
 
     public void Open(int stage, int page)
@@ -53,6 +53,6 @@ public sealed class SubLevelDataSource : MapDataSource<SubLevelPageViewCell>
             TableView.Node.SetActive(false);
         }
 
-        SceneSingleton<AdvertisementManager>.Instance.AllowShowExitDialog(false);
+        Kernel.Ads.AllowShowExitDialog(false);
     }
 }

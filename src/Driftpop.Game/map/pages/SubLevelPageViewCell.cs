@@ -16,7 +16,7 @@ public sealed class SubLevelPageViewCell : PageViewCell
 
     public override void updatePageUI(UIPageView pv, int idx)
     {
-        var levels = SceneSingleton<LevelManagerService>.Instance;
+        var levels = Kernel.Levels;
         int level = idx * levels.m_PerSubLevelCount + levels.m_PerMainLevelCount * m_MainLevel + 1;
         foreach (var row in rowItemsList)
         {

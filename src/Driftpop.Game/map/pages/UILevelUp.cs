@@ -20,7 +20,7 @@ public sealed class UILevelUp : Component
 
     public void UpdateUi(int levelName)
     {
-        var status = SceneSingleton<LevelManagerService>.Instance.getLevelStatus(levelName);
+        var status = Kernel.Levels.getLevelStatus(levelName);
         m_LevelName = levelName;
         m_IsLocked = status?.isLocked ?? true;
         Node.Name = $"Level{levelName}";

@@ -7,7 +7,7 @@ public sealed class UIRowItems : Component
 
     public void UpdateRowItemUi(int startIdx)
     {
-        int lastLevel = SceneSingleton<LevelManagerService>.Instance.getLevelMax();
+        int lastLevel = Kernel.Levels.getLevelMax();
         foreach (var (offset, button) in levelUpList.Index())
         {
             bool exists = startIdx + offset <= lastLevel;

@@ -14,8 +14,8 @@ public sealed class LevelGame : Component
     public delegate void OnScroll(Rect visibleBounds);
 
     public GameServiceManager getGameDataServer => GameApplication.Instance!.GameService;
-    public TextureManagerService globalTextureManager => SceneSingleton<TextureManagerService>.Instance;
-    public LevelManagerService levelManager => SceneSingleton<LevelManagerService>.Instance;
+    public TextureManagerService globalTextureManager => Kernel.Textures;
+    public LevelManagerService levelManager => Kernel.Levels;
 
     // Only a scene with the vertical map has these.
     public LevelBackgroudLoader? levelBgLoader => field = field.OrNull() ?? Node.Get<LevelBackgroudLoader>();
@@ -41,7 +41,7 @@ public sealed class LevelGame : Component
             Log.Error($"Level {level} cannot be read from {LevelManagerService.getLevelFile()}.");
             return;
         }
-        var offers = SceneSingleton<ResourceManager>.Instance.getGamePreparePropsConfig().GamePrepareSettingList;
+        var offers = Kernel.Tables.getGamePreparePropsConfig().GamePrepareSettingList;
         var info = new GamePlayDialogInfo(status, offers);
         definition.episodeIndex = status.episode;
         info.EntrySettings.LevelDefinition = definition;

@@ -9,8 +9,7 @@ public sealed partial class LevelScene
     /// <summary>The dialog whose answer the after-win sequence is waiting for.</summary>
     private DialogType.Type _awaitedDialog;
 
-    private static ResourceManager gameResourceManager => SceneSingleton<ResourceManager>.Instance;
-    private static GameAnalyticsManager analytics => SceneSingleton<GameAnalyticsManager>.Instance;
+    private static ResourceManager gameResourceManager => Kernel.Tables;
     private static PlayerInventory inventory => playerProfile.m_inventory;
 
     private int LastCelebratedLevel
@@ -49,7 +48,7 @@ public sealed partial class LevelScene
             yield return ShowAndWait(new EvaluateRateDialogInfo());
         }
 
-        analytics.SetPlayerMaxLevel(level);
+        Kernel.Analytics.SetPlayerMaxLevel(level);
         facebookManager.UpdateLeaderboard(level, 0);
 
         foreach (var booster in gameResourceManager.getUnluckPropsInfo().existUnluckLevel(nextLevel).ToList())
@@ -138,7 +137,7 @@ public sealed partial class LevelScene
         {
             inventory.SetItem(InventoryItemType.Name.DoubleCoins, 0);
         }
-        else if (request is not null && !sceneManager.IsInSceneTransition)
+        else if (request is not null && !Kernel.Scenes.IsInSceneTransition)
         {
             var boosters = request.getPreGameBooster();
             request.EntrySettings.PreGameBooster.AddRange(boosters);
@@ -165,14 +164,14 @@ public sealed partial class LevelScene
             inventory.ConsumeItem(InventoryItemType.Name.Coin, Math.Min(offer.consumeCoins, balance));
         }
 
-        analytics.UseProp(InventoryItemType.TypeToName(item), 1, offer.consumeCoins);
+        Kernel.Analytics.UseProp(InventoryItemType.TypeToName(item), 1, offer.consumeCoins);
     }
 
     private static void ShowLevelScene(float delay, PlaySceneEntrySettings settings)
     {
         settings.LevelDefinition?.plotDialogId = 0;
         settings.LevelDefinition?.tutorialDialogId = 0;
-        sceneManager.LoadScene(SceneInfo.Type.GamePlay, settings, delay);
+        Kernel.Scenes.LoadScene(SceneInfo.Type.GamePlay, settings, delay);
         if (playerProfile.PlayerIsFirstGame() && settings.LevelIndex == 1)
         {
             playerProfile.markPlayerIsFirstGame();
@@ -180,6 +179,6 @@ public sealed partial class LevelScene
 
         levelManager.m_RecordLastPlayLevel = settings.LevelIndex;
         StatusBarManager.IsGameInterface = true;
-        ads.AllowShowExitDialog(false);
+        Kernel.Ads.AllowShowExitDialog(false);
     }
 }

@@ -16,11 +16,9 @@ public sealed partial class LevelScene : BaseScene
 
     public override SceneInfo.Type SceneType => SceneInfo.Type.Level;
 
-    private static SceneManagerService sceneManager => SceneSingleton<SceneManagerService>.Instance;
-    private static AdvertisementManager ads => SceneSingleton<AdvertisementManager>.Instance;
-    private static FacebookManager facebookManager => SceneSingleton<FacebookManager>.Instance;
-    private static LevelManagerService levelManager => SceneSingleton<LevelManagerService>.Instance;
-    private static PlayerProfile playerProfile => SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+    private static FacebookManager facebookManager => Kernel.Social;
+    private static LevelManagerService levelManager => Kernel.Levels;
+    private static PlayerProfile playerProfile => Kernel.Player;
 
     public void SetupBackground(Picture? sprite)
     {
@@ -54,14 +52,14 @@ public sealed partial class LevelScene : BaseScene
 
     public override void OnSceneReady(OnSceneReadyEvent e)
     {
-        SceneSingleton<LoadingSceneService>.Instance.DestroyLoadingUI(0);
+        Kernel.Loading.DestroyLoadingUI(0);
         _mainCamera.Node.SetActive(true);
         SetupPageView();
         ResumeProgress();
         StartRoutine(showPushDialog());
         if (levelManager.GetMaxUnlockLevel() > playerProfile.m_noAdsLevel)
         {
-            ads.ShowBanner();
+            Kernel.Ads.ShowBanner();
         }
     }
 
@@ -149,7 +147,7 @@ public sealed partial class LevelScene : BaseScene
     {
         PageView.Init(stage);
         levelGame.showDefaultSceneSystemBar();
-        ads.AllowShowExitDialog(true);
+        Kernel.Ads.AllowShowExitDialog(true);
     }
 
     // The page beside the current one has a cell too, and it may be the stage that opened.
@@ -179,9 +177,9 @@ public sealed partial class LevelScene : BaseScene
 
     private void OnGoBackEventHandle(OnGoBackEvent e)
     {
-        if (!sceneManager.IsInSceneTransition)
+        if (!Kernel.Scenes.IsInSceneTransition)
         {
-            sceneManager.LoadScene(SceneInfo.Type.MainMenu, null, 0.25f);
+            Kernel.Scenes.LoadScene(SceneInfo.Type.MainMenu, null, 0.25f);
         }
     }
 }

@@ -15,8 +15,8 @@ public sealed class AN_VungleAdProxy : Component, IHostMessageReceiver
     {
         get
         {
-            var profile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
-            int maxLevel = SceneSingleton<LevelManagerService>.Instance.GetMaxUnlockLevel();
+            var profile = Kernel.Player;
+            int maxLevel = Kernel.Levels.GetMaxUnlockLevel();
             return !profile.m_IsNoneAdsPlayer && profile.m_noAdsLevel < maxLevel;
         }
     }

@@ -59,8 +59,8 @@ public sealed class LocalPushManager : SystemService
 
     public override void OnFinishSetup()
     {
-        _playerProfile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
-        _levelMsg = SceneSingleton<LevelManagerService>.Instance;
+        _playerProfile = Kernel.Player;
+        _levelMsg = Kernel.Levels;
         base.OnFinishSetup();
     }
 

@@ -37,7 +37,7 @@ public sealed class PlaySceneInventory : BaseGameService
         OnEvent<OnGameStartEvent>().Subscribe(_ => UpdateItem(clearBlock: true));
         OnEvent<OnComsumeInventoryItemEvent>().Subscribe(OnComsumeInventoryItem);
         OnEvent<OnGameExitEvent>().Subscribe(_ => StopWatchingInventory());
-        _player = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+        _player = Kernel.Player;
         _player.m_inventory.OnInventoryCountChange += OnInventoryCountChange;
         base.OnFinishSetup();
     }
@@ -97,7 +97,7 @@ public sealed class PlaySceneInventory : BaseGameService
     protected override void OnDestroyed() => StopWatchingInventory();
 
     private static ReplenishmentPropsInfo? OfferOf(InventoryItemType.Name item) =>
-        SceneSingleton<ResourceManager>.Instance.getSalePropsInfo().getInfoByName(item);
+        Kernel.Tables.getSalePropsInfo().getInfoByName(item);
 
     private static bool HideTutorial()
     {
@@ -129,7 +129,7 @@ public sealed class PlaySceneInventory : BaseGameService
         _player!.m_inventory.ConsumeItem(item, 1);
         if (item is not (InventoryItemType.Name.Coin or InventoryItemType.Name.Award10))
         {
-            SceneSingleton<GameAnalyticsManager>.Instance.UseProp(item.ToString(), 1, OfferOf(item)?.UnitPrice ?? 0);
+            Kernel.Analytics.UseProp(item.ToString(), 1, OfferOf(item)?.UnitPrice ?? 0);
         }
 
         UpdateItem(clearBlock: false);

@@ -49,7 +49,7 @@ public sealed class TukoFriendManager : BaseGameService
     private void SetupHelper()
     {
         var friend = TukoFriendHelper.GetFromGameMode(_playScene.gameMode.mode);
-        var row = SceneSingleton<ResourceManager>.Instance.getUnlockAnimalFriendInfo().GetFriendInfoByName(friend);
+        var row = Kernel.Tables.getUnlockAnimalFriendInfo().GetFriendInfoByName(friend);
         if (row is null || PlaySceneSettings.Instance.levelIndex < row.levelName || !TukoFriendHelper.IsUnLock(friend))
         {
             return;

@@ -10,7 +10,7 @@ public sealed class PauseBtn : Component
     private int _quiteCount;
     private Routine? adRoutine;
 
-    private static AdvertisementManager mAdvManager => SceneSingleton<AdvertisementManager>.Instance;
+    private static AdvertisementManager mAdvManager => Kernel.Ads;
 
     public void OnPauseBtnClicked()
     {
@@ -48,7 +48,7 @@ public sealed class PauseBtn : Component
     }
 
     protected override void OnCreated() =>
-        SceneSingleton<LocalPushManager>.Instance.OnDeviceBackBtnPressed = OnDeviceBackCallback;
+        Kernel.Countdowns.OnDeviceBackBtnPressed = OnDeviceBackCallback;
 
     private static IEnumerator ShowSecondAd()
     {

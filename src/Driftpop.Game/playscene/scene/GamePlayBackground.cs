@@ -45,7 +45,7 @@ public sealed class GamePlayBackground : Component
         playScene.OnEvent<OnEnvColliderSetupEvent>().Subscribe(OnEnvColliderSetup);
         string file = episodePath[PlaySceneSettings.Instance.levelDefinition.episodeIndex];
         string path = GameUtil.PictureUrl("GamePlay/BG/", file);
-        var textures = SceneSingleton<TextureManagerService>.Instance;
+        var textures = Kernel.Textures;
         if (textures.LoadTexSync(path, Show) is { } cached)
         {
             Show(cached);

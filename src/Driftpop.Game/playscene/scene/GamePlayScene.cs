@@ -136,9 +136,9 @@ public sealed class GamePlayScene : BaseScene
 
     private void OnGameStart(OnGameStartEvent e)
     {
-        SceneSingleton<GameAnalyticsManager>.Instance.EntryLevel(PlaySceneSettings.Instance.levelIndex);
+        Kernel.Analytics.EntryLevel(PlaySceneSettings.Instance.levelIndex);
         IsPlayerCanPlay = false;
-        SceneSingleton<UserProfileManager>.Instance.GetPlayer().IncreasePlayCount();
+        Kernel.Player.IncreasePlayCount();
         AudioManager.Instance.SetMusicPitch(AudioManager.NORMAL_PLAY_PITCH);
     }
 

@@ -45,7 +45,7 @@ public sealed class GamePlaySceneLoader : SceneLoader
         // No other switch is accepted before this stage.
         if (_levelIsUnreadable)
         {
-            SceneSingleton<SceneManagerService>.Instance.LoadScene(SceneInfo.Type.Level, null, 0);
+            Kernel.Scenes.LoadScene(SceneInfo.Type.Level, null, 0);
         }
     }
 

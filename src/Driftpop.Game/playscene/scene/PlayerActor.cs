@@ -22,7 +22,7 @@ public sealed class PlayerActor : Component
     {
         playerBubblleID = 1;
         GamePlayScene.Instance.OnEvent<OnShootBubbleEvent>().Subscribe(OnBubbleAmmoMove);
-        playerProfile = SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+        playerProfile = Kernel.Player;
     }
 
     private void OnBubbleAmmoMove(OnShootBubbleEvent e)

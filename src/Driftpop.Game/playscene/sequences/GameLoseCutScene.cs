@@ -13,8 +13,6 @@ public sealed class GameLoseCutScene : LevelEndCutScene
 
     public override PlaySceneCutSceneManager.CutSceneType type => PlaySceneCutSceneManager.CutSceneType.OnGameLose;
 
-    private static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
-
     protected override IEnumerator _cutScene()
     {
         yield return null;
@@ -27,7 +25,7 @@ public sealed class GameLoseCutScene : LevelEndCutScene
             yield break;
         }
 
-        Analytics.FailLevel(LevelIndex);
+        Kernel.Analytics.FailLevel(LevelIndex);
         AudioManager.Instance.StopMusic();
         Record(CombatHistory.ResultType.Lose);
         var ads = LevelEndAds.AfterResult(CombatHistory.ResultType.Lose, "has3Lose = ");
@@ -58,19 +56,19 @@ public sealed class GameLoseCutScene : LevelEndCutScene
 
     private IEnumerator _showFreeVideoOrReplenishment()
     {
-        var data = SceneSingleton<GameDataService>.Instance;
-        int losses = Player.m_combatHistory.GetContinueResult(CombatHistory.ResultType.Lose, 3, CombatHistory.ResultType.None);
+        var data = Kernel.Data;
+        int losses = Kernel.Player.m_combatHistory.GetContinueResult(CombatHistory.ResultType.Lose, 3, CombatHistory.ResultType.None);
         bool hasBeenLosing = losses + playScene.gameMode.m_playerReviveCount > 1;
-        bool canPlayVideo = Ads.IsVideoAdAvailable();
+        bool canPlayVideo = Kernel.Ads.IsVideoAdAvailable();
         Log.Info("getVideoAdAvailable () = " + canPlayVideo);
-        int playsSinceOffer = Player.GetPlayCount() - data.GetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, 0);
+        int playsSinceOffer = Kernel.Player.GetPlayCount() - data.GetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, 0);
         if (playsSinceOffer < PlaysBetweenVideoOffers || !hasBeenLosing || !canPlayVideo)
         {
             yield return _showReplenishment();
             yield break;
         }
 
-        data.SetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, Player.GetPlayCount());
+        data.SetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, Kernel.Player.GetPlayCount());
         ShowDialog(new FreeVideoAdsDialogInfor(VideoOfferSeconds));
         yield return UntilAnswered();
         if (IsConfirmed)
@@ -81,20 +79,20 @@ public sealed class GameLoseCutScene : LevelEndCutScene
 
     private IEnumerator PlayVideo()
     {
-        Ads.SetRewardListener(() => _usedHasReplenishment = true);
-        Ads.PlayVideo();
+        Kernel.Ads.SetRewardListener(() => _usedHasReplenishment = true);
+        Kernel.Ads.PlayVideo();
         for (float waited = 0; !_usedHasReplenishment && waited < VideoPatienceSeconds; waited += Time.Delta)
         {
             yield return null;
         }
 
-        Ads.SetRewardListener(null);
+        Kernel.Ads.SetRewardListener(null);
     }
 
     private IEnumerator _showReplenishment()
     {
-        var offer = SceneSingleton<ResourceManager>.Instance.getSalePropsInfo().getFiledReplenishmentProps();
-        if (offer is null || Player.m_inventory.GetItemCount(InventoryItemType.Name.Coin) < offer.spentCoin)
+        var offer = Kernel.Tables.getSalePropsInfo().getFiledReplenishmentProps();
+        if (offer is null || Kernel.Inventory.GetItemCount(InventoryItemType.Name.Coin) < offer.spentCoin)
         {
             yield break;
         }

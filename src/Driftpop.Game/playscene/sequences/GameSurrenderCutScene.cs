@@ -18,7 +18,7 @@ public sealed class GameSurrenderCutScene : LevelEndCutScene
         playScene.gameMode.OnGameSurrender();
         AudioManager.Instance.StopMusic();
         var ads = LevelEndAds.AfterSurrender();
-        Analytics.FailLevel(LevelIndex);
+        Kernel.Analytics.FailLevel(LevelIndex);
         ShowDialog(new LoseDialogInfo(LevelIndex, false, null));
         yield return ads.Tail();
         yield return UntilAnswered();

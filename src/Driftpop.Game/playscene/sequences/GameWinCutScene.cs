@@ -29,14 +29,14 @@ public sealed class GameWinCutScene : LevelEndCutScene
         ShowDialog(new WinDialogInfo(LevelIndex, stars, score, reward, playScene.mainCamera, ads.IsSimpleDialog));
         yield return ads.Tail();
         AudioManager.Instance.StopMusic();
-        Player.RestoreHealth(1);
+        Kernel.Player.RestoreHealth(1);
         yield return UntilAnswered();
 
         ShowLoading();
         yield return Wait.Seconds(0.5f);
         Publish(new OnGameExitEvent());
         yield return ClearBoard();
-        Analytics.PassLevel(LevelIndex);
+        Kernel.Analytics.PassLevel(LevelIndex);
         playScene.bubbleShooter.m_bubbleTurret.ShowFountainEffect(false);
         ReturnToMap(
             new GamePlayResult { playStatus = GamePlayResultType.Win, score = score, levelName = LevelIndex, stars = stars });
@@ -44,11 +44,11 @@ public sealed class GameWinCutScene : LevelEndCutScene
 
     private static int PayReward(int stars)
     {
-        int coins = Player.GetWinRewardCoins(stars, PlaySceneSettings.Instance.HasBooster(PreGameBoosterType.DoubleCoins));
+        int coins = Kernel.Player.GetWinRewardCoins(stars, PlaySceneSettings.Instance.HasBooster(PreGameBoosterType.DoubleCoins));
         if (coins > 0)
         {
-            Player.m_inventory.AddItem(InventoryItemType.Name.Coin, coins);
-            Analytics.ExtraBonus(nameof(InventoryItemType.Name.Coin), coins, 1.0, BonusTrigger.LevelWon);
+            Kernel.Inventory.AddItem(InventoryItemType.Name.Coin, coins);
+            Kernel.Analytics.ExtraBonus(nameof(InventoryItemType.Name.Coin), coins, 1.0, BonusTrigger.LevelWon);
         }
 
         return coins;
@@ -56,7 +56,7 @@ public sealed class GameWinCutScene : LevelEndCutScene
 
     private static void SaveProgress(int score, int stars)
     {
-        var levels = SceneSingleton<LevelManagerService>.Instance;
+        var levels = Kernel.Levels;
         levels.updateScore(LevelIndex, score);
         levels.updateStars(LevelIndex, stars);
         levels.saveLevelData(LevelIndex, needWrite: true);

@@ -8,13 +8,9 @@ public readonly record struct LevelEndAds(bool ShowedInterstitial, bool IsSimple
     private const int Streak = 3;
 
     /// <summary>The player has bought the advertising off, or is still in the early levels that have none.</summary>
-    public static bool IsAdFree => Player.m_IsNoneAdsPlayer || IsEarlyLevel;
+    public static bool IsAdFree => Kernel.Player.m_IsNoneAdsPlayer || IsEarlyLevel;
 
-    private static bool IsEarlyLevel => Player.m_noAdsLevel >= SceneSingleton<LevelManagerService>.Instance.GetMaxUnlockLevel();
-
-    private static PlayerProfile Player => SceneSingleton<UserProfileManager>.Instance.GetPlayer();
-
-    private static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
+    private static bool IsEarlyLevel => Kernel.Player.m_noAdsLevel >= Kernel.Levels.GetMaxUnlockLevel();
 
     /// <summary>Due after three equal results in a row, counting this one, and at most once in three plays.</summary>
     public static LevelEndAds AfterResult(CombatHistory.ResultType result, string logPrefix)
@@ -24,10 +20,10 @@ public readonly record struct LevelEndAds(bool ShowedInterstitial, bool IsSimple
             return default;
         }
 
-        var data = SceneSingleton<GameDataService>.Instance;
-        bool hasStreak = Player.m_combatHistory.HasContinueResult(result, Streak, CombatHistory.ResultType.Surrent);
+        var data = Kernel.Data;
+        bool hasStreak = Kernel.Player.m_combatHistory.HasContinueResult(result, Streak, CombatHistory.ResultType.Surrent);
         int lastShow = data.GetInt(GameDataService.Keys.LastShowAdPlayCount, 0);
-        int curCount = Player.GetPlayCount();
+        int curCount = Kernel.Player.GetPlayCount();
         Log.Info(logPrefix + hasStreak);
         Log.Info($"last count={lastShow}, cur count={curCount}");
         bool isDue = hasStreak && curCount - lastShow >= Streak;
@@ -37,13 +33,13 @@ public readonly record struct LevelEndAds(bool ShowedInterstitial, bool IsSimple
             data.SetInt(GameDataService.Keys.LastShowAdPlayCount, curCount);
         }
 
-        return new LevelEndAds(isDue, Ads.NeedShowNativeAd(isDue));
+        return new LevelEndAds(isDue, Kernel.Ads.NeedShowNativeAd(isDue));
     }
 
     /// <summary>Due at every third surrender.</summary>
     public static LevelEndAds AfterSurrender()
     {
-        if (Player.m_IsNoneAdsPlayer && IsEarlyLevel)
+        if (Kernel.Player.m_IsNoneAdsPlayer && IsEarlyLevel)
         {
             return default;
         }
@@ -68,17 +64,17 @@ public readonly record struct LevelEndAds(bool ShowedInterstitial, bool IsSimple
         }
 
         yield return Wait.Seconds(0.5f);
-        Ads.ShowGameAd(1);
+        Kernel.Ads.ShowGameAd(1);
         if (!IsSimpleDialog)
         {
-            Ads.ShowBanner();
+            Kernel.Ads.ShowBanner();
         }
     }
 
     private static void ShowFirstInterstitial()
     {
         Log.Info("Show Ad");
-        Ads.ShowGameAd(0);
+        Kernel.Ads.ShowGameAd(0);
     }
 
     private static int IncreaseQuitCount()

@@ -8,10 +8,6 @@ public abstract class LevelEndCutScene : BaseGamePlayCutScene
 
     protected static int LevelIndex => PlaySceneSettings.Instance.levelIndex;
 
-    protected static PlayerProfile Player => SceneSingleton<UserProfileManager>.Instance.GetPlayer();
-
-    protected static GameAnalyticsManager Analytics => SceneSingleton<GameAnalyticsManager>.Instance;
-
     protected LevelTransform Roots => playScene.levelTransform;
 
     /// <summary>Whether the last dialog was confirmed, and not closed.</summary>
@@ -25,9 +21,9 @@ public abstract class LevelEndCutScene : BaseGamePlayCutScene
         }
     }
 
-    protected static void ShowLoading() => SceneSingleton<LoadingSceneService>.Instance.ShowLoading(0.25f);
+    protected static void ShowLoading() => Kernel.Loading.ShowLoading(0.25f);
 
-    protected static void ReturnToMap(GamePlayResult result) => SceneSingleton<SceneManagerService>.Instance
+    protected static void ReturnToMap(GamePlayResult result) => Kernel.Scenes
         .LoadScene(SceneInfo.Type.Level, new LevelSceneSettings { gamePlayResult = result }, 0);
 
     protected override void OnStart() => OnEvent<OnDialogResultEvent>().Subscribe(OnDialogResult);
@@ -67,7 +63,7 @@ public abstract class LevelEndCutScene : BaseGamePlayCutScene
     /// <summary>Offers hearts for coins. No ending needs it while hearts are never spent.</summary>
     protected IEnumerator OfferHearts()
     {
-        var offers = SceneSingleton<ResourceManager>.Instance.getSalePropsInfo();
+        var offers = Kernel.Tables.getSalePropsInfo();
         if (offers.getInfoByName(InventoryItemType.Name.Heart) is { } offer)
         {
             ShowDialog(new ReplenishmentDialogInfo(offer, true, ReplenishmentType.Normal));
@@ -78,8 +74,8 @@ public abstract class LevelEndCutScene : BaseGamePlayCutScene
     protected void Record(CombatHistory.ResultType result)
     {
         int milliseconds = (int)((Time.Now - playScene.gameMode.m_startTime) * 1000);
-        Player.m_combatHistory.AddCombatInfo(LevelIndex, result, milliseconds);
-        Player.m_combatHistory.WriteToFile();
+        Kernel.Player.m_combatHistory.AddCombatInfo(LevelIndex, result, milliseconds);
+        Kernel.Player.m_combatHistory.WriteToFile();
     }
 
     protected void Retry()

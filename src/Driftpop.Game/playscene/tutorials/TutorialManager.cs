@@ -8,7 +8,7 @@ public sealed class TutorialManager : Component
     public BaseTutorial? m_curTutorial { get; private set; }
 
     public static UnlockPropInfo? PropUnlockedAt(int level) =>
-        SceneSingleton<ResourceManager>.Instance.getUnluckPropsInfo().GetPlayingPropUnluckLevel(level);
+        Kernel.Tables.getUnluckPropsInfo().GetPlayingPropUnluckLevel(level);
 
     public BaseTutorial? GetTutorialByLevel(int level)
     {

@@ -50,14 +50,6 @@ public static partial class Ui
     public static Node Balloon(Node parent, string name, float x, float y, float width, float height) =>
         Frame(parent.AddBox(name, x, y, width, height), "dialogs/speech", new Vector2(12), 32).Node;
 
-    /// <summary>A lozenge in one flat colour.</summary>
-    public static Image Pill(Node parent, string name, Rgba color, float x, float y, float width, float height)
-    {
-        var pill = Capsule(parent.AddBox(name, x, y, width, height), "ui/pill", Vector2.Zero, 17);
-        pill.Tint = color;
-        return pill;
-    }
-
     /// <summary>A small count on a coloured spot, which is the label's parent. There is no grey or cream one.</summary>
     public static Label Badge(Node parent, string text, Hue hue, float x, float y, float width = 26, float height = 24)
     {

@@ -7,9 +7,7 @@ public sealed class DevAdBtn : StatusBarItem
 
     public override StatusBar.ItemType itemType => StatusBar.ItemType.DEV_AD;
 
-    private static AdvertisementManager Ads => SceneSingleton<AdvertisementManager>.Instance;
-
-    public static bool IsShowDevAd() => Ads.HaveIconAd() && AN_VungleAdProxy.IsGateOpen;
+    public static bool IsShowDevAd() => Kernel.Ads.HaveIconAd() && AN_VungleAdProxy.IsGateOpen;
 
     public override void Init(StatusBar sb)
     {
@@ -31,7 +29,7 @@ public sealed class DevAdBtn : StatusBarItem
             return;
         }
 
-        Ads.ClickIconAd();
+        Kernel.Ads.ClickIconAd();
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_icon_adv_clk));
     }
 

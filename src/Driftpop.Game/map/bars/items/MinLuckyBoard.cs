@@ -10,7 +10,7 @@ public sealed class MinLuckyBoard : StatusBarItem
 
     public override StatusBar.ItemType itemType => StatusBar.ItemType.MIN_LUCKY_ROLL;
 
-    private static PlayerProfile playerProfile => SceneSingleton<UserProfileManager>.Instance.GetPlayer();
+    private static PlayerProfile playerProfile => Kernel.Player;
 
     private bool isShowedBar => localPushManager is not null;
 
@@ -28,7 +28,7 @@ public sealed class MinLuckyBoard : StatusBarItem
             return;
         }
 
-        localPushManager = SceneSingleton<LocalPushManager>.Instance;
+        localPushManager = Kernel.Countdowns;
         localPushManager.OnLuckyRollCountDownUpdate += OnCountDownUpdate;
         OnCountDownUpdate(LocalPushManager.LuckyRollMillisLeft() / 1000);
     }
@@ -46,8 +46,8 @@ public sealed class MinLuckyBoard : StatusBarItem
             return;
         }
 
-        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
-        var data = SceneSingleton<GameDataService>.Instance;
+        AudioManager.Instance.PlayClick();
+        var data = Kernel.Data;
         int basePrice = playerProfile.m_LuckyRollCoinStart;
         bool isFree = LocalPushManager.LuckyRollMillisLeft() == 0;
         if (isFree)

@@ -15,7 +15,7 @@ public sealed class RewardStar : StatusBarItem
 
     public void OnRewardStarsClicked()
     {
-        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+        AudioManager.Instance.PlayClick();
         OpenDialog(ChallengeDialogInfo.ForPlayer());
     }
 }

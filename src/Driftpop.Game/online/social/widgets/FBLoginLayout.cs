@@ -8,7 +8,7 @@ public sealed class FBLoginLayout : Component
 
     public void updateFriendsLoginInfo()
     {
-        var service = SceneSingleton<FacebookManager>.Instance;
+        var service = Kernel.Social;
         Node.SetActive(service.IsLoggedIn);
         if (!service.IsLoggedIn)
         {

@@ -53,10 +53,10 @@ public sealed class FacebookLoginBtn : Component
             return;
         }
 
-        AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Generic_Button_1);
+        AudioManager.Instance.PlayClick();
 
         // A client that is not ready would never answer.
-        var service = SceneSingleton<FacebookManager>.Instance;
+        var service = Kernel.Social;
         if (!service.IsInited)
         {
             return;
@@ -72,7 +72,7 @@ public sealed class FacebookLoginBtn : Component
 
     private void OnLoginedFacebook(bool isLogout)
     {
-        var service = SceneSingleton<FacebookManager>.Instance;
+        var service = Kernel.Social;
         bool isLogined = !isLogout && service.IsLoggedIn;
         updateFacebookBtn(isLogined);
         if (isLogined)
@@ -96,16 +96,16 @@ public sealed class FacebookLoginBtn : Component
 
     private void PayFirstLoginReward()
     {
-        var data = SceneSingleton<GameDataService>.Instance;
+        var data = Kernel.Data;
         if (rewardCoin == 0 || !data.GetBool(FirstLoginKey, true))
         {
             return;
         }
 
-        SceneSingleton<UserProfileManager>.Instance.GetPlayer().m_inventory.AddItem(InventoryItemType.Name.Coin, rewardCoin);
+        Kernel.Inventory.AddItem(InventoryItemType.Name.Coin, rewardCoin);
         data.SetBool(FirstLoginKey, false);
         loginReward?.Node.SetActive(false);
-        SceneSingleton<GameAnalyticsManager>.Instance.ExtraBonus(rewardCoin, BonusTrigger.FirstLogin);
+        Kernel.Analytics.ExtraBonus(rewardCoin, BonusTrigger.FirstLogin);
         AN_GameAnalytics.OnEventValue(nameof(EventName.event_fb_first_login), null, 1);
     }
 
