@@ -4,7 +4,7 @@ public class TuningTests
 {
     [Theory]
     [InlineData(new[] { 1050, 2050, 3050, 4050, 5050, 6050, 7050, 8050, 9050, 9990 }, 6000, 9000)]
-    [InlineData(new[] { 5020, 5090 }, 4900, 5000)]
+    [InlineData(new[] { 5020, 5090 }, 4600, 5000)]
     [InlineData(new[] { 150 }, 200, 300)]
     public void HalfOfTheWinsReachTwoStarsAndAFifthThreeAndTheScoresAlwaysAscend(int[] scores, int two, int three) =>
         Assert.Equal([100, two, three], Tuning.Stars(scores));

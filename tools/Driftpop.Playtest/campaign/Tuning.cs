@@ -9,12 +9,14 @@ public static class Tuning
     public const int MostShots = 60;
 
     private const int FewestShots = 12;
-    private const int SpareShotsForBeginners = 10;
 
     /// <summary>No win scores less.</summary>
     private const int FirstStar = 100;
 
     private const int ScoreStep = 100;
+
+    /// <summary>Any nearer to the third star, and the second one's marker hides behind it on the score bar.</summary>
+    private const double HighestSecondStar = 0.92;
 
     /// <summary>The share of its plays that the bot is meant to win.</summary>
     public static double WinRateFor(int difficulty) => difficulty switch
@@ -27,12 +29,8 @@ public static class Tuning
     };
 
     /// <param name="needed">The shots that each play took to win, when there were enough.</param>
-    public static int Shots(int number, int difficulty, IEnumerable<int> needed)
-    {
-        // The first levels and the easiest ones are for people who play far worse than the bot.
-        int spare = difficulty == 1 || number <= CampaignChecks.OpeningLevels ? SpareShotsForBeginners : 1;
-        return Math.Clamp(needed.Quantile(WinRateFor(difficulty)) + spare, FewestShots, MostShots);
-    }
+    public static int Shots(int number, int difficulty, IEnumerable<int> needed) =>
+        Math.Clamp(needed.Quantile(WinRateFor(difficulty)) + SpareShots(number, difficulty), FewestShots, MostShots);
 
     /// <summary>Every win earns one star, the better half two and the best fifth three.</summary>
     /// <param name="ceiling">A score that must earn three stars in any case.</param>
@@ -40,7 +38,7 @@ public static class Tuning
     {
         int two = Math.Max(FirstStar + ScoreStep, ReachedBy(0.5));
         int three = Math.Max(FirstStar + 2 * ScoreStep, Math.Min(ReachedBy(0.2), ceiling / ScoreStep * ScoreStep));
-        return [FirstStar, Math.Min(two, three - ScoreStep), three];
+        return [FirstStar, Math.Min(two, (int)(three * HighestSecondStar) / ScoreStep * ScoreStep), three];
 
         int ReachedBy(double share) => -winningScores.Select(score => -score).Quantile(share) / ScoreStep * ScoreStep;
     }
@@ -53,4 +51,14 @@ public static class Tuning
             ? field.Replace(text, $"{name}: {value}")
             : text.Insert(Regex.Match(text, @"\A(//.*\n)*").Length, $"{name}: {value}\n");
     }
+
+    /// <summary>The bot plays every level equally well, while a person starts far worse and catches up.</summary>
+    private static int SpareShots(int number, int difficulty) => number switch
+    {
+        _ when number <= CampaignChecks.OpeningLevels || difficulty == 1 => 10,
+        <= 20 => 4,
+        <= 40 => 3,
+        <= 80 => 2,
+        _ => 1,
+    };
 }
