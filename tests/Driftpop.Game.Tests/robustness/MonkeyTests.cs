@@ -32,7 +32,7 @@ public sealed class MonkeyTests
     [Theory]
     [InlineData("debt", "has -1 of Coin")]
     [InlineData("theft", "Progress was lost")]
-    [InlineData("twice", " and to the board")]
+    [InlineData("twice", " belongs to the turret and to ")]
     [InlineData("deaf", "There is no way to")]
     [InlineData("error", "The log has an error")]
     public void TheMonkeyNotices(string sabotage, string complaint)
