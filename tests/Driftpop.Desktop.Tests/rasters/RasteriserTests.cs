@@ -7,7 +7,7 @@ public sealed class RasteriserTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
-    public void A_fill_is_premultiplied_and_reaches_into_the_border()
+    public void AFillIsPremultipliedAndReachesIntoTheBorder()
     {
         using var raster = Rasterise("""<rect width="20" height="20" fill="#FF0000" opacity="0.4"/>""", scale: 1.5f);
         Assert.Equal((32, 32), (raster.Width, raster.Height));
@@ -15,7 +15,7 @@ public sealed class RasteriserTests : IDisposable
     }
 
     [Fact]
-    public void A_blurred_shadow_keeps_its_opacity()
+    public void ABlurredShadowKeepsItsOpacity()
     {
         using var raster = Rasterise("""
             <filter id="f" color-interpolation-filters="sRGB"><feGaussianBlur stdDeviation="1"/></filter>
@@ -27,7 +27,7 @@ public sealed class RasteriserTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_picture_is_blank_and_named_in_the_log()
+    public void ADamagedPictureIsBlankAndNamedInTheLog()
     {
         using var raster = Rasterise("<rect");
         Assert.False(raster.Pixels.ContainsAnyExcept(0u));
@@ -35,7 +35,7 @@ public sealed class RasteriserTests : IDisposable
     }
 
     [Fact]
-    public void Every_picture_of_the_game_draws_something()
+    public void EveryPictureOfTheGameDrawsSomething()
     {
         var pictures = LikelyArtwork.InContent().OfType<Picture>().ToList();
         Assert.NotEmpty(pictures);
@@ -52,7 +52,7 @@ public sealed class RasteriserTests : IDisposable
     [InlineData('g', 0)]
     [InlineData('W', 0.11f)]
     [InlineData('é', 0.2f)]
-    public void A_glyph_fills_its_box_without_being_cut(char character, float stroke)
+    public void AGlyphFillsItsBoxWithoutBeingCut(char character, float stroke)
     {
         using var raster = Rasteriser.Rasterise(Font.Current.GlyphOf(character, 64, stroke)!, 1, grey: false);
         var inked = raster.Pixels.ToArray().Index().Where(pixel => pixel.Item >> 24 > 64).Select(pixel => pixel.Index).ToList();

@@ -5,7 +5,7 @@ namespace Driftpop.Desktop.Tests;
 public sealed class TileTests
 {
     [Fact]
-    public void Packed_boxes_stay_on_the_page_and_never_overlap() =>
+    public void PackedBoxesStayOnThePageAndNeverOverlap() =>
         Gen.Select(Gen.Int[1, 300], Gen.Int[1, 120]).Array[1, 120].Sample(sizes =>
         {
             var packer = new ShelfPacker(256, 512);
@@ -26,7 +26,7 @@ public sealed class TileTests
 
     // Otherwise a picture would stay blurred although a raster was made for it.
     [Fact]
-    public void The_level_made_for_a_size_suits_that_size() =>
+    public void TheLevelMadeForASizeSuitsThatSize() =>
         Gen.Select(Gen.Float[0.25f, 4], Gen.Float[0.1f, 4], Gen.Float[8, 170]).Sample((density, shown, side) =>
         {
             var detail = new Detail(PictureOf(side), density);
@@ -38,7 +38,7 @@ public sealed class TileTests
     [InlineData(0, 0, 1, 1, 900, 100, 1)]
     [InlineData(0.4f, 0, 0.2f, 1, 500, 250, 2.5f)]
     [InlineData(0.4f, 0.4f, 0.2f, 0.2f, 500, 500, 1)]
-    public void Enlarging_asks_for_detail_and_stretching_does_not(
+    public void EnlargingAsksForDetailAndStretchingDoesNot(
         float x, float y, float sourceWidth, float sourceHeight, float width, float height, float scale)
     {
         var quad = new Quad
@@ -52,7 +52,7 @@ public sealed class TileTests
     }
 
     [Fact]
-    public void A_size_is_asked_for_only_when_it_lasts_from_one_review_to_the_next()
+    public void ASizeIsAskedForOnlyWhenItLastsFromOneReviewToTheNext()
     {
         var set = new TileSet(PictureOf(49), 1);
         (int Level, int Review)[] growingThenResting = [(-4, 1), (-1, 2), (3, 3), (3, 3), (-1, 4), (3, 4), (3, 9)];

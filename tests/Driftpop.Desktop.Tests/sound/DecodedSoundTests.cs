@@ -5,7 +5,7 @@ namespace Driftpop.Desktop.Tests;
 public sealed class DecodedSoundTests
 {
     [Fact]
-    public void Every_sound_of_the_game_decodes_to_something_audible()
+    public void EverySoundOfTheGameDecodesToSomethingAudible()
     {
         string[] files =
             Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.ogg", SearchOption.AllDirectories);
@@ -18,7 +18,7 @@ public sealed class DecodedSoundTests
     }
 
     [Fact]
-    public void A_damaged_sound_is_absent_and_named_in_the_log()
+    public void ADamagedSoundIsAbsentAndNamedInTheLog()
     {
         using var runtime = new HeadlessRuntime();
         string file = Path.Combine(runtime.DataFolder, "torn.ogg");

@@ -8,7 +8,7 @@ public sealed class WindowTests
     [InlineData(270, 1000, 269, 260, 539, 959)]
     [InlineData(1, 1, 0, 0, 270, 480)]
     [InlineData(0, 0, 0, 0, 270, 480)]
-    public void A_press_lands_on_the_screen_where_the_window_shows_it(
+    public void APressLandsOnTheScreenWhereTheWindowShowsIt(
         int width, int height, int x, int y, float screenX, float screenY)
     {
         var press = WindowInput.Translate(Mouse(SdlEvent.MouseDown, x, y), Letterbox.Fit(width, height));
@@ -17,7 +17,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void Presses_on_the_bars_other_buttons_and_key_repeats_are_dropped_but_a_release_anywhere_arrives()
+    public void PressesOnTheBarsOtherButtonsAndKeyRepeatsAreDroppedButAReleaseAnywhereArrives()
     {
         InputKind? KindOf(SdlEvent raw) => WindowInput.Translate(raw, Letterbox.Fit(1000, 960))?.Kind;
         var escape = new SdlEvent { Type = SdlEvent.KeyDown, Key = SdlEvent.EscapeKey };
@@ -34,7 +34,7 @@ public sealed class WindowTests
     [InlineData(1920, 1040, 540, 960)]
     [InlineData(3840, 2160, 1026, 1824)]
     [InlineData(400, 1200, 396, 704)]
-    public void The_window_opens_at_a_size_that_fits_the_display(int displayWidth, int displayHeight, int width, int height) =>
+    public void TheWindowOpensAtASizeThatFitsTheDisplay(int displayWidth, int displayHeight, int width, int height) =>
         Assert.Equal((width, height), Display.OpeningSize(displayWidth, displayHeight));
 
     [Theory]
@@ -42,7 +42,7 @@ public sealed class WindowTests
     [InlineData(59.94)]
     [InlineData(75)]
     [InlineData(144)]
-    public void The_game_runs_sixty_frames_a_second_on_any_monitor(double refreshRate)
+    public void TheGameRunsSixtyFramesASecondOnAnyMonitor(double refreshRate)
     {
         var pacer = new FramePacer();
         int frames = 0;
@@ -55,7 +55,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void A_stall_is_one_long_frame_and_is_not_caught_up_with()
+    public void AStallIsOneLongFrameAndIsNotCaughtUpWith()
     {
         var pacer = new FramePacer();
         pacer.TakeFrames(0);

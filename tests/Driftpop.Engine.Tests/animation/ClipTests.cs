@@ -2,10 +2,10 @@ namespace Driftpop.Engine.Tests;
 
 public sealed class ClipTests : IDisposable
 {
-    private readonly HeadlessRuntime _game = new();
+    private readonly HeadlessRuntime _runtime = new();
     private readonly Node _node = Node.Create("actor");
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _runtime.Dispose();
 
     [Theory]
     [InlineData(1, 10, 14)]
@@ -18,10 +18,10 @@ public sealed class ClipTests : IDisposable
         player.Add("Slide", 1).X(_node, 0, 4).Call(0, () => calls.Add(10)).Call(1, () => calls.Add(14)).Speed = speed;
         player.Play();
         Assert.Equal(first, _node.LocalXY.X);
-        _game.Run(0.5f / Math.Abs(speed));
+        _runtime.Run(0.5f / Math.Abs(speed));
         Assert.Equal(12, _node.LocalXY.X, 0.01f);
-        _game.RunUntil(() => !player.IsPlaying("Slide"), 0.6f);
-        _game.Run(1);
+        _runtime.RunUntil(() => !player.IsPlaying("Slide"), 0.6f);
+        _runtime.Run(1);
         Assert.Equal((last, 0f), (_node.LocalXY.X, player["Slide"].NormalizedTime));
         Assert.Equal([(int)first, (int)last], calls);
     }
@@ -33,9 +33,9 @@ public sealed class ClipTests : IDisposable
         _node.SetActive(false);
         _node.Add<ClipPlayer>().AddIdle(0.25f).Call(1, () => laps++);
         _node.SetActive(true);
-        _game.Run(1.1f);
+        _runtime.Run(1.1f);
         _node.SetActive(false);
-        _game.Run(1);
+        _runtime.Run(1);
         Assert.Equal(4, laps);
     }
 
@@ -50,15 +50,15 @@ public sealed class ClipTests : IDisposable
         character.Ended += (sender, track) => ended.Add(sender.Current(track));
 
         character.Set(0, "idle", loop: true);
-        _game.Run(0.7f);
+        _runtime.Run(0.7f);
         character.Queue(0, "close");
         character.Queue(0, "open", delay: 0.7f);
-        _game.Run(0.2f);
+        _runtime.Run(0.2f);
         Assert.Equal("idle", character.Current(0));
-        _game.Run(0.7f);
+        _runtime.Run(0.7f);
         Assert.Equal(["close"], ended);
         Assert.Equal((0.5f, 0f), (_node.LocalScale.X, _node.LocalAngle));
-        _game.Run(0.5f);
+        _runtime.Run(0.5f);
         Assert.Equal(["close", "open"], ended);
         Assert.Null(character.Current(0));
     }
@@ -71,10 +71,10 @@ public sealed class ClipTests : IDisposable
         character.Add("high", 1).Y(_node, 2).X(_node, 3);
         character.Set(1, "high", loop: true);
         character.Set(0, "low", loop: true);
-        _game.Step();
+        _runtime.Step();
         Assert.Equal(new Vector2(3, 2), _node.LocalXY);
         character.Clear(1);
-        _game.Step();
+        _runtime.Step();
         Assert.Equal(new Vector2(0, 1), _node.LocalXY);
     }
 }

@@ -4,18 +4,18 @@ public sealed class ParticleTests : IDisposable
 {
     private static readonly ParticleStyle Dots = new() { Picture = "dot", Life = 0.5f };
 
-    private readonly HeadlessRuntime _game = new(configure: options => options with { ContentFolder = options.DataFolder });
+    private readonly HeadlessRuntime _runtime = new(configure: options => options with { ContentFolder = options.DataFolder });
     private readonly Node _node = Node.Create("emitter");
     private readonly DrawList _list = new();
 
     public ParticleTests()
     {
-        Directory.CreateDirectory(_game.Assets.PictureFolder);
-        File.WriteAllText(Path.Combine(_game.Assets.PictureFolder, "dot.svg"), "<svg width='8' height='8'/>");
+        Directory.CreateDirectory(_runtime.Assets.PictureFolder);
+        File.WriteAllText(Path.Combine(_runtime.Assets.PictureFolder, "dot.svg"), "<svg width='8' height='8'/>");
         Node.Create("camera").Add<Camera>();
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _runtime.Dispose();
 
     [Theory]
     [InlineData(true, 1)]
@@ -25,16 +25,16 @@ public sealed class ParticleTests : IDisposable
         var particles = _node.AddParticles(Dots with { Burst = 5, Trails = trails });
         _node.XY = new Vector2(1, 0);
         particles.Tint = Rgba.Black;
-        _game.Step();
+        _runtime.Step();
         _node.XY = new Vector2(2, 0);
-        _game.Draw(_list);
+        _runtime.Draw(_list);
 
         Assert.Equal(5, _list.Quads.Length);
         var quad = _list.Quads[0];
         Assert.Equal(270 + 96 * x, (quad.BottomLeft.X + quad.TopRight.X) / 2, 0.01f);
         Assert.Equal(Rgba.Black, quad.TopTint);
-        _game.RunUntil(() => !particles.IsPlaying, 0.6f);
-        Assert.Equal(new RandomStream(1).Value(), _game.Random.Value());
+        _runtime.RunUntil(() => !particles.IsPlaying, 0.6f);
+        Assert.Equal(new RandomStream(1).Value(), _runtime.Random.Value());
     }
 
     [Fact]
@@ -42,12 +42,12 @@ public sealed class ParticleTests : IDisposable
     {
         var parent = _node.AddParticles(Dots);
         var child = _node.AddChild("child").AddParticles(Dots with { Rate = 20, Loops = true });
-        _game.Run(3);
+        _runtime.Run(3);
         parent.Stop();
         Assert.InRange(child.Count, 9, 11);
-        _game.RunUntil(() => !child.IsPlaying, 0.6f);
+        _runtime.RunUntil(() => !child.IsPlaying, 0.6f);
         parent.Play();
-        _game.RunUntil(() => child.Count > 0, 0.1f);
+        _runtime.RunUntil(() => child.Count > 0, 0.1f);
         _node.SetActive(false);
         Assert.False(child.IsPlaying);
     }
@@ -66,8 +66,8 @@ public sealed class ParticleTests : IDisposable
         for (int frame = 0; frame < 240; frame++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            _game.Frame(HeadlessRuntime.FrameLength);
-            _game.Draw(_list);
+            _runtime.Frame(HeadlessRuntime.FrameLength);
+            _runtime.Draw(_list);
             allocated += frame < 120 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
         }
 

@@ -2,11 +2,11 @@ namespace Driftpop.Engine.Tests;
 
 public sealed class TweenTests : IDisposable
 {
-    private readonly HeadlessRuntime _game = new();
+    private readonly HeadlessRuntime _runtime = new();
     private readonly Node _node = Node.Create("mover");
     private readonly List<string> _calls = [];
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _runtime.Dispose();
 
     [Fact]
     public void EveryEaseRunsFromZeroToOneWithoutAJump()
@@ -25,11 +25,11 @@ public sealed class TweenTests : IDisposable
     {
         _node.SetActive(false);
         _node.MoveLocalXTo(6, 1).Delayed(0.5f).OnComplete(Note("done"));
-        _game.Run(0.25f);
+        _runtime.Run(0.25f);
         _node.LocalXY = new Vector2(2, 7);
-        _game.Run(0.75f);
+        _runtime.Run(0.75f);
         Assert.Equal(5, _node.LocalXY.X, 0.01f);
-        _game.Run(1);
+        _runtime.Run(1);
         Assert.Equal(new Vector2(6, 7), _node.LocalXY);
         Assert.Equal(["done"], _calls);
     }
@@ -42,7 +42,7 @@ public sealed class TweenTests : IDisposable
         _node.MoveAlong([Vector3.Zero], 6).BySpeed().OnComplete(Note("path"));
         new Sequence().OnComplete(Note("sequence"));
         Assert.Empty(_calls);
-        _game.Step();
+        _runtime.Step();
         Assert.Equal(["time", "speed", "path", "sequence"], _calls);
         Assert.Equal(Vector3.Zero, _node.Position);
     }
@@ -56,7 +56,7 @@ public sealed class TweenTests : IDisposable
         _node.ScaleTo(2, 1).OnComplete(Note("scale"));
         var sequence = new Sequence().AppendInterval(1).Append(_node.MoveLocalXTo(4, 1)).AppendCallback(Note("step"));
         sequence.OnComplete(Note("sequence"));
-        _game.Run(0.5f);
+        _runtime.Run(0.5f);
         if (how == "destroy")
         {
             _node.DestroyNow();
@@ -66,7 +66,7 @@ public sealed class TweenTests : IDisposable
             _node.KillTweens(complete: how == "complete");
         }
 
-        _game.Run(3);
+        _runtime.Run(3);
         Assert.False(sequence.IsAlive);
         Assert.Equal((x, calls), (_node.LocalXY.X, _calls.Count));
     }
@@ -82,11 +82,11 @@ public sealed class TweenTests : IDisposable
             .Append(_node.MoveLocalXTo(4, 1).Eased(Ease.Linear))
             .AppendCallback(Note("end"))
             .Looped(2);
-        _game.Run(2);
+        _runtime.Run(2);
         Assert.Equal(3, _node.LocalXY.X, 0.01f);
-        _game.Run(1);
+        _runtime.Run(1);
         Assert.Equal(1, _node.LocalXY.X, 0.01f);
-        _game.Run(3);
+        _runtime.Run(3);
         Assert.Equal(["start", "scaled", "end", "start", "scaled", "end"], _calls);
     }
 
@@ -97,13 +97,13 @@ public sealed class TweenTests : IDisposable
     public void LoopsGoOnAsTheirModeSaysAndCanBeRewound(LoopMode mode, float angle)
     {
         var spin = _node.RotateBy(360, 1).Eased(Ease.Linear).Looped(Tween.Forever, mode);
-        _game.Run(1.25f);
+        _runtime.Run(1.25f);
         Assert.Equal(angle, _node.LocalAngle, 0.1f);
         spin.Rewind();
-        _game.Run(1);
+        _runtime.Run(1);
         Assert.Equal(0, _node.LocalAngle);
         spin.Play();
-        _game.Run(0.25f);
+        _runtime.Run(0.25f);
         Assert.Equal(90, _node.LocalAngle, 0.1f);
     }
 
@@ -112,7 +112,7 @@ public sealed class TweenTests : IDisposable
     {
         _node.LocalAngle = 350;
         _node.RotateTo(10, 1).Eased(Ease.Linear);
-        _game.Run(0.5f);
+        _runtime.Run(0.5f);
         Assert.Equal(0, Vectors.DeltaAngle(0, _node.LocalAngle), 0.1f);
     }
 
@@ -122,7 +122,7 @@ public sealed class TweenTests : IDisposable
         Vector3[] points = [new(1, 1, 0), new(5, 2, -1), new(6, 0, 0)];
         var tween = _node.MoveAlong(points, 3).BySpeed().Eased(Ease.Linear);
         List<Vector3> visited = [];
-        _game.RunUntil(() =>
+        _runtime.RunUntil(() =>
         {
             visited.Add(_node.Position);
             return !tween.IsAlive;
@@ -136,8 +136,8 @@ public sealed class TweenTests : IDisposable
     {
         _node.ScaleTo(2, 0).OnComplete(() => throw new InvalidOperationException());
         _node.MoveLocalXTo(1, 0).OnComplete(Note("other"));
-        Assert.ThrowsAny<Exception>(() => _game.Step());
-        _game.Step();
+        Assert.ThrowsAny<Exception>(() => _runtime.Step());
+        _runtime.Step();
         Assert.Equal(["other"], _calls);
     }
 

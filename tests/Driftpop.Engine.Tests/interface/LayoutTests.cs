@@ -3,7 +3,7 @@ namespace Driftpop.Engine.Tests;
 public sealed class LayoutTests : InterfaceFixture
 {
     [Fact]
-    public void Anchors_hold_when_a_loose_subtree_is_placed_and_when_the_canvas_is_rescaled()
+    public void AnchorsHoldWhenALooseSubtreeIsPlacedAndWhenTheCanvasIsRescaled()
     {
         var layer = new Node("Layer").Add<Box>().Stretch().Node;
         var corner = layer.AddBox("Corner", -10, -20, 100, 40).Anchor(1, 1);
@@ -19,7 +19,7 @@ public sealed class LayoutTests : InterfaceFixture
     }
 
     [Fact]
-    public void A_row_follows_its_children_coming_going_growing_and_changing_places()
+    public void ARowFollowsItsChildrenComingGoingGrowingAndChangingPlaces()
     {
         var row = Root.AddBox("Row").Node.Add(new StackLayout { Spacing = 10, FitsContent = true }).Node;
         var icon = row.AddBox("Icon", width: 40, height: 40);
@@ -45,7 +45,7 @@ public sealed class LayoutTests : InterfaceFixture
     [InlineData(1, 9, 300, 1)]
     [InlineData(0.5f, 6, 150, 0.5f)]
     [InlineData(0.02f, 3, 6, 0.1f)]
-    public void A_sliced_image_keeps_its_border_and_is_cut_by_its_fill(float fill, int quads, float width, float source)
+    public void ASlicedImageKeepsItsBorderAndIsCutByItsFill(float fill, int quads, float width, float source)
     {
         var picture = new Picture("frame", "", new Vector2(60));
         Root.AddBox("Bar", width: 300, height: 100).Node.Add(new Image { Picture = picture, Border = new(10), Fill = fill });

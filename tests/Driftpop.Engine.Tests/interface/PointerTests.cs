@@ -10,7 +10,7 @@ public sealed class PointerTests : InterfaceFixture
     [InlineData(-40, 40, true)]
     [InlineData(0, 120, false)]
     [InlineData(120, 0, false)]
-    public void A_click_begins_and_ends_on_the_button_give_or_take_some_jitter(float from, float to, bool clicks)
+    public void AClickBeginsAndEndsOnTheButtonGiveOrTakeSomeJitter(float from, float to, bool clicks)
     {
         AddButton(Root, "Ok");
         Game.Drag(At(from, 0), At(to, 0));
@@ -18,7 +18,7 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Fact]
-    public void The_interface_takes_the_pointer_from_front_to_back_and_before_the_world()
+    public void TheInterfaceTakesThePointerFromFrontToBackAndBeforeTheWorld()
     {
         AddWorldListener();
         AddButton(Root, "Back");
@@ -40,7 +40,7 @@ public sealed class PointerTests : InterfaceFixture
     [InlineData(true, true, "Over")]
     [InlineData(false, true, null)]
     [InlineData(true, false, "Under")]
-    public void A_fade_group_switches_its_subtree(bool interactable, bool blocks, string? clicked)
+    public void AFadeGroupSwitchesItsSubtree(bool interactable, bool blocks, string? clicked)
     {
         AddButton(Root, "Under");
         var group = Root.AddBox("Group").Node.Add(new FadeGroup { Interactable = interactable, BlocksPointer = blocks });
@@ -52,7 +52,7 @@ public sealed class PointerTests : InterfaceFixture
     [Theory]
     [InlineData(InputKind.PointerUp, "up")]
     [InlineData(InputKind.FocusLost, "cancelled")]
-    public void A_touch_is_kept_over_buttons_and_outside_the_window_until_it_ends(InputKind end, string heard)
+    public void ATouchIsKeptOverButtonsAndOutsideTheWindowUntilItEnds(InputKind end, string heard)
     {
         AddWorldListener();
         AddButton(Root, "Ok");
@@ -65,7 +65,7 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Fact]
-    public void A_button_that_goes_away_under_the_finger_is_not_clicked()
+    public void AButtonThatGoesAwayUnderTheFingerIsNotClicked()
     {
         var button = AddButton(Root, "Ok");
         Game.Press(At(0, 0));
@@ -75,7 +75,7 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Fact]
-    public void A_drag_from_a_button_scrolls_and_cancels_the_click()
+    public void ADragFromAButtonScrollsAndCancelsTheClick()
     {
         var scroll = AddList();
         var row = scroll.Content.Node.Find("Row1")!.Require<Button>();
@@ -90,7 +90,7 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Fact]
-    public void A_list_springs_back_to_its_end_and_its_clipped_rows_take_no_clicks()
+    public void AListSpringsBackToItsEndAndItsClippedRowsTakeNoClicks()
     {
         var scroll = AddList();
         Game.Drag(At(0, 100), At(0, -100));
@@ -103,7 +103,7 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Fact]
-    public void A_toggle_reports_only_the_players_changes()
+    public void AToggleReportsOnlyThePlayersChanges()
     {
         var toggle = Root.AddBox("Music", width: 50, height: 50).Node.Add(new Toggle { OnMark = Root.AddChild("Tick") });
         toggle.Changed += on => _heard.Add($"{on}");
@@ -117,7 +117,7 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Fact]
-    public void A_tap_by_name_waits_until_its_button_is_uncovered()
+    public void ATapByNameWaitsUntilItsButtonIsUncovered()
     {
         AddButton(Root, "Close").Node.LocalXY = new Vector2(200, 0);
         AddButton(Root.AddBox("Shop").Node.AddBox("Panel").Node, "Close").Clicked += () => _heard.Add("Shop");

@@ -26,7 +26,7 @@ public sealed class TextTests : IDisposable
     [InlineData("<size=50%>0<size=200>0</size>0</size>", 169.5, 240)]
     [InlineData("<color=#FF0000>0</color>", 56.5, 120)]
     [InlineData("", 0, 0)]
-    public void Measures_with_the_fonts_advances_and_kerning(string text, float width, float height)
+    public void MeasuresWithTheFontsAdvancesAndKerning(string text, float width, float height)
     {
         var size = new TextBlock { Text = text, Style = Plain }.Measure();
         Assert.Equal(width, size.X, 0.01);
@@ -38,7 +38,7 @@ public sealed class TextTests : IDisposable
     [InlineData("00 00 00", 120, 3)]
     [InlineData("00000", 120, 3)]
     [InlineData("00", 1, 2)]
-    public void Wraps_between_words_and_splits_only_a_word_that_is_too_long(string text, float width, int lines) =>
+    public void WrapsBetweenWordsAndSplitsOnlyAWordThatIsTooLong(string text, float width, int lines) =>
         Assert.Equal(lines * 120, new TextBlock { Text = text, Style = Plain with { Wrap = true } }.Measure(width).Y, 0.01);
 
     [Theory]
@@ -47,10 +47,10 @@ public sealed class TextTests : IDisposable
     [InlineData("</color>")]
     [InlineData("<size=big>")]
     [InlineData("<color=#12>")]
-    public void What_is_not_a_tag_is_shown(string text) => Assert.Equal(text.Length, Draw(text, Plain with { Size = 20 }).Length);
+    public void WhatIsNotATagIsShown(string text) => Assert.Equal(text.Length, Draw(text, Plain with { Size = 20 }).Length);
 
     [Fact]
-    public void All_outlines_lie_under_all_fills_and_a_colour_tag_reaches_only_its_fill()
+    public void AllOutlinesLieUnderAllFillsAndAColourTagReachesOnlyItsFill()
     {
         var (ink, red) = (Rgba.Hex(0x35235F), Rgba.Hex(0xFF0000));
         var quads = Draw("a <color=#FF0000>b</color>", Plain with { OutlineColor = ink });
@@ -61,7 +61,7 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 4)]
-    public void Shrunk_text_is_whole_and_fills_its_box(bool wrap, int repeats)
+    public void ShrunkTextIsWholeAndFillsItsBox(bool wrap, int repeats)
     {
         _label.Box = new Vector2(200, 90);
         var quads =
@@ -74,7 +74,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void A_running_counter_neither_jitters_nor_allocates()
+    public void ARunningCounterNeitherJittersNorAllocates()
     {
         _label.Style = Plain with { EqualDigits = true };
         CountUp();

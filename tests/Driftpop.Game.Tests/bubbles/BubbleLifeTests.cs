@@ -1,23 +1,19 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class BubbleLifeTests : IDisposable
+public sealed class BubbleLifeTests : GameFixture
 {
-    private readonly GameDriver _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void ADyingBubbleKeepsItsFirstCauseAndAnInvincibleOneTakesNothing()
     {
-        var wood = _game.EnterRows(".....W")[5, 1]!;
+        var wood = Game.EnterRows(".....W")[5, 1]!;
         wood.m_killable.IsInvincible = true;
         Assert.False(wood.m_killable.kill(BubbleHitType.Any, 0));
         wood.m_killable.IsInvincible = false;
         Assert.True(wood.m_killable.takeDamage(null, BubbleHitType.HitByFire, 1, 5));
         Assert.False(wood.m_killable.takeDamage(null, BubbleHitType.HitByLava, 0, 1));
-        _game.Run(0.9f);
+        Game.Run(0.9f);
         Assert.Equal((0, BubbleHitType.HitByFire, true), (wood.m_health, wood.m_killable.killedReason, wood.m_isAttachedToGrid));
-        _game.RunUntil(() => !wood.IsSpawn, 0.5f);
+        Game.RunUntil(() => !wood.IsSpawn, 0.5f);
     }
 
     [Theory]
@@ -27,7 +23,7 @@ public sealed class BubbleLifeTests : IDisposable
     [InlineData("late blow")]
     public void NothingFromABubblesLastLifeReachesItsNext(string pending)
     {
-        var play = _game.EnterRows(".....A");
+        var play = Game.EnterRows(".....A");
         var bubble = play[5, 1]!;
         if (pending == "hang timer")
         {
@@ -40,17 +36,17 @@ public sealed class BubbleLifeTests : IDisposable
 
         if (pending == "burst tween")
         {
-            _game.RunUntil(() => bubble.m_killable.isDead);
+            Game.RunUntil(() => bubble.m_killable.isDead);
         }
 
         bubble.DestroyBubble();
         bubble.m_killable.kill(BubbleHitType.Any, 0.1f);
-        _game.Step();
+        Game.Step();
         Assert.Same(bubble, play.Load(BubbleType.Type.RegularBubble).Loaded);
-        _game.Run(1);
+        Game.Run(1);
         Assert.True(bubble is { IsSpawn: true, m_isAlive: true, m_currectState: BubbleState.Ammo, m_killable.isDead: false });
         Assert.Equal(1, bubble.m_bubbleActor!.fadeGroup.Alpha);
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Theory]
@@ -58,7 +54,7 @@ public sealed class BubbleLifeTests : IDisposable
     [InlineData(BubbleType.Type.FireBubble)]
     public void ABoosterThatIsLoadedAgainAtOnceDoesNotDieInTheTurret(BubbleType.Type kind)
     {
-        var play = _game.EnterRows("BBBBBBBBBB").Load(kind);
+        var play = Game.EnterRows("BBBBBBBBBB").Load(kind);
         var booster = play.Loaded!;
         play.Fire(70).WaitUntilCanShoot();
 
@@ -68,9 +64,9 @@ public sealed class BubbleLifeTests : IDisposable
             booster.DestroyBubble();
         }
 
-        _game.RunUntil(() => !booster.IsSpawn);
+        Game.RunUntil(() => !booster.IsSpawn);
         play.Load(kind);
-        _game.Run(1);
+        Game.Run(1);
         Assert.Same(booster, play.Loaded);
         Assert.True(booster is { IsSpawn: true, m_isAlive: true, m_currectState: BubbleState.Ammo });
     }
@@ -78,14 +74,14 @@ public sealed class BubbleLifeTests : IDisposable
     [Fact]
     public void ALandingShakesTheBubblesAheadAndEverySpringComesBackToItsCell()
     {
-        var play = _game.EnterRows("BCBCBCBCBC");
+        var play = Game.EnterRows("BCBCBCBCBC");
         var (near, far) = (play[5, 1]!, play[0, 1]!);
         float Offset(BubbleLogicEntity bubble) => Vector2.Distance(bubble.Node.LocalXY, bubble.m_visualPosition);
 
         play.Load('A').Fire(2);
-        _game.RunUntil(() => Offset(near) > 0.02f, 2);
+        Game.RunUntil(() => Offset(near) > 0.02f, 2);
         Assert.Equal(0, Offset(far), 1e-4f);
-        _game.Run(3);
+        Game.Run(3);
         Assert.All(play.Bubbles, bubble => Assert.InRange(Offset(bubble), 0, 0.003f));
     }
 }

@@ -1,15 +1,11 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class CritterTests : IDisposable
+public sealed class CritterTests : GameFixture
 {
-    private readonly GameDriver _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void EveryThirdShotEachFrogOnScreenBreedsThreeBubbles()
     {
-        var play = _game.EnterBoard(BrickBoards.Wall(16, (column, row) => (column, row) is (4, 1 or 12 or 13) ? 'F' : null));
+        var play = Game.EnterBoard(BrickBoards.Wall(16, (column, row) => (column, row) is (4, 1 or 12 or 13) ? 'F' : null));
         var (hidden, frog) = ((FrogBubbleLogic)play[4, 1]!, (FrogBubbleLogic)play[4, 13]!);
         (float Aim, string Skin, int Bred)[] turns = [(-40, "green", 0), (0, "purple", 0), (40, "blue", 6), (20, "green", 6)];
 
@@ -21,13 +17,13 @@ public sealed class CritterTests : IDisposable
         }
 
         Assert.Equal(FrogBubbleLogic.State.Blue, hidden.curState);
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Fact]
     public void AChameleonChangesAfterEachShotUnlessItIsCoveredAndShowsTheColourThatCounts()
     {
-        var play = _game.EnterBoard("""
+        var play = Game.EnterBoard("""
             x = chameleon cloud
             A B C D E % x # # # #
              # # # # # # # # # #
@@ -39,7 +35,7 @@ public sealed class CritterTests : IDisposable
         for (int aim = -25; aim <= 25; aim += 5)
         {
             play.Shoot(aim);
-            _game.Run(1);
+            Game.Run(1);
             bareColors.Add(bare.m_bubbleColor);
             coveredColors.Add(covered.m_bubbleColor);
             var shown = bare.m_bubbleActor!.mainTexSprite.Picture;
@@ -53,7 +49,7 @@ public sealed class CritterTests : IDisposable
     [Fact]
     public void AChameleonMatchesAndScoresByItsPresentColour()
     {
-        var play = _game.EnterBoard("""
+        var play = Game.EnterBoard("""
             A B C # # # # # # # #
              . . . . % %
             """);

@@ -1,15 +1,12 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class DragonFlyTests : IDisposable
+public sealed class DragonFlyTests : GameFixture
 {
-    private readonly GameDriver _game = new();
     private readonly PlayDriver _play;
 
-    public DragonFlyTests() => _play = _game.EnterBoard(BrickBoards.Wall(3, (_, row) => row == 2 ? 'A' : null));
+    public DragonFlyTests() => _play = Game.EnterBoard(BrickBoards.Wall(3, (_, row) => row == 2 ? 'A' : null));
 
     private List<DragonFlyEntity> OnScreen => _play.Gadgets.Node.GetAllInChildren<DragonFlyEntity>();
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void AMatchBringsOneUpToSixAMissScaresTwoAwayAndARetryStartsAgain()
@@ -18,7 +15,7 @@ public sealed class DragonFlyTests : IDisposable
         Assert.Equal(3, _play.Load('A').Shoot().Gadgets.GadageCount);
         Assert.Equal(1, _play.Load('B').Shoot().Gadgets.GadageCount);
         Assert.Equal(0, _play.Load('C').Shoot().Gadgets.GadageCount);
-        _game.RunUntil(() => OnScreen.Count == 0, limit: 2);
+        Game.RunUntil(() => OnScreen.Count == 0, limit: 2);
 
         CallAll();
         Assert.Equal(6, OnScreen.Select(dragonfly => dragonfly.spawnPoint).Distinct().Count());
@@ -28,16 +25,16 @@ public sealed class DragonFlyTests : IDisposable
         _play.Scene.gameMode.OnRevive(ReviveReason.Restart);
         Assert.Empty(OnScreen);
         Assert.Equal(2, _play.WaitUntilCanShoot().Gadgets.GadageCount);
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Fact]
     public void HitsInARowAddUpAndClimbTheScaleAndTheLabelEndsInEachOfItsLives()
     {
-        _game.Run(2);
+        Game.Run(2);
         var dragonfly = OnScreen[0];
         List<string> sounds = [];
-        _game.Mixer.Posted += sounds.Add;
+        Game.Mixer.Posted += sounds.Add;
         for (int life = 0; life < 2; life++)
         {
             int before = _play.Score;
@@ -45,14 +42,14 @@ public sealed class DragonFlyTests : IDisposable
             for (int hit = 1; hit <= 4; hit++)
             {
                 var bubble = _play.Drop(dragonfly.Node.GetInChildren<Collider>()!.Node.XY + new Vector2(0, 0.42f));
-                _game.RunUntil(() => _play.Score == before + 100 * hit, limit: 1);
+                Game.RunUntil(() => _play.Score == before + 100 * hit, limit: 1);
                 bubble.DestroyBubble();
             }
 
             Assert.Equal(400, dragonfly.Node.GetInChildren<GadagetScoreEntity>()!.Score);
             Assert.Equal("1231", string.Concat(sounds.Where(sound => sound.Contains("DragonFly")).Select(sound => sound[^1])));
-            _game.RunUntil(() => dragonfly.Node.GetInChildren<GadagetScoreEntity>() is null, limit: 2);
-            _game.Run(0.1f);
+            Game.RunUntil(() => dragonfly.Node.GetInChildren<GadagetScoreEntity>() is null, limit: 2);
+            Game.Run(0.1f);
         }
     }
 
@@ -65,7 +62,7 @@ public sealed class DragonFlyTests : IDisposable
             _play.Drop(dragonfly.Node.GetInChildren<Collider>()!.Node.XY + new Vector2(0, 0.4f));
         }
 
-        _game.RunUntil(() => _play.Scene.levelTransform.hangRoot.ChildCount == 0, limit: 15);
+        Game.RunUntil(() => _play.Scene.levelTransform.hangRoot.ChildCount == 0, limit: 15);
     }
 
     [Fact]
@@ -88,6 +85,6 @@ public sealed class DragonFlyTests : IDisposable
             _play.Scene.Publish(new OnSpawnGadageEvent(isGameStart: false, isSpawn: true, new Vector3(0, 6, 0)));
         }
 
-        _game.Run(2);
+        Game.Run(2);
     }
 }

@@ -1,11 +1,7 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class EffectTests : IDisposable
+public sealed class EffectTests : GameFixture
 {
-    private readonly GameDriver _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Theory]
     [InlineData(0.5f, 5, false, 5)]
     [InlineData(2, 5, false, 1.25f)]
@@ -15,7 +11,7 @@ public sealed class EffectTests : IDisposable
     [InlineData(-0.5f, 5, true, 0)]
     public void AForceFadesWithDistanceAndKeepsToItsSector(float below, float strength, bool hasSector, float upwards)
     {
-        var play = _game.EnterRows(".....#");
+        var play = Game.EnterRows(".....#");
         var brick = play[5, 1]!;
         var field = play.Scene.SpawnForce(brick.Node.Position - new Vector3(0, below, 0), radius: 3);
         if (hasSector)
@@ -27,7 +23,7 @@ public sealed class EffectTests : IDisposable
         play.Scene.bubbleMananger.RemoveFromRenderList(brick);
         var spring = brick.m_bubbleActor!.m_bubbleAnchor;
         field.ApplyForce(strength, 0.2f);
-        _game.RunUntil(() => spring.m_force != Vector2.Zero || !field.IsSpawn, limit: 1);
+        Game.RunUntil(() => spring.m_force != Vector2.Zero || !field.IsSpawn, limit: 1);
 
         Assert.Equal(0, Vector2.Distance(new Vector2(0, upwards), spring.m_force), 0.01f);
     }
@@ -35,14 +31,14 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void ASwallowedShotCirclesAnticlockwiseAndVanishesInTheMiddle()
     {
-        var play = _game.EnterRows(".....@").Load('A');
+        var play = Game.EnterRows(".....@").Load('A');
         var (hole, shot) = (play[5, 1]!, play.Loaded!);
         play.Fire();
-        _game.RunUntil(() => !shot.m_isAlive);
+        Game.RunUntil(() => !shot.m_isAlive);
 
         float turned = 0;
         var offset = shot.Node.XY - hole.Node.XY;
-        _game.RunUntil(() =>
+        Game.RunUntil(() =>
         {
             var next = shot.Node.XY - hole.Node.XY;
             if (next.Length() > 0.06f)
@@ -56,28 +52,28 @@ public sealed class EffectTests : IDisposable
 
         Assert.InRange(float.RadiansToDegrees(turned), 300, 420);
         Assert.InRange(shot.Node.LocalScale.X, 0.1f, 0.15f);
-        _game.RunUntil(() => !shot.IsSpawn, limit: 1);
+        Game.RunUntil(() => !shot.IsSpawn, limit: 1);
     }
 
     [Fact]
     public void BalloonsFanOutRiseAndReturnToTheirPool()
     {
-        var scene = _game.EnterRows("A").Scene;
+        var scene = Game.EnterRows("A").Scene;
         var effect = scene.SpawnEffect<BalloonVisualEffect>(EntityType.Type.VisualEffect_Balloon);
         (effect.m_spawnPosition, effect.m_parent) = (new Vector2(0, 5), scene.objectRoot);
         effect.TriggerEffect();
         var balloons = scene.objectRoot.GetAllInChildren<BalloonEntity>();
 
-        _game.Run(0.5f);
+        Game.Run(0.5f);
 
         Assert.Equal([-1, 0, 1], balloons.Select(balloon => Math.Sign(balloon.Node.XY.X)));
-        _game.RunUntil(() => balloons.TrueForAll(balloon => !balloon.IsSpawn), limit: 5);
+        Game.RunUntil(() => balloons.TrueForAll(balloon => !balloon.IsSpawn), limit: 5);
     }
 
     [Fact]
     public void AReusedBeetleStartsAtFullSizeAndReportsOnlyToItsOwnCaller()
     {
-        var play = _game.EnterRows("A");
+        var play = Game.EnterRows("A");
         int arrivals = 0;
         for (int flight = 1; flight <= 2; flight++)
         {
@@ -85,7 +81,7 @@ public sealed class EffectTests : IDisposable
             effect.OnCompleteEvent += () => arrivals++;
             effect.TriggerEffect();
             Assert.Equal((flight, Vector2.One), (effect.InstanceNum, effect.skeletonAnimation.Node.LocalScale));
-            _game.RunUntil(() => !effect.IsSpawn, 2);
+            Game.RunUntil(() => !effect.IsSpawn, 2);
             Assert.Equal(flight, arrivals);
         }
     }
@@ -93,7 +89,7 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void TheTenShotsBannerStartsAtHalfSizeAndCompletesOnlyWhenAllTenHaveArrivedAtEachUse()
     {
-        var play = _game.EnterRows("A");
+        var play = Game.EnterRows("A");
         for (int use = 1; use <= 2; use++)
         {
             int shots = play.ShotsLeft;
@@ -102,7 +98,7 @@ public sealed class EffectTests : IDisposable
             (banner.m_awardCount, banner.m_destinationPosition) = (10, play.Shooter.GetFirstSlotPosition());
             banner.OnCompleteEvent += () => shotsAtEnd = play.ShotsLeft;
             banner.TriggerEffect();
-            _game.RunUntil(() => banner._spriteRender_10.Node.IsActiveSelf);
+            Game.RunUntil(() => banner._spriteRender_10.Node.IsActiveSelf);
             Assert.Equal(0.5f, banner._spriteRender_10.Node.LocalScale.X, 0.05f);
             play.AssertTidy();
             Assert.Equal((use, shots + 10), (banner.InstanceNum, shotsAtEnd));
@@ -112,10 +108,10 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void ARainbowSwellsEvenly()
     {
-        var play = _game.EnterRows(".....#").Load(BubbleType.Type.RainbowBubble);
+        var play = Game.EnterRows(".....#").Load(BubbleType.Type.RainbowBubble);
         var look = play.Loaded!.m_bubbleActor!.Node;
         play.Fire();
-        _game.RunUntil(() => look.LocalScale.X > 1.15f, limit: 2);
+        Game.RunUntil(() => look.LocalScale.X > 1.15f, limit: 2);
         Assert.Equal(look.LocalScale.X, look.LocalScale.Y);
     }
 }

@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class EntityFactoryTests : PlaySceneTest
+public sealed class EntityFactoryTests : PlayFixture
 {
     public EntityFactoryTests()
     {

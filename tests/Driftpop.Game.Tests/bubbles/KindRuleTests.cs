@@ -1,11 +1,7 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class KindRuleTests : IDisposable
+public sealed class KindRuleTests : GameFixture
 {
-    private readonly GameDriver _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Theory]
     [InlineData("three of a colour burst", "....AA", "A", "", 30)]
     [InlineData("two stay", "....BA", "A", "....BA/.....A", 0)]
@@ -40,8 +36,8 @@ public sealed class KindRuleTests : IDisposable
     [InlineData("a ghost stops the fire", "....BB/.....G/.....C", "Fire", "....BB/.....G", 0)]
     public void ShotsLeaveTheBoardAsTheRuleSays(string rule, string before, string shots, string after, int score)
     {
-        var play = _game.EnterRows(before).ShootEach(shots);
-        _game.Run(3);
+        var play = Game.EnterRows(before).ShootEach(shots);
+        Game.Run(3);
         Assert.Equal((rule, after, score), (rule, play.Rows(), play.Score));
         play.AssertTidy();
     }
@@ -55,11 +51,11 @@ public sealed class KindRuleTests : IDisposable
     [InlineData('x', true)]
     public void OnlySomeKindsFallWhenCutOff(char kind, bool falls)
     {
-        var play = _game.EnterRows($"....AA/......#/......{kind}");
+        var play = Game.EnterRows($"....AA/......#/......{kind}");
         int shots = play.ShotsLeft;
         var bubble = play[6, 3]!;
         play.Load('A').Fire(play.AngleTo(play.PositionOf(4, 2)));
-        _game.RunUntil(() => !bubble.m_isAttachedToGrid);
+        Game.RunUntil(() => !bubble.m_isAttachedToGrid);
         Assert.Equal(falls, bubble.m_currectState == BubbleState.Hang);
         play.Settle().AssertTidy();
         Assert.Equal(("", shots - 1), (play.Rows(), play.ShotsLeft));
@@ -70,7 +66,7 @@ public sealed class KindRuleTests : IDisposable
     [InlineData("...+#", "Bomb", 3)]
     public void AnAwardBubbleGivesThreeShotsHoweverItDies(string board, string shot, int gain)
     {
-        var play = _game.EnterRows(board);
+        var play = Game.EnterRows(board);
         int shots = play.ShotsLeft;
         play.ShootEach(shot).AssertTidy();
         Assert.Equal(shots + gain, play.ShotsLeft);
@@ -82,7 +78,7 @@ public sealed class KindRuleTests : IDisposable
     [InlineData("B", "Fire", 0)]
     public void ABombOrFireThatKillsRaisesTheComboOnce(string board, string shot, int combo)
     {
-        var play = _game.EnterRows(board).Load(BubbleType.NameToType(shot + "Bubble"));
+        var play = Game.EnterRows(board).Load(BubbleType.NameToType(shot + "Bubble"));
 
         // Without a kill the fire has to run out between the walls, before it reaches the roof.
         play.Shoot(combo == 0 ? 75 : 0);
@@ -92,10 +88,10 @@ public sealed class KindRuleTests : IDisposable
     [Fact]
     public void FireEndsAtItsSecondWallAndAtAnyAngleComesToAnEnd()
     {
-        var play = _game.EnterRows(string.Join('/', Enumerable.Repeat("##########", 7)));
+        var play = Game.EnterRows(string.Join('/', Enumerable.Repeat("##########", 7)));
         var fire = play.Load(BubbleType.Type.FireBubble).Loaded!;
         play.Fire(75);
-        _game.RunUntil(() => !fire.m_isAlive);
+        Game.RunUntil(() => !fire.m_isAlive);
         Assert.InRange(fire.Node.XY.X, 2.2f, 2.8f);
 
         foreach (float angle in (float[])[-55, -40, 35, 50])
@@ -107,7 +103,7 @@ public sealed class KindRuleTests : IDisposable
     [Fact]
     public void TheSkillsRecolourRemoveBurnAndFreeze()
     {
-        var play = _game.EnterRows("BBCCB/CCb#C/.B#B");
+        var play = Game.EnterRows("BBCCB/CCb#C/.B#B");
         var (actions, tracker) = (play.Scene.levelModifyManager, play.Scene.bubbleTracker);
         var paint = LMAssimilateAction.Create();
         (paint.m_targetColor, paint.maxRowCount) = (play.ColorOf('A'), 2);
@@ -122,11 +118,11 @@ public sealed class KindRuleTests : IDisposable
         {
             int before = play.Bubbles.Count;
             actions.PerformAction(chain);
-            _game.Run(0.5f);
+            Game.Run(0.5f);
             Assert.Equal(before - chain.MatchRequiredNum, play.Bubbles.Count);
         }
 
-        _game.Run(2);
+        Game.Run(2);
         play.AssertTidy();
     }
 }

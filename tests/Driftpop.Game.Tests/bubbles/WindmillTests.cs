@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class WindmillTests : IDisposable
+public sealed class WindmillTests : GameFixture
 {
     private const string Mill = """
         ring: around 5,2
@@ -10,16 +10,12 @@ public sealed class WindmillTests : IDisposable
          . . . . X C . . . .
         """;
 
-    private readonly GameDriver _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Theory]
     [InlineData(1, ".AXBCX")]
     [InlineData(2, "X.AXBC")]
     public void EachShotMovesTheRingOneCellOnEvenWhileItIsStillMoving(int shots, string ring)
     {
-        var play = _game.EnterBoard(Mill);
+        var play = Game.EnterBoard(Mill);
         for (int shot = 0; shot < shots; shot++)
         {
             play.Fire(shot % 2 == 0 ? 20 : -20);
@@ -37,19 +33,19 @@ public sealed class WindmillTests : IDisposable
     [InlineData(BubbleType.Type.FireBubble, 0)]
     public void OnlyFireHurtsAWindmillAndFireOnABodyBringsAllOfItDown(BubbleType.Type shot, int cellsLeft)
     {
-        var play = _game.EnterBoard(Mill);
+        var play = Game.EnterBoard(Mill);
 
         play.Load(shot).ShootAt(play.PositionOf(4, 3) - new Vector2(0.1f, 0));
 
         Assert.Equal(cellsLeft, play.Picture.Count('X'.Equals));
         Assert.Equal(cellsLeft / 2, play.Scene.bubbleTracker.ActiveWindmillBubbleList.Count);
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Fact]
     public void AWindmillThatIsCutOffFallsWholeWhileItTurns()
     {
-        var play = _game.EnterBoard("""
+        var play = Game.EnterBoard("""
             ring: 3,2 E1 SW1 NW1
             B # # # # # # # # # #
              . . . A A . . . . .
@@ -60,7 +56,7 @@ public sealed class WindmillTests : IDisposable
         play.Load('A').ShootAt(5, 1);
 
         Assert.Equal("B # # # # # # # # # #", play.Picture.TrimEnd('\n', ' ', '.'));
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Fact]
@@ -80,22 +76,22 @@ public sealed class WindmillTests : IDisposable
     [Fact]
     public void AWindmillHiddenInMidStepPutsItsRidersBackAndMissesNoLaterTurn()
     {
-        var play = _game.EnterBoard(Mill);
+        var play = Game.EnterBoard(Mill);
         var head = (WindMillBubbleLogic)play[5, 1]!;
         play.Fire(20);
-        _game.RunUntil(() => head.MoveCount == 1);
-        _game.Run(0.3f);
+        Game.RunUntil(() => head.MoveCount == 1);
+        Game.Run(0.3f);
 
         head.UpdateVisibility(Visibility.Invisible, removeIfNotVisible: true);
         head.UpdateVisibility(Visibility.Visible);
-        _game.Run(2);
+        Game.Run(2);
         AssertEverythingOnScreenSitsInItsCell(play);
         WaitForWindmills(play.Fire(-20));
 
         Assert.Equal(head, play[6, 2]);
     }
 
-    private PlayDriver EnterTallMill() => _game.EnterBoard(BrickBoards.Wall(
+    private PlayDriver EnterTallMill() => Game.EnterBoard(BrickBoards.Wall(
         22,
         (column, row) => (column, row) switch
         {
@@ -109,8 +105,8 @@ public sealed class WindmillTests : IDisposable
     private void WaitForWindmills(PlayDriver play)
     {
         play.Settle();
-        _game.RunUntil(() => play.Scene.bubbleTracker.ActiveWindmillBubbleList.All(head => head.MoveCount == 0));
-        _game.Run(2);
+        Game.RunUntil(() => play.Scene.bubbleTracker.ActiveWindmillBubbleList.All(head => head.MoveCount == 0));
+        Game.Run(2);
     }
 
     private void AssertEverythingOnScreenSitsInItsCell(PlayDriver play)
@@ -122,6 +118,6 @@ public sealed class WindmillTests : IDisposable
             Assert.Equal(0, Vector2.Distance(bubble.Node.LocalXY, bubble.m_visualPosition), 0.02f);
         }
 
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 }

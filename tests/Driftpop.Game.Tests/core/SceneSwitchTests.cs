@@ -1,41 +1,37 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class SceneSwitchTests : IDisposable
+public sealed class SceneSwitchTests : GameFixture
 {
-    private readonly GameDriver _game = new();
-
-    private SceneManagerService Scenes => _game.Service<SceneManagerService>();
-
-    public void Dispose() => _game.Dispose();
+    private SceneManagerService Scenes => Game.Service<SceneManagerService>();
 
     [Fact]
     public void FromTheRequestOnASecondOneIsRefusedAndNoClickGetsThrough()
     {
-        _game.LoadKernel().Service<UserProfileManager>().GetPlayer().MarkDoubleEnterGame();
-        var map = _game.WaitForScene<LevelScene>();
-        _game.RunUntil(() => _game.FindTappable("Enter") is not null);
-        var enter = _game.FindTappable("Enter")!.ScreenCentre();
+        Game.LoadKernel().Service<UserProfileManager>().GetPlayer().MarkDoubleEnterGame();
+        var map = Game.WaitForScene<LevelScene>();
+        Game.RunUntil(() => Game.FindTappable("Enter") is not null);
+        var enter = Game.FindTappable("Enter")!.ScreenCentre();
 
         Scenes.LoadScene(SceneInfo.Type.GamePlay, null, 0.5f);
         Scenes.LoadScene(SceneInfo.Type.MainMenu, null, 0.25f);
-        Assert.Equal(["bug"], _game.Log.Errors);
-        _game.Click(enter);
+        Assert.Equal(["bug"], Game.Log.Errors);
+        Game.Click(enter);
 
         Assert.False(map.PageView.IsSubPageMap());
-        _game.WaitForScene<GamePlayScene>();
-        Assert.Equal(["bug"], _game.Log.Errors);
+        Game.WaitForScene<GamePlayScene>();
+        Assert.Equal(["bug"], Game.Log.Errors);
     }
 
     [Fact]
     public void AMenuThatArrivesSlowlyStillMovesOnOnce()
     {
-        _game.RunUntil(() => MenuScene.Instance is not null);
+        Game.RunUntil(() => MenuScene.Instance is not null);
         MenuScene.Instance!.Node.Add<SlowService>();
 
-        _game.WaitForScene<GamePlayScene>();
+        Game.WaitForScene<GamePlayScene>();
 
-        Assert.Single(_game.Log.Lines, line => line.StartsWith("LoadLevelAdditive"));
-        Assert.Empty(_game.Log.Errors);
+        Assert.Single(Game.Log.Lines, line => line.StartsWith("LoadLevelAdditive"));
+        Assert.Empty(Game.Log.Errors);
     }
 
     private sealed class SlowService : BaseGameService

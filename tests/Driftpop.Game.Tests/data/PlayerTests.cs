@@ -3,21 +3,16 @@ using Item = ZorvikGame.Bubble.InventoryItemType.Name;
 
 namespace Driftpop.Game.Tests;
 
-public sealed class PlayerTests : IDisposable
+public sealed class PlayerTests : PlayFixture
 {
-    private readonly GameDriver _game = new GameDriver().LoadKernel();
-
     // Always that of the game launched last.
-    private static PlayerProfile Player => Kernel.Player;
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void TheInventoryIsSeededOnceAndSavedWithTheFrame()
     {
-        var inventory = Player.m_inventory;
-        Assert.Equal(3, _game.Preferences.GetInt("InventoryItemRainbowBuble_Count"));
-        Assert.Equal(1, _game.Preferences.GetInt("InventoryItemRainbowBuble_lock"));
+        var inventory = Inventory;
+        Assert.Equal(3, Game.Preferences.GetInt("InventoryItemRainbowBuble_Count"));
+        Assert.Equal(1, Game.Preferences.GetInt("InventoryItemRainbowBuble_lock"));
 
         List<(Item, int)> changes = [];
         inventory.OnInventoryCountChange += (item, count) => changes.Add((item, count));
@@ -26,9 +21,9 @@ public sealed class PlayerTests : IDisposable
         inventory.ConsumeItem(Item.Coin, PlayerSetting.Instance.DefaultCoinCount + 30);
         Assert.Equal([(Item.BombBubble, 0), (Item.Coin, -30)], changes);
 
-        _game.Step();
-        _game.Restart(quitCleanly: false).LoadKernel();
-        inventory = Player.m_inventory;
+        Game.Step();
+        Game.Restart(quitCleanly: false).LoadKernel();
+        inventory = Inventory;
         Assert.Equal((-30, 0), (inventory.GetItemCount(Item.Coin), inventory.GetItemCount(Item.BombBubble)));
         Assert.False(inventory.IsItemLock(Item.BombBubble));
     }
@@ -36,14 +31,14 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void ClaimedChallengesAreNotOfferedAgain()
     {
-        int[] targets = OfferedChallenges(_game);
-        _game.Preferences.SetString("SelectedChallengeItems", $"[{targets[0]},x]");
+        int[] targets = OfferedChallenges(Game);
+        Game.Preferences.SetString("SelectedChallengeItems", $"[{targets[0]},x]");
         PlayerProfile.SaveSelectedChallenge(targets[1]);
         PlayerProfile.SaveSelectedChallenge(targets[1]);
 
-        Assert.Equal($"[{targets[0]},{targets[1]}]", _game.Preferences.GetString("SelectedChallengeItems"));
-        _game.Step();
-        Assert.Equal(targets[2..], OfferedChallenges(_game.Restart(quitCleanly: false).LoadKernel()));
+        Assert.Equal($"[{targets[0]},{targets[1]}]", Game.Preferences.GetString("SelectedChallengeItems"));
+        Game.Step();
+        Assert.Equal(targets[2..], OfferedChallenges(Game.Restart(quitCleanly: false).LoadKernel()));
     }
 
     [Fact]
@@ -54,7 +49,7 @@ public sealed class PlayerTests : IDisposable
             Player.m_combatHistory.AddCombatInfo(index + 1, result, usedTime: 1500);
         }
 
-        _game.Restart().LoadKernel();
+        Game.Restart().LoadKernel();
         var history = Player.m_combatHistory;
         Assert.Equal(Enumerable.Range(2, 8), history.m_combatInfoList.Select(entry => entry.levelName));
         Assert.True(history.HasContinueResult(Lose, 3, Surrent));

@@ -1,23 +1,18 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class ProgressTests : IDisposable
+public sealed class ProgressTests : PlayFixture
 {
     private const string EmptyProgress = """{"version":1,"userInfo":[]}""";
-
-    private readonly GameDriver _game = new GameDriver().LoadKernel();
 
     public static TheoryData<string> Damage =>
         ["", "\0\0\0\0", "null", "{}", """{"version":1,"userInfo":[{"id":1,"us""", """{"version":1,"userInfo":[null]}"""];
 
     // Always that of the game launched last.
-    private static LevelManagerService Levels => Kernel.Levels;
 
-    private string ProgressFile => Path.Combine(_game.DataFolder, "LevelUserInfo.json");
+    private string ProgressFile => Path.Combine(Game.DataFolder, "LevelUserInfo.json");
 
     private static (int MaxPlayed, int LastPlay) PlayMarks =>
         (Levels.GetMaxPlayedLevel(), Runtime.Current.Preferences.GetInt("lastPlayLevel"));
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void ProgressOnlyImprovesAndSurvivesACrash()
@@ -29,7 +24,7 @@ public sealed class ProgressTests : IDisposable
 
         Win(1, score: 900, stars: 3);
         Win(1, score: 400, stars: 1);
-        _game.Restart(quitCleanly: false).LoadKernel();
+        Game.Restart(quitCleanly: false).LoadKernel();
 
         Assert.Equal((2, 3), (Levels.GetMaxUnlockLevel(), Levels.getTotalStars()));
         Assert.Equal((900, 0), (Levels.getLevelStatus(1)!.bestScore, Levels.getLevelStatus(3)!.bestScore));
@@ -46,7 +41,7 @@ public sealed class ProgressTests : IDisposable
         Win(1);
         Win(2);
         File.WriteAllText(ProgressFile, damage);
-        _game.Restart().LoadKernel();
+        Game.Restart().LoadKernel();
 
         Assert.Equal(damage, File.ReadAllText(ProgressFile + ".damaged"));
         Assert.Equal((2, 4), (Levels.GetMaxUnlockLevel(), Levels.getTotalStars()));
@@ -60,7 +55,7 @@ public sealed class ProgressTests : IDisposable
         Win(2);
         File.WriteAllText(ProgressFile, "{");
         File.WriteAllText(ProgressFile + ".bak", "{");
-        _game.Restart().LoadKernel();
+        Game.Restart().LoadKernel();
 
         Assert.Equal(EmptyProgress, File.ReadAllText(ProgressFile));
         Assert.Equal((1, (0, 0)), (Levels.GetMaxUnlockLevel(), PlayMarks));
@@ -72,7 +67,7 @@ public sealed class ProgressTests : IDisposable
         Directory.CreateDirectory(ProgressFile + ".tmp");
 
         Assert.False(Levels.saveLevelData(1, needWrite: true));
-        Assert.Contains(_game.Log.Errors, line => line.StartsWith("write file ") && line.EndsWith("LevelUserInfo.json failed!"));
+        Assert.Contains(Game.Log.Errors, line => line.StartsWith("write file ") && line.EndsWith("LevelUserInfo.json failed!"));
         Assert.Equal(EmptyProgress, File.ReadAllText(ProgressFile));
     }
 

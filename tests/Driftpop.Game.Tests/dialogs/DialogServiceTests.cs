@@ -5,7 +5,7 @@ public sealed class DialogServiceTests : DialogFixture
     private static readonly Vector2 BesideThePanel = new(20, 600);
 
     [Fact]
-    public void A_dialog_keeps_the_pointer_and_the_back_key_from_closing_it_or_firing()
+    public void ADialogKeepsThePointerAndTheBackKeyFromClosingItOrFiring()
     {
         int shots = Play.ShotsLeft;
         Show(new QuitLevelDialogInfo());
@@ -29,7 +29,7 @@ public sealed class DialogServiceTests : DialogFixture
     [InlineData(0)]
     [InlineData(6)]
     [InlineData(60)]
-    public void Only_the_top_dialog_is_in_view_and_the_one_below_returns(int framesCovered)
+    public void OnlyTheTopDialogIsInViewAndTheOneBelowReturns(int framesCovered)
     {
         int emptied = 0;
         Play.Scene.OnEvent<OnAllDialogDismissedEvent>().Subscribe(_ => emptied++);
@@ -50,7 +50,7 @@ public sealed class DialogServiceTests : DialogFixture
     }
 
     [Fact]
-    public void A_request_for_a_stacked_dialog_raises_it_with_its_first_record()
+    public void ARequestForAStackedDialogRaisesItWithItsFirstRecord()
     {
         Show(new LoseDialogInfo(3, isSimple: false, null));
         Show(new QuitLevelDialogInfo());
@@ -64,7 +64,7 @@ public sealed class DialogServiceTests : DialogFixture
     }
 
     [Fact]
-    public void A_dialog_requested_in_answer_to_a_result_stays_when_the_first_has_gone()
+    public void ADialogRequestedInAnswerToAResultStaysWhenTheFirstHasGone()
     {
         Play.Scene.OnEvent<OnDialogResultEvent>().Subscribe(_ => Show(new LoseDialogInfo(3, isSimple: false, null)));
         Show(new QuitLevelDialogInfo());
@@ -79,7 +79,7 @@ public sealed class DialogServiceTests : DialogFixture
     [Theory]
     [InlineData(0)]
     [InlineData(10)]
-    public void A_dialog_requested_during_its_exit_is_shown_again_over_the_dim(int frames)
+    public void ADialogRequestedDuringItsExitIsShownAgainOverTheDim(int frames)
     {
         Show(new LoseDialogInfo(3, isSimple: false, null));
         Game.Tap("Lose/Close");
@@ -96,7 +96,7 @@ public sealed class DialogServiceTests : DialogFixture
     }
 
     [Fact]
-    public void A_dialog_closed_while_the_dim_fades_in_leaves_the_screen_clear()
+    public void ADialogClosedWhileTheDimFadesInLeavesTheScreenClear()
     {
         Show(new QuitLevelDialogInfo());
         Game.Step(3);
@@ -108,7 +108,7 @@ public sealed class DialogServiceTests : DialogFixture
     }
 
     [Fact]
-    public void A_type_without_a_template_leaves_input_as_it_was()
+    public void ATypeWithoutATemplateLeavesInputAsItWas()
     {
         Show(new DialogInfo(DialogType.Type.Shop));
         Assert.Contains("load prefab failed, prefab name is Shop", Game.Log.Lines);

@@ -8,7 +8,7 @@ public sealed class LevelDialogTests : DialogFixture
     [InlineData(0, 50)]
     [InlineData(2, 101)]
     [InlineData(3, 24850)]
-    public void The_win_dialog_lands_the_stars_won_and_counts_up_to_the_score(int stars, int score)
+    public void TheWinDialogLandsTheStarsWonAndCountsUpToTheScore(int stars, int score)
     {
         var sounds = new List<string>();
         Game.Mixer.Posted += sounds.Add;
@@ -32,7 +32,7 @@ public sealed class LevelDialogTests : DialogFixture
     }
 
     [Fact]
-    public void The_pause_dialog_switches_the_sound_and_gives_the_pause_button_back()
+    public void ThePauseDialogSwitchesTheSoundAndGivesThePauseButtonBack()
     {
         Play.Scene.pauseBtn.Interactable = false;
         Show(new PauseDialogInfo(null, isSimple: false));
@@ -50,7 +50,7 @@ public sealed class LevelDialogTests : DialogFixture
     }
 
     [Fact]
-    public void Leaving_from_the_pause_dialog_answers_first_and_the_lose_dialog_gets_the_top_bar()
+    public void LeavingFromThePauseDialogAnswersFirstAndTheLoseDialogGetsTheTopBar()
     {
         Play.Scene.OnEvent<OnGoBackEvent>().Subscribe(_ => Results.Add("back"));
         Show(new PauseDialogInfo(null, isSimple: false));
@@ -66,7 +66,7 @@ public sealed class LevelDialogTests : DialogFixture
     [InlineData("SimpleWin/Next")]
     [InlineData("SimpleLose/Replay")]
     [InlineData("SimplePause/Back")]
-    public void A_simple_form_fits_a_native_ad_between_its_button_and_the_banner(string button)
+    public void ASimpleFormFitsANativeAdBetweenItsButtonAndTheBanner(string button)
     {
         var ads = Game.Host.Settings.Ads;
         ads.Native = ads.NativeWithBanner = ads.Banner = true;
@@ -93,11 +93,11 @@ public sealed class LevelDialogTests : DialogFixture
     [InlineData(Item.BombBubble, 3, 0)]
     [InlineData(Item.Heart, 0, 3)]
     [InlineData(Item.None, 0, 0)]
-    public void An_offer_costs_the_price_it_shows_and_sells_once_to_a_double_click(Item item, int gained, int hearts)
+    public void AnOfferCostsThePriceItShowsAndSellsOnceToADoubleClick(Item item, int gained, int hearts)
     {
         Coins = 500;
         Player.ConsumeHealth(4);
-        var before = (Bombs: Player.m_inventory.GetItemCount(Item.BombBubble), Hearts: Player.GetHealthCount());
+        var before = (Bombs: Inventory.GetItemCount(Item.BombBubble), Hearts: Player.GetHealthCount());
         Show(new QuitLevelDialogInfo());
         Show(Offer(item, count: 3, price: 150));
         Assert.Equal("150", TextOf("Replenishment/Buy/Text"));
@@ -107,14 +107,14 @@ public sealed class LevelDialogTests : DialogFixture
 
         Assert.Equal(["Replenishment -1"], Results);
         Assert.Equal(350, Coins);
-        Assert.Equal(before.Bombs + gained, Player.m_inventory.GetItemCount(Item.BombBubble));
+        Assert.Equal(before.Bombs + gained, Inventory.GetItemCount(Item.BombBubble));
         Assert.Equal(before.Hearts + hearts, Player.GetHealthCount());
         Rest();
         Assert.False(IsShown("StatusBars/TopBar"));
     }
 
     [Fact]
-    public void An_offer_needs_its_whole_price()
+    public void AnOfferNeedsItsWholePrice()
     {
         Coins = 149;
         Show(Offer(Item.None, count: 1, price: 150));

@@ -33,7 +33,7 @@ public sealed class OfferDialogTests : MapDialogFixture
         Arrive();
         Coins = 130;
         int hearts = Inventory.GetItemCount(Item.Heart);
-        var leno = Tables.getUnlockAnimalFriendInfo().GetFriendInfoByName(TukoFriendType.Leno)!;
+        var leno = Kernel.Tables.getUnlockAnimalFriendInfo().GetFriendInfoByName(TukoFriendType.Leno)!;
         Inventory.SetItemLock(Item.FireBubble, true);
 
         Answer(new BuyHeartDialogInfo(100), "Buy");

@@ -19,7 +19,7 @@ public sealed class PrepareDialogTests : MapDialogFixture
         Game.Tap("StartGame/Play");
         Assert.NotEmpty(shown);
         var boosters = request.EntrySettings.PreGameBooster;
-        Assert.Equal(shown, boosters.Select(type => Tables.getInventoryImage((InventoryItemType.Name)type)));
+        Assert.Equal(shown, boosters.Select(type => Kernel.Tables.getInventoryImage((InventoryItemType.Name)type)));
     }
 
     [Theory]
@@ -75,5 +75,5 @@ public sealed class PrepareDialogTests : MapDialogFixture
     }
 
     private GamePlayDialogInfo Request(int offers) =>
-        new(Levels.getLevelStatus(1)!, Tables.getGamePreparePropsConfig().GamePrepareSettingList[..offers]);
+        new(Levels.getLevelStatus(1)!, Kernel.Tables.getGamePreparePropsConfig().GamePrepareSettingList[..offers]);
 }

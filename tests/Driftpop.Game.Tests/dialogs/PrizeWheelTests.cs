@@ -31,7 +31,7 @@ public sealed class PrizeWheelTests : MapDialogFixture
             var pointer = Game.FindShown("Wheel/Pointer").Single().XY;
             var label = Wheel.Node.GetAllInChildren<LuckyItem>().MinBy(slot => Vector2.Distance(slot.Node.XY, pointer))!;
             var won = Assert.Single(before.Keys, item => Inventory.GetItemCount(item) != before[item]);
-            Assert.Same(Tables.getInventoryImage(won), label.luckyItemIcon.Picture);
+            Assert.Same(Kernel.Tables.getInventoryImage(won), label.luckyItemIcon.Picture);
             Assert.Equal($"x{Inventory.GetItemCount(won) - before[won]}", label.mText.Text);
             Assert.InRange(Vectors.DeltaAngle(0, label.Node.Angle), -17, 17);
             gains.Add(won + label.mText.Text);
@@ -108,7 +108,7 @@ public sealed class PrizeWheelTests : MapDialogFixture
     public void OddTablesNeitherThrowNorTakeCoinsForNothing()
     {
         Player.MarkPlayerRated();
-        var sales = Tables.getSalePropsInfo().salePropsSettingList;
+        var sales = Kernel.Tables.getSalePropsInfo().salePropsSettingList;
         sales.Insert(0, sales[0] with { replenishmentName = Item.BombBubble, replenishmentNumber = 0 });
         Offer(WrapItem.Name.BombBubble_1);
         var paid = Prizes.GetShowWrapItemList(isFree: false);

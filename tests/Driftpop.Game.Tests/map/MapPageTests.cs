@@ -8,7 +8,7 @@ public sealed class MapPageTests : MapFixture
     public void ADragFromALevelButtonFollowsThePointerTurnsThePageAndOpensNothing()
     {
         Resume(levelsWon: 5);
-        Assert.Equal(("World 1", "6/80"), (Title, TextOf("Ratio/Text")));
+        Assert.Equal(("World 1", "6/80"), (Title, TextsOf("Ratio/Text")[0]));
         OpenLevelPages();
         WaitFor("Level4/Button");
         var button = Game.FindTappable("Level4/Button")!;

@@ -42,7 +42,7 @@ public sealed class MapProgressTests : MapFixture
     public void AStageIsOpenedForCoins()
     {
         FinishTheFirstStage();
-        Coins = Game.Service<UserProfileManager>().GetPlayer().ComputeUnlockStageCoin(1) + 7;
+        Coins = Player.ComputeUnlockStageCoin(1) + 7;
         Game.Tap("UnlockStage/Close");
         Game.Run(2);
         Game.Tap("StagePage/Stage");
@@ -128,9 +128,8 @@ public sealed class MapProgressTests : MapFixture
 
     private void FinishTheFirstStage()
     {
-        var player = Game.Service<UserProfileManager>().GetPlayer();
-        player.MarkPlayerRated();
-        player.MarkFirstPassLuckyRollLevel();
+        Player.MarkPlayerRated();
+        Player.MarkFirstPassLuckyRollLevel();
         Resume(levelsWon: 79);
         OpenLevelPages();
         Win(80);

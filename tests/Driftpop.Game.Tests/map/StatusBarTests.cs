@@ -14,7 +14,7 @@ public sealed class StatusBarTests : DialogFixture
     [InlineData(7, 1, -1, 6, -6, 7)]
     [InlineData(8, 15, -7)]
     [InlineData(7, 7, -2)]
-    public void Requests_leave_the_right_bars_in_view(int shown, params int[] requests)
+    public void RequestsLeaveTheRightBarsInView(int shown, params int[] requests)
     {
         foreach (int flag in requests)
         {
@@ -31,7 +31,7 @@ public sealed class StatusBarTests : DialogFixture
     }
 
     [Fact]
-    public void The_top_bar_follows_the_coins_only_while_it_is_shown_however_often_it_was_shown()
+    public void TheTopBarFollowsTheCoinsOnlyWhileItIsShownHoweverOftenItWasShown()
     {
         Request(1);
         Request(1);
@@ -51,7 +51,7 @@ public sealed class StatusBarTests : DialogFixture
     }
 
     [Fact]
-    public void The_menu_opens_and_closes_by_its_button_its_dim_and_its_bar_unless_it_is_locked()
+    public void TheMenuOpensAndClosesByItsButtonItsDimAndItsBarUnlessItIsLocked()
     {
         Request(8);
         Game.Tap("MenuGroup/Menu");
@@ -77,7 +77,7 @@ public sealed class StatusBarTests : DialogFixture
     }
 
     [Fact]
-    public void The_menu_reaches_the_leaderboard_and_the_friends_dialog()
+    public void TheMenuReachesTheLeaderboardAndTheFriendsDialog()
     {
         DialogInfo? requested = null;
         Play.Scene.OnEvent<OnShowDialogUIEvent>().Subscribe(e => requested = e.dialogInfo);
@@ -93,7 +93,7 @@ public sealed class StatusBarTests : DialogFixture
     }
 
     [Fact]
-    public void Input_stays_off_until_every_lock_is_released()
+    public void InputStaysOffUntilEveryLockIsReleased()
     {
         foreach (bool locks in new[] { false, true, true, false })
         {

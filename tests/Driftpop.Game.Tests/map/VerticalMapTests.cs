@@ -1,18 +1,17 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class VerticalMapTests : IDisposable
+public sealed class VerticalMapTests : GameFixture
 {
     // The content's y with the foot of the map at the bottom of the view, and with its head at the top bar.
     private const float Lowest = -5.689f;
     private const float Highest = -54.779f;
 
-    private readonly GameDriver _game = new();
     private LevelGame _levelGame = null!;
 
     public VerticalMapTests()
     {
-        _game.EnterLevel(1);
-        Open(_game);
+        Game.EnterLevel(1);
+        Open(Game);
     }
 
     private MapScroller Scroller => _levelGame.mapScroller!;
@@ -24,35 +23,33 @@ public sealed class VerticalMapTests : IDisposable
         set => Scroller.container.Node.XY = new Vector2(0, value);
     }
 
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void TheMapFollowsADragCoastsOnAndStopsUnderAFinger()
     {
-        _game.Drag(new Vector2(270, 800), new Vector2(270, 260));
+        Game.Drag(new Vector2(270, 800), new Vector2(270, 260));
         Assert.InRange(Lowest - Y, 6.4f, 7);
 
         var (released, speed) = (Y, Scroller.swipeVelocity.Y);
-        _game.Step(6);
+        Game.Step(6);
         Assert.Equal(0.621f, Scroller.swipeVelocity.Y / speed, 0.001f);
         Assert.True(Y < released - 1);
 
-        _game.Press(new Vector2(270, 480));
+        Game.Press(new Vector2(270, 480));
         float caught = Y;
-        _game.Run(1);
+        Game.Run(1);
         Assert.Equal(caught, Y);
     }
 
     [Fact]
     public void TheEndsGiveALittleAndSpringBack()
     {
-        _game.Drag(new Vector2(270, 200), new Vector2(270, 800), frames: 60);
+        Game.Drag(new Vector2(270, 200), new Vector2(270, 800), frames: 60);
         Assert.InRange(Y - Lowest, 0.6f, 0.95f);
         Settle();
         Assert.Equal(Lowest, Y, 0.002f);
 
         Y = Highest - 2;
-        _game.Step();
+        Game.Step();
         Assert.Equal(Highest - 2 + 0.0889f, Y, 0.001f);
         Assert.Equal(9.555f, Scroller.swipeVelocity.Y, 0.01f);
         Settle();
@@ -71,7 +68,7 @@ public sealed class VerticalMapTests : IDisposable
         Assert.Equal(("345", "345", false), (Pages(IsShown), Pages(HasPicture), island.IsActiveSelf));
         Fling(300);
         Assert.Equal(("123", "123"), (Pages(IsShown), Pages(HasPicture)));
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
 
         static bool IsShown(TukoLevelMap page) => page.Node.IsActiveSelf;
     }
@@ -81,12 +78,12 @@ public sealed class VerticalMapTests : IDisposable
     {
         Fling(-60);
         float left = Y;
-        Open(_game);
+        Open(Game);
         Assert.Equal(left, Y, 0.001f);
         Assert.StartsWith("1234", Pages(HasPicture));
 
         Fling(-200);
-        using var restarted = _game.Restart();
+        using var restarted = Game.Restart();
         restarted.EnterLevel(1);
         Open(restarted);
         Assert.Equal(Highest, Y, 0.002f);
@@ -97,21 +94,21 @@ public sealed class VerticalMapTests : IDisposable
     public void TheSoakTestFlingsFourTimesDownAndThenThreeTimesEachWayAndKeepsThePointerOut()
     {
         var soak = _levelGame.Node.Add(new TestScroll { levelGame = _levelGame, testSpeed = 20 });
-        _game.Step();
-        _game.Drag(new Vector2(270, 800), new Vector2(270, 200));
+        Game.Step();
+        Game.Drag(new Vector2(270, 800), new Vector2(270, 200));
         Assert.Equal(Lowest, Y, 0.001f);
 
         string flings = "";
         while (flings.Length < 11)
         {
-            _game.RunUntil(() => Scroller.isSwipeDragging());
+            Game.RunUntil(() => Scroller.isSwipeDragging());
             flings += Scroller.swipeVelocity.Y < 0 ? 'v' : '^';
             Settle();
         }
         Assert.Equal("vvvv^^^vvv^", flings);
 
         soak.needStop = true;
-        Assert.Throws<TimeoutException>(() => _game.RunUntil(() => Scroller.isSwipeDragging(), limit: 10));
+        Assert.Throws<TimeoutException>(() => Game.RunUntil(() => Scroller.isSwipeDragging(), limit: 10));
     }
 
     private static bool HasPicture(TukoLevelMap page) => page.mapBackground!.haveTexture();
@@ -135,5 +132,5 @@ public sealed class VerticalMapTests : IDisposable
     }
 
     private void Settle() =>
-        _game.RunUntil(() => Scroller.swipeVelocity == Vector2.Zero && !Scroller.isDeviatedOutsid(), limit: 3);
+        Game.RunUntil(() => Scroller.swipeVelocity == Vector2.Zero && !Scroller.isDeviatedOutsid(), limit: 3);
 }

@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class BoosterTests : PlaySceneTest
+public sealed class BoosterTests : PlayFixture
 {
     private const InventoryItemType.Name Bomb = InventoryItemType.Name.BombBubble;
     private const InventoryItemType.Name Bottle = InventoryItemType.Name.MagicBottle;
@@ -19,7 +19,7 @@ public sealed class BoosterTests : PlaySceneTest
         Assert.Equal("2", TextOf($"{item}/Count"));
 
         play.Shoot();
-        Assert.Equal(1, Player.m_inventory.GetItemCount(item));
+        Assert.Equal(1, Inventory.GetItemCount(item));
         Assert.Equal("1", TextOf($"{item}/Count"));
     }
 
@@ -48,7 +48,7 @@ public sealed class BoosterTests : PlaySceneTest
 
         Game.Tap("Boosters/MagicBottle");
         Game.Tap("Boosters/BombBubble");
-        Assert.Equal(1, Player.m_inventory.GetItemCount(Bottle));
+        Assert.Equal(1, Inventory.GetItemCount(Bottle));
         Assert.False(IsShown("Replenishment"));
     }
 
@@ -81,12 +81,12 @@ public sealed class BoosterTests : PlaySceneTest
         Game.Tap("Boosters/MagicBottle");
         Game.Run(4);
         Assert.Single(play.Bubbles, bubble => bubble.m_spawnReason == BubbleSpawnReason.MagicBottle);
-        Assert.Equal((11, 2), (play.Bubbles.Count, Player.m_inventory.GetItemCount(Bottle)));
+        Assert.Equal((11, 2), (play.Bubbles.Count, Inventory.GetItemCount(Bottle)));
 
         GiveUpAndRetry(play);
         Assert.Null(Game.Scenes.Find<MagicBottleDaemon>());
         Game.Tap("Boosters/MagicBottle");
-        Assert.Equal(1, Player.m_inventory.GetItemCount(Bottle));
+        Assert.Equal(1, Inventory.GetItemCount(Bottle));
     }
 
     [Fact]
@@ -125,11 +125,11 @@ public sealed class BoosterTests : PlaySceneTest
     }
 
     private PlayDriver EnterBombLevel() =>
-        Game.Enter(new PlaySceneEntrySettings { LevelIndex = 6, LevelDefinition = Levels.LevelText.Define(Wall, 6) });
+        Game.Enter(new PlaySceneEntrySettings { LevelIndex = 6, LevelDefinition = LevelText.Define(Wall, 6) });
 
     private void Own(InventoryItemType.Name item, int count)
     {
-        Player.m_inventory.SetItemLock(item, false);
-        Player.m_inventory.SetItem(item, count);
+        Inventory.SetItemLock(item, false);
+        Inventory.SetItem(item, count);
     }
 }

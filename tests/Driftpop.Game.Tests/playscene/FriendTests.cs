@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class FriendTests : PlaySceneTest
+public sealed class FriendTests : PlayFixture
 {
     private const int LateLevel = 60;
 

@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class LevelEndTests : PlaySceneTest
+public sealed class LevelEndTests : PlayFixture
 {
     private const CombatHistory.ResultType Victory = CombatHistory.ResultType.Victory;
     private const CombatHistory.ResultType Lose = CombatHistory.ResultType.Lose;

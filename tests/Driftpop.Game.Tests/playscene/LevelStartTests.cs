@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class LevelStartTests : PlaySceneTest
+public sealed class LevelStartTests : PlayFixture
 {
     [Fact]
     public void AFirstLaunchOpensLevelOneWithItsTutorialWhichShowsOnlyOnce()
@@ -42,7 +42,7 @@ public sealed class LevelStartTests : PlaySceneTest
         var play = Game.Enter(new PlaySceneEntrySettings
         {
             LevelIndex = 2,
-            LevelDefinition = Levels.LevelText.Define($"shots: 7\n{Wall}", 2),
+            LevelDefinition = LevelText.Define($"shots: 7\n{Wall}", 2),
             PreGameBooster = [PreGameBoosterType.Add_10_Bubble],
         });
         Assert.Equal(17, play.ShotsLeft);
@@ -58,7 +58,7 @@ public sealed class LevelStartTests : PlaySceneTest
     [InlineData(3, 4, "episode1")]
     public void TheSkyFollowsTheEpisodeUnlessTheLevelHasToBeReadAgain(int entered, int episode, string sky)
     {
-        var definition = Levels.LevelText.Define(Wall, 2);
+        var definition = LevelText.Define(Wall, 2);
         definition.episodeIndex = episode;
         var play = Game.Enter(new PlaySceneEntrySettings { LevelIndex = entered, LevelDefinition = definition });
 

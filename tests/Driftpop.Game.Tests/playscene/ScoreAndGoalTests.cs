@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class ScoreAndGoalTests : PlaySceneTest
+public sealed class ScoreAndGoalTests : PlayFixture
 {
     [Fact]
     public void SixMatchesInARowMultiplyTheScoreAndBringSuperModeUntilAMiss()

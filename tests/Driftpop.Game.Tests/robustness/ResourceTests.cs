@@ -8,16 +8,12 @@ using Entity = ZorvikGame.Bubble.EntityType.Type;
 namespace Driftpop.Game.Tests;
 
 /// <summary>Every picture, template, pool and sound that the code can ask for exists.</summary>
-public sealed class ResourceTests : IDisposable
+public sealed class ResourceTests : PlayFixture
 {
     /// <summary>Levels as single JSON files, which the game neither ships nor loads.</summary>
     private const string OptionalLevelFiles = "level-data/NewLevelData/";
 
-    private readonly GameDriver _game = new GameDriver().LoadKernel();
-
-    private Assets Assets => _game.Assets;
-
-    public void Dispose() => _game.Dispose();
+    private Assets Assets => Game.Assets;
 
     [Fact]
     public void EveryPathInTheCodeLeadsToAResource()
@@ -43,7 +39,7 @@ public sealed class ResourceTests : IDisposable
     public void EveryTemplateAndSceneFindsItsPictures()
     {
         // The kernel has already built one of everything that is pooled, and loaded every sound.
-        _game.WaitForPlay();
+        Game.WaitForPlay();
         var holder = Node.Create("Templates");
         holder.SetActive(false);
         foreach (var template in Assets.RegisteredPaths.Select(Assets.FindTemplate))
@@ -51,24 +47,24 @@ public sealed class ResourceTests : IDisposable
             template?.Instantiate(holder);
         }
 
-        var cards = _game.Host.Cards;
+        var cards = Game.Host.Cards;
         Card[] shown =
         [
             cards.ShowBanner(50), cards.ShowNative(400, 300, 0, 0), cards.ShowInterstitial(), cards.ShowVideo(1),
             cards.ShowPromotion(), cards.ShowThanks(), cards.ShowQuitConfirmation(), cards.ShowLeaderboard([], null),
         ];
         Array.ForEach(shown, card => card.Close());
-        new CarefulPlayer(_game).GoToMap();
-        _game.WaitForScene<LevelScene>();
+        new CarefulPlayer(Game).GoToMap();
+        Game.WaitForScene<LevelScene>();
 
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Fact]
     public void EveryPathThatIsPutTogetherInPlayLeadsToAResource()
     {
-        var levels = _game.Service<LevelManagerService>();
-        var social = _game.Host.Settings.Social;
+        var levels = Game.Service<LevelManagerService>();
+        var social = Game.Host.Settings.Social;
         string[] pictures =
         [
             .. Enumerable.Range(1, 5).Select(sky => $"GamePlay/BG/episode{sky}"),
@@ -96,7 +92,7 @@ public sealed class ResourceTests : IDisposable
             Entity.Wall, Entity.TukoActor, Entity.BubbleSlot, Entity.TukoHelper,
             Entity.Particle_Flower_Smile, Entity.Particle_Shooter_Ammo_Loaded, Entity.Particle_Win_Throw_Bubbles,
         ];
-        var pooled = _game.Service<BubbleEntityFactory>().pools.All.Select(pool => pool.Take().Require<EntityBase>().entityType);
+        var pooled = Game.Service<BubbleEntityFactory>().pools.All.Select(pool => pool.Take().Require<EntityBase>().entityType);
 
         Assert.Equal(neverSpawned, Members<Entity>().Except(pooled));
     }

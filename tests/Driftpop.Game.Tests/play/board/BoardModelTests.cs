@@ -1,7 +1,7 @@
 namespace Driftpop.Game.Tests;
 
 /// <summary>Real shots at random boards, against a plain flood fill.</summary>
-public sealed class BoardModelTests : PlaySceneTest
+public sealed class BoardModelTests : PlayFixture
 {
     [Theory]
     [InlineData(1)]

@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class BoardServiceTests : PlaySceneTest
+public sealed class BoardServiceTests : PlayFixture
 {
     [Fact]
     public void ACellThatCannotBeLaidIsSkippedWithoutALeak()

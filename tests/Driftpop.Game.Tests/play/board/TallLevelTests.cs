@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class TallLevelTests : PlaySceneTest
+public sealed class TallLevelTests : PlayFixture
 {
     [Fact]
     public void ALevelOfSixtyRowsScrollsToItsRoofWithRendersOnlyForTheRowsOnScreen()

@@ -1,6 +1,6 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class DragonTests : PlaySceneTest
+public sealed class DragonTests : PlayFixture
 {
     private const string TwoShields = """
         mode: hit

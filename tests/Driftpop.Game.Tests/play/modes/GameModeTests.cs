@@ -1,7 +1,7 @@
 namespace Driftpop.Game.Tests;
 
 /// <summary>The save, hit and wheel modes from start to every ending.</summary>
-public sealed class GameModeTests : PlaySceneTest
+public sealed class GameModeTests : PlayFixture
 {
     // One A shot straight up wins each of these, if it is the shield's colour.
     private static readonly Dictionary<string, string> Boards = new()

@@ -1,15 +1,14 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class BucketTests : IDisposable
+public sealed class BucketTests : GameFixture
 {
     private static readonly int[] Values = [100, 250, 500, 250, 100];
 
-    private readonly GameDriver _game = new();
     private readonly PlayDriver _play;
 
     public BucketTests()
     {
-        _play = _game.EnterBoard(BrickBoards.Wall(2, header: "shots: 14"));
+        _play = Game.EnterBoard(BrickBoards.Wall(2, header: "shots: 14"));
         while (_play.Gadgets.GadageCount > 0)
         {
             _play.Gadgets.DespawnRandom(0);
@@ -17,8 +16,6 @@ public sealed class BucketTests : IDisposable
     }
 
     private List<BubbleCollector> Buckets => _play.Scene.bubbleCollector.collectors;
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void ABucketScoresItsPrintedValueWhichSuperModeDoublesUntilARetry()
@@ -48,13 +45,13 @@ public sealed class BucketTests : IDisposable
         var old = bucket.scoreEntity!;
         Assert.Equal(1000, old.Score);
 
-        _game.RunUntil(() => old.IsInFadeOut);
+        Game.RunUntil(() => old.IsInFadeOut);
         Catch(bucket);
-        _game.RunUntil(() => !old.IsSpawn);
+        Game.RunUntil(() => !old.IsSpawn);
         Catch(bucket);
 
         Assert.Equal(1000, bucket.scoreEntity!.Score);
-        _game.RunUntil(() => bucket.scoreEntity is null && !_play.Scene.bubbleCollector.ScoreIndicator.IsActiveSelf, limit: 6);
+        Game.RunUntil(() => bucket.scoreEntity is null && !_play.Scene.bubbleCollector.ScoreIndicator.IsActiveSelf, limit: 6);
     }
 
     [Fact]
@@ -65,9 +62,9 @@ public sealed class BucketTests : IDisposable
             _play.Drop(new Vector2(x, 8));
         }
 
-        _game.RunUntil(() => _play.Scene.levelTransform.hangRoot.ChildCount == 0, limit: 5);
+        Game.RunUntil(() => _play.Scene.levelTransform.hangRoot.ChildCount == 0, limit: 5);
 
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Theory]
@@ -82,7 +79,7 @@ public sealed class BucketTests : IDisposable
         _play.Settle();
 
         Assert.NotEqual(0, _play.Score);
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Fact]
@@ -91,7 +88,7 @@ public sealed class BucketTests : IDisposable
         _play.Load(BubbleType.Type.BombBubble).Scene.bubbleFountain.StartFountain();
         var inTheAir = new SortedSet<int>();
 
-        _game.RunUntil(() =>
+        Game.RunUntil(() =>
         {
             inTheAir.Add(_play.Scene.levelTransform.hangRoot.ChildCount);
             return !_play.Scene.bubbleFountain.IsRunning;
@@ -101,7 +98,7 @@ public sealed class BucketTests : IDisposable
         Assert.Equal([0, 6, 12, 14], inTheAir);
         Assert.Equal(0, _play.ShotsLeft);
         Assert.InRange(_play.Score, 14 * Values.Min(), 14 * Values.Max());
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     private void AssertBucketsAreWorth(int factor)
@@ -116,7 +113,7 @@ public sealed class BucketTests : IDisposable
     {
         int before = _play.Score;
         _play.Drop(bucket.Node.XY);
-        _game.RunUntil(() => _play.Score != before, limit: 1);
+        Game.RunUntil(() => _play.Score != before, limit: 1);
         return _play.Score - before;
     }
 }

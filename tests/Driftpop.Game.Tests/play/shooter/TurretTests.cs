@@ -1,11 +1,7 @@
 namespace Driftpop.Game.Tests;
 
-public sealed class TurretTests : IDisposable
+public sealed class TurretTests : GameFixture
 {
-    private readonly GameDriver _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void OnlyAReleaseInsideTheClampFiresAndOnlyATapOnTheTurretSwaps()
     {
@@ -15,25 +11,25 @@ public sealed class TurretTests : IDisposable
         Vector2 Screen(Vector2 fromPivot) => play.Scene.mainCamera.WorldToScreen(pivot + fromPivot);
         var (turret, sky) = (Screen(Vector2.Zero), Screen(new(0, 3)));
 
-        _game.Drag(sky, Screen(Vector2.UnitY.Rotated(-85) * 2));
-        _game.Drag(sky, Screen(new(0, 7.1f)));
-        _game.Drag(sky, turret);
-        _game.Press(sky);
-        _game.Send(InputKind.FocusLost);
-        _game.Send(InputKind.FocusGained);
+        Game.Drag(sky, Screen(Vector2.UnitY.Rotated(-85) * 2));
+        Game.Drag(sky, Screen(new(0, 7.1f)));
+        Game.Drag(sky, turret);
+        Game.Press(sky);
+        Game.Send(InputKind.FocusLost);
+        Game.Send(InputKind.FocusGained);
         Assert.Equal((20, first, second), (play.ShotsLeft, play.Loaded, play.Waiting));
         Assert.False(play.Shooter.shooterIndicator.isShow);
 
-        _game.Click(turret);
+        Game.Click(turret);
         Assert.Equal(20, play.ShotsLeft);
-        _game.Click(sky);
+        Game.Click(sky);
         play.WaitUntilCanShoot();
         Assert.Equal((20, second, first), (play.ShotsLeft, play.Loaded, play.Waiting));
 
-        _game.Drag(turret, sky);
+        Game.Drag(turret, sky);
         Assert.Equal(19, play.ShotsLeft);
         Assert.Equal(first, play.WaitUntilCanShoot().Loaded);
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Fact]
@@ -65,18 +61,18 @@ public sealed class TurretTests : IDisposable
     {
         var play = Enter(shots: 1).Shoot();
         play.Shooter.OnDropBubble(ReplenishmentReason.Award10, BubbleType.Type.LavaBubble, 1);
-        _game.Run(3);
+        Game.Run(3);
         Assert.Equal((GameState.Playing, 1), (play.State, play.ShotsLeft));
 
         Choose(play, BubbleType.Type.LavaBubble);
 
-        _game.RunUntil(() => play.State == GameState.Lose, limit: 3);
+        Game.RunUntil(() => play.State == GameState.Lose, limit: 3);
     }
 
     [Fact]
     public void AColourThatLeavesTheBoardLeavesTheAmmunition()
     {
-        var play = _game.EnterBoard("""
+        var play = Game.EnterBoard("""
             shots: 20
             B # # # # # # # # # C
              . . . . A A
@@ -102,5 +98,5 @@ public sealed class TurretTests : IDisposable
     private static void Choose(PlayDriver play, BubbleType.Type kind) =>
         play.Scene.Publish(new OnPlayerClickInventoryItemEvent(InventoryItemType.Name.None, kind, false));
 
-    private PlayDriver Enter(int shots) => _game.EnterBoard(BrickBoards.Wall(4, header: $"shots: {shots}"));
+    private PlayDriver Enter(int shots) => Game.EnterBoard(BrickBoards.Wall(4, header: $"shots: {shots}"));
 }

@@ -4,7 +4,7 @@ public sealed class AdvertisementTests : HostFixture
 {
     private static readonly NativeAdPlacement Placement = new(new Vector2(1080, 1920), 0.9f, 5);
 
-    private AdvertisementManager Ads => game.Service<AdvertisementManager>();
+    private AdvertisementManager Ads => Game.Service<AdvertisementManager>();
 
     [Theory]
     [InlineData(0, 2.99f, true)]
@@ -46,7 +46,7 @@ public sealed class AdvertisementTests : HostFixture
         Ads.ShowBanner();
 
         Assert.Equal(native, Ads.NeedShowNativeAd(withNgs));
-        game.Step();
+        Game.Step();
 
         Assert.Equal(banner ? ["Banner"] : [], OpenCards);
     }
@@ -78,14 +78,14 @@ public sealed class AdvertisementTests : HostFixture
 
         Ads.PlayVideo();
         Ads.PlayVideo();
-        game.Run(1);
-        game.Send(InputKind.Back);
-        game.Click(Screen.Size / 2);
-        game.Run(1.8f);
+        Game.Run(1);
+        Game.Send(InputKind.Back);
+        Game.Click(Screen.Size / 2);
+        Game.Run(1.8f);
         Assert.Equal(["Video"], OpenCards);
         Assert.Empty(rewards);
 
-        game.Run(5);
+        Game.Run(5);
         Assert.Empty(OpenCards);
         Assert.Equal(["second"], rewards);
 
@@ -100,7 +100,7 @@ public sealed class AdvertisementTests : HostFixture
         Ads.ShowGameAd(-1);
         Ads.ShowGameAd(-1);
 
-        game.Tap("Interstitial/Close");
+        Game.Tap("Interstitial/Close");
 
         Assert.Empty(OpenCards);
     }
@@ -109,18 +109,18 @@ public sealed class AdvertisementTests : HostFixture
     public void TheLoadingScreenSwapsTheBannerForANativeAdWhileItShows()
     {
         BootWithAds();
-        var loading = game.Service<LoadingSceneService>();
+        var loading = Game.Service<LoadingSceneService>();
         loading.DestroyLoadingUI(0);
         Ads.ShowBanner();
 
         Assert.Contains("nativeAdShow(486, 330, -1, 149)", CallsOf(() => loading.ShowLoading(0.25f)));
         Assert.Equal(["Native"], OpenCards);
-        var text = game.Scenes.Find<LoadingUI>()!.mLoadingTxt;
+        var text = Game.Scenes.Find<LoadingUI>()!.mLoadingTxt;
         var camera = loading._uiRoot.Require<Camera>();
         Assert.True(camera.WorldToScreen(text.Box.WorldBounds.Min).Y > 149 + 330, "The ad covers the text.");
 
         loading.DestroyLoadingUI(0.5f);
-        game.Step();
+        Game.Step();
         Assert.Equal(["Banner"], OpenCards);
     }
 

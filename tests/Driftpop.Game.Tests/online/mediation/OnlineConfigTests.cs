@@ -29,14 +29,14 @@ public sealed class OnlineConfigTests : MediationFixture
     [Fact]
     public void AdsWaitStrictlyLongerThanTheDelayAndAnUnreadableInstallTimeIsStoredAnew()
     {
-        game.Preferences.SetString("install_Time_key", "yesterday");
+        Game.Preferences.SetString("install_Time_key", "yesterday");
         Assert.Equal(-1, LocalConfiguration.GetInstallTimestamp());
         LocalConfiguration.SetupInstallTimestamp();
 
-        game.WallClock.Now += TimeSpan.FromMilliseconds(DefaultDelay);
+        Game.WallClock.Now += TimeSpan.FromMilliseconds(DefaultDelay);
         LocalConfiguration.SetupInstallTimestamp();
         Assert.False(Utils.IsOverAdDelayTime());
-        game.WallClock.Now += TimeSpan.FromMilliseconds(1);
+        Game.WallClock.Now += TimeSpan.FromMilliseconds(1);
         Assert.True(Utils.IsOverAdDelayTime());
     }
 
@@ -95,10 +95,10 @@ public sealed class OnlineConfigTests : MediationFixture
         agent.setOnlineConfigListener(received.Add);
 
         agent.UpdateOnlineConfig("key", "channel");
-        game.Step();
+        Game.Step();
         agent.removeOnlineConfigListener();
         agent.UpdateOnlineConfig();
-        game.Step();
+        Game.Step();
 
         var configuration = JsonElement.Parse(received.Single());
         Assert.Equal(agent.GetConfigParams("facebook"), configuration.GetProperty("facebook").GetRawText());
@@ -168,8 +168,8 @@ public sealed class BadConfigurationTests
                 Mediation.IconAdClicked();
                 Mediation.NativeAdHide();
                 Mediation.HideAllBanner();
-                game.Send(InputKind.Back);
-                game.Run(1.1f);
+                Game.Send(InputKind.Back);
+                Game.Run(1.1f);
             }
         }
     }

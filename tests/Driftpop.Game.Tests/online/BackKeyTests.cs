@@ -6,24 +6,24 @@ public sealed class BackKeyTests : HostFixture
     public void OnceQuittingIsAllowedTheKeyAsksFirst()
     {
         Boot();
-        game.Send(InputKind.Back);
+        Game.Send(InputKind.Back);
         Assert.Empty(OpenCards);
 
-        game.Service<AdvertisementManager>().AllowShowExitDialog(true);
-        game.Step();
-        game.Send(InputKind.Back);
+        Game.Service<AdvertisementManager>().AllowShowExitDialog(true);
+        Game.Step();
+        Game.Send(InputKind.Back);
         Assert.Equal(["Quit"], OpenCards);
-        game.Send(InputKind.Back);
+        Game.Send(InputKind.Back);
         Assert.Empty(OpenCards);
 
-        game.Send(InputKind.Back);
-        game.Tap("Quit/Stay");
+        Game.Send(InputKind.Back);
+        Game.Tap("Quit/Stay");
         Assert.Empty(OpenCards);
-        Assert.False(game.QuitRequested);
+        Assert.False(Game.QuitRequested);
 
-        game.Send(InputKind.Back);
-        game.Tap("Quit/Leave");
-        Assert.True(game.QuitRequested);
+        Game.Send(InputKind.Back);
+        Game.Tap("Quit/Leave");
+        Assert.True(Game.QuitRequested);
     }
 
     [Fact]
@@ -31,16 +31,16 @@ public sealed class BackKeyTests : HostFixture
     {
         Boot();
         var owner = Node.Create("Pause").Add<BackKeyOwner>();
-        game.Service<LocalPushManager>().OnDeviceBackBtnPressed = owner.Press;
+        Game.Service<LocalPushManager>().OnDeviceBackBtnPressed = owner.Press;
         AN_LeaderboardsProxy.showLeaderboardsRequested();
-        game.Step();
+        Game.Step();
 
-        game.Send(InputKind.Back);
+        Game.Send(InputKind.Back);
         Assert.Equal(0, owner.Presses);
-        game.Send(InputKind.Back);
+        Game.Send(InputKind.Back);
         Assert.Equal(1, owner.Presses);
         owner.Node.DestroyNow();
-        game.Send(InputKind.Back);
+        Game.Send(InputKind.Back);
         Assert.Equal(1, owner.Presses);
     }
 

@@ -12,9 +12,9 @@ public sealed class MediationTests : MediationFixture
         Assert.Empty(Host.AdLibrary.Units);
 
         Start();
-        game.Run(3.8f);
+        Game.Run(3.8f);
         Assert.Empty(OpenCards);
-        game.Run(0.3f);
+        Game.Run(0.3f);
 
         Assert.Equal(Network.facebook, Showing(AdKind.Banner));
         Assert.DoesNotContain(Host.AdLibrary.Units, unit => unit.Network is Network.inmobi or Network.vungle);
@@ -29,11 +29,11 @@ public sealed class MediationTests : MediationFixture
     public void NothingLoadsOfflineBeforeTheDelayOrWhenSwitchedOff(bool online, string installed, string exe)
     {
         Host.Settings.Online = online;
-        game.Preferences.SetString("install_Time_key", installed);
+        Game.Preferences.SetString("install_Time_key", installed);
         Array.ForEach(["banner_ctrl", "ngs_ctrl", "native_ctrl"], key => Configure(key, $"'exe': '{exe}', 'facebook': 1"));
 
         Start();
-        game.Run(5);
+        Game.Run(5);
 
         Assert.DoesNotContain(Host.AdLibrary.Units, unit => unit.IsLoaded);
     }
@@ -46,7 +46,7 @@ public sealed class MediationTests : MediationFixture
         Host.Send("InitAdv");
         Host.Send("AdStart");
 
-        game.RunUntil(() => OpenCards.Any(), limit: 5);
+        Game.RunUntil(() => OpenCards.Any(), limit: 5);
         Assert.Equal(Network.self, Showing(AdKind.Banner));
     }
 
@@ -106,8 +106,8 @@ public sealed class MediationTests : MediationFixture
         {
             Mediation.ShowGameAd();
             var shown = Showing(AdKind.Interstitial);
-            game.Send(InputKind.Back);
-            game.Step();
+            Game.Send(InputKind.Back);
+            Game.Step();
             return shown;
         });
 
@@ -187,9 +187,9 @@ public sealed class MediationTests : MediationFixture
         {
             Mediation.ShowGameAd();
             Assert.Equal([expected], OpenCards);
-            game.Send(InputKind.Back);
-            game.RunUntil(() => !OpenCards.Any());
-            game.Step();
+            Game.Send(InputKind.Back);
+            Game.RunUntil(() => !OpenCards.Any());
+            Game.Step();
         }
 
         Assert.Equal(1, rewards);
@@ -218,7 +218,7 @@ public sealed class MediationTests : MediationFixture
             builtin.Played = false;
             Mediation.PlayVideo(isReward: true);
             char letter = Showing(AdKind.Video) == Network.vungle ? 'v' : builtin.Played ? 'b' : '-';
-            game.Run(3.2f);
+            Game.Run(3.2f);
             return letter;
         });
 

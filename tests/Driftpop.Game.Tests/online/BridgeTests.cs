@@ -10,7 +10,7 @@ public sealed class BridgeTests : HostFixture
         HostLink.Host = null;
         Boot();
         AN_GamePushProxy.StartCountdown(1);
-        game.Step();
+        Game.Step();
 
         Assert.Equal(0, AN_GamePushProxy.GetRecordTime(1));
         Assert.Equal(0, AN_GamePushProxy.GetHealthCount());
@@ -27,7 +27,7 @@ public sealed class BridgeTests : HostFixture
     public void AFailedCallWarnsAndYieldsTheDefault(string className, string method, object argument)
     {
         Assert.Equal(0, AN_ExtpandProxyPool.CallRetStatic<long>(className, method, argument));
-        Assert.Single(game.Log.Lines, line => line.StartsWith("CallRetStatic:============>"));
+        Assert.Single(Game.Log.Lines, line => line.StartsWith("CallRetStatic:============>"));
     }
 
     // Names are matched only when a call runs, so nothing else would notice a misspelt one.
@@ -59,12 +59,12 @@ public sealed class BridgeTests : HostFixture
     public void APushLaunchIsStoredUnlessItIsNoInteger(string message, int stored)
     {
         Boot();
-        Assert.False(game.Preferences.Has("FromPushTypeKey"));
-        game.Preferences.SetInt("FromPushTypeKey", 7);
+        Assert.False(Game.Preferences.Has("FromPushTypeKey"));
+        Game.Preferences.SetInt("FromPushTypeKey", 7);
 
         Host.Send("onPushNotifyCallback", message);
 
-        Assert.Equal(stored, game.Preferences.GetInt("FromPushTypeKey"));
+        Assert.Equal(stored, Game.Preferences.GetInt("FromPushTypeKey"));
         Assert.True(Logged(message));
     }
 
@@ -72,7 +72,7 @@ public sealed class BridgeTests : HostFixture
     public void AnalyticsReachTheHostInItsFormAndOnlyTheLatestAreKept()
     {
         Boot();
-        var analytics = game.Service<GameAnalyticsManager>();
+        var analytics = Game.Service<GameAnalyticsManager>();
         Host.Settings.AnalyticsCapacity = 4;
 
         analytics.EntryLevel(12);
@@ -81,7 +81,7 @@ public sealed class BridgeTests : HostFixture
         AN_GameAnalytics.OnEventOne(((EventName)20).ToString());
         analytics.ExtraBonus(150, BonusTrigger.FirstLogin);
         Assert.Empty(Host.Analytics.Events);
-        game.Step();
+        Game.Step();
 
         Assert.Equal(
             ["PassLevel(level-12)", "SetPlayerLevel(1)", "OnEvent(event_unlock_stage_clk)", "ExtraBonus(150, 4)"],
@@ -96,11 +96,11 @@ public sealed class BridgeTests : HostFixture
     [InlineData("""{ "Online": "perhaps" }""")]
     public void DamagedSettingsAreLoggedAndGiveTheDefaults(string text)
     {
-        File.WriteAllText(Path.Combine(game.DataFolder, HostSettings.FileName), text);
+        File.WriteAllText(Path.Combine(Game.DataFolder, HostSettings.FileName), text);
 
-        var settings = HostSettings.Load(new Assets(game.DataFolder));
+        var settings = HostSettings.Load(new Assets(Game.DataFolder));
 
         Assert.True(settings.Ads.Video);
-        Assert.Single(game.Log.Errors);
+        Assert.Single(Game.Log.Errors);
     }
 }

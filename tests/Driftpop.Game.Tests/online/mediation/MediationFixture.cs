@@ -11,14 +11,14 @@ public abstract class MediationFixture : HostFixture
     {
         Boot();
         LocalConfiguration.SetupInstallTimestamp();
-        game.WallClock.Now += TimeSpan.FromDays(1);
+        Game.WallClock.Now += TimeSpan.FromDays(1);
         Configure("facebook", "'check': 0");
         Configure(
             "ad_ids",
             "'admob': 'ab', 'admob_full': 'af', 'admob_n': 'an', 'fb': 'fb', 'fb_f': 'ff', 'fb_n': 'fn', 'inmobis': 'me,1,2,3'");
     }
 
-    protected MediationAdAdapter Mediation => game.Service<AdvertisementManager>().mAdAdapter;
+    protected MediationAdAdapter Mediation => Game.Service<AdvertisementManager>().mAdAdapter;
 
     /// <summary>The network whose ad of that kind is on screen; fails when there are two.</summary>
     protected Network Showing(AdKind kind) =>
@@ -41,7 +41,7 @@ public abstract class MediationFixture : HostFixture
         UmengOnlineConfig.InitUmengData();
         Host.Send("InitAdv");
         Host.Send("AdStart");
-        game.Step(3);
+        Game.Step(3);
     }
 
     /// <summary>How many of 400 draws each network won.</summary>

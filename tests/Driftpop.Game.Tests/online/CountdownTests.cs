@@ -5,9 +5,7 @@ public sealed class CountdownTests : HostFixture
     private const int Wheel = (int)LocalPushManager.PushType.LuckyRoll;
     private const int Stage = (int)LocalPushManager.PushType.Stage;
 
-    private LocalPushManager Countdowns => game.Service<LocalPushManager>();
-
-    private LevelManagerService Levels => game.Service<LevelManagerService>();
+    private LocalPushManager Countdowns => Game.Service<LocalPushManager>();
 
     [Theory]
     [InlineData(true)]
@@ -18,21 +16,21 @@ public sealed class CountdownTests : HostFixture
         Levels.StartUnlockStageCountDown();
         if (!quitsCleanly)
         {
-            game.Step();
+            Game.Step();
         }
 
         Relaunch(TimeSpan.FromMinutes(29), quitsCleanly);
         BootWithOneLevelStages();
-        game.RunUntil(() => Countdowns.isStageCountDownning);
+        Game.RunUntil(() => Countdowns.isStageCountDownning);
         Assert.Equal(0, Levels.m_LastUnlcokMapLevel);
 
         // Long enough for every later stage too, and the game dies in the very frame that opens the first.
         Relaunch(TimeSpan.FromDays(3), quitsCleanly);
         UseOneLevelStages();
-        game.RunUntil(() => Levels.m_LastUnlcokMapLevel > 0);
+        Game.RunUntil(() => Levels.m_LastUnlcokMapLevel > 0);
         Relaunch(quitCleanly: false);
         BootWithOneLevelStages();
-        game.Run(5);
+        Game.Run(5);
 
         Assert.Equal(1, Levels.m_LastUnlcokMapLevel);
         Assert.Equal(2, Levels.GetMaxUnlockLevel());
@@ -46,13 +44,13 @@ public sealed class CountdownTests : HostFixture
         var raised = new List<long>();
         Countdowns.OnStageCountDownUpdate += raised.Add;
         Levels.StartUnlockStageCountDown();
-        game.Step();
+        Game.Step();
         long start = AN_GamePushProxy.GetRecordTime(Stage);
 
         TickAt(start + 1_799_000);
         TickAt(start + 1_800_000);
         Assert.Equal(0, AN_GamePushProxy.GetRecordTime(Stage));
-        game.Preferences.SetString("Host.Countdown.Stage", start.ToString());
+        Game.Preferences.SetString("Host.Countdown.Stage", start.ToString());
         TickAt(start + 9_000_000);
 
         Assert.Equal([1, -1, 0], raised[^3..]);
@@ -67,7 +65,7 @@ public sealed class CountdownTests : HostFixture
         long left = -1;
         Countdowns.OnLuckyRollCountDownUpdate += seconds => left = seconds;
         AN_GamePushProxy.StartCountdown(Wheel);
-        game.Step();
+        Game.Step();
         long start = AN_GamePushProxy.GetRecordTime(Wheel);
 
         TickAt(start + fourHours - 999);
@@ -77,7 +75,7 @@ public sealed class CountdownTests : HostFixture
         Assert.Equal(start, AN_GamePushProxy.GetRecordTime(Wheel));
 
         AN_GamePushProxy.StartCountdown(Wheel);
-        game.Frame(0);
+        Game.Frame(0);
         TickAt(start + fourHours + 1000);
         Assert.Equal((14_399, true), (left, Countdowns.isLuckyRollCountDownning));
     }
@@ -90,9 +88,9 @@ public sealed class CountdownTests : HostFixture
         Countdowns.OnFreeVideoCountDownUpdate += raised.Add;
         Countdowns.setupFvShowCountdown(3);
 
-        game.Frame(2.5f);
+        Game.Frame(2.5f);
         Assert.Equal([2], raised);
-        game.Run(5);
+        Game.Run(5);
         Assert.Equal([2, 1, 0], raised);
     }
 
@@ -104,10 +102,10 @@ public sealed class CountdownTests : HostFixture
         Boot();
         AN_GamePushProxy.StartCountdown(Wheel);
         AN_GamePushProxy.StartCountdown(Stage);
-        game.Run(3);
+        Game.Run(3);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(5);
+        Game.Run(5);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -116,7 +114,7 @@ public sealed class CountdownTests : HostFixture
     public void HeartsStayWithinFiveAndGrowBackOnePerHalfHourAcrossRestarts()
     {
         Assert.Equal(5, HeartsAfter(() => AN_GamePushProxy.AddHealth(int.MaxValue)));
-        game.WallClock.Now += TimeSpan.FromHours(9);
+        Game.WallClock.Now += TimeSpan.FromHours(9);
         Assert.Equal(0, HeartsAfter(() => AN_GamePushProxy.ConsumeHealth(7)));
 
         (int MinutesAway, int Hearts)[] launches = [(29, 0), (16, 1), (16, 2), (-600, 2), (31, 3), (6000, 5)];
@@ -128,26 +126,26 @@ public sealed class CountdownTests : HostFixture
 
         // Time spent with all hearts counts for nothing.
         Assert.Equal(4, HeartsAfter(() => AN_GamePushProxy.ConsumeHealth(1)));
-        Assert.Equal(4, HeartsAfter(() => game.WallClock.Now += TimeSpan.FromMinutes(29)));
+        Assert.Equal(4, HeartsAfter(() => Game.WallClock.Now += TimeSpan.FromMinutes(29)));
     }
 
     private int HeartsAfter(Action action)
     {
         action();
-        game.Step();
+        Game.Step();
         return AN_GamePushProxy.GetHealthCount();
     }
 
     private void TickAt(long unixMilliseconds)
     {
-        game.WallClock.Now = DateTimeOffset.FromUnixTimeMilliseconds(unixMilliseconds);
-        game.Frame(1);
+        Game.WallClock.Now = DateTimeOffset.FromUnixTimeMilliseconds(unixMilliseconds);
+        Game.Frame(1);
     }
 
     // Stages of one level keep these tests independent of how long the campaign is.
     private void UseOneLevelStages()
     {
-        game.RunUntil(() => game.Scenes.Find<LevelManagerService>() is { PreSetupIsComplete: true });
+        Game.RunUntil(() => Game.Scenes.Find<LevelManagerService>() is { PreSetupIsComplete: true });
         Levels.m_PerMainLevelCount = 1;
     }
 

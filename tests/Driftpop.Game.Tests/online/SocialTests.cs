@@ -4,7 +4,7 @@ public sealed class SocialTests : HostFixture
 {
     private readonly List<bool> _loginChanges = [];
 
-    private FacebookManager Social => game.Service<FacebookManager>();
+    private FacebookManager Social => Game.Service<FacebookManager>();
 
     [Fact]
     public void ALoginBringsFriendsAndRankedScoresWithPicturesAndIsRememberedWithTheScore()
@@ -18,7 +18,7 @@ public sealed class SocialTests : HostFixture
 
         Social.Connect();
         Assert.False(Social.IsLoggedIn);
-        game.RunUntil(() => Social.applicationScoreList is [{ squareImage: not null }, ..]);
+        Game.RunUntil(() => Social.applicationScoreList is [{ squareImage: not null }, ..]);
 
         Assert.Equal([false], _loginChanges);
         Assert.NotEmpty(Social.friendsList);
@@ -27,7 +27,7 @@ public sealed class SocialTests : HostFixture
         Assert.Equal(0, PlayerScore());
 
         Social.UpdateLeaderboard(37, 5000);
-        game.RunUntil(() => PlayerScore() == 37);
+        Game.RunUntil(() => PlayerScore() == 37);
         var scores = Social.applicationScoreList.ConvertAll(entry => entry.value);
         Assert.Equal(scores.OrderDescending(), scores);
         Assert.Single(requests, request => request.Contains("/scores?score="));
@@ -37,7 +37,7 @@ public sealed class SocialTests : HostFixture
         Boot();
         Assert.True(Social.IsLoggedIn);
         Social.LoadAppScores();
-        game.RunUntil(() => Social.applicationScoreList.Count > 0);
+        Game.RunUntil(() => Social.applicationScoreList.Count > 0);
         Assert.Equal(37, PlayerScore());
     }
 
@@ -46,11 +46,11 @@ public sealed class SocialTests : HostFixture
     {
         BootAndListen();
         Social.Connect();
-        game.RunUntil(() => Social.IsLoggedIn);
+        Game.RunUntil(() => Social.IsLoggedIn);
 
         Social.Connect();
         Assert.Equal([false, true], _loginChanges);
-        game.Run(1);
+        Game.Run(1);
 
         Assert.Equal([false, true], _loginChanges);
         Assert.Empty(Social.friendsList);
@@ -68,25 +68,25 @@ public sealed class SocialTests : HostFixture
         Social.OnAppScoresChangeCallback += () => scoreChanges++;
         Host.Social.Fails = true;
         Social.Connect();
-        game.RunUntil(() => _loginChanges.Count == 1);
+        Game.RunUntil(() => _loginChanges.Count == 1);
         Assert.False(Social.IsLoggedIn);
 
         Host.Social.Fails = false;
         Social.Connect();
-        game.RunUntil(() => scoreChanges == 1);
+        Game.RunUntil(() => scoreChanges == 1);
         var (friends, scores) = (Social.friendsList, Social.applicationScoreList);
 
         Host.Social.Fails = true;
         Social.LoadFriends();
         Social.LoadAppScores();
         Social.SendInv("title", "message");
-        game.Run(1);
+        Game.Run(1);
 
         Assert.Equal(1, scoreChanges);
         Assert.Same(friends, Social.friendsList);
         Assert.Same(scores, Social.applicationScoreList);
         Assert.Equal(
-            ["FacebookManager::FacebookManager:Failed to log in", "FacebookManager::App request has failed"], game.Log.Errors);
+            ["FacebookManager::FacebookManager:Failed to log in", "FacebookManager::App request has failed"], Game.Log.Errors);
     }
 
     [Fact]
@@ -95,29 +95,29 @@ public sealed class SocialTests : HostFixture
         AdCtrDebug.OpenDebug();
         Boot();
         Social.Connect();
-        game.RunUntil(() => Social.IsLoggedIn);
+        Game.RunUntil(() => Social.IsLoggedIn);
 
         Social.SendInvToSpecifayedFirend(["poppy"], "title", "message", "");
-        game.Step();
+        Game.Step();
         Social.SendInvToSpecifayedFirend(["joey"], "title", "message", "");
-        game.Run(1);
+        Game.Run(1);
 
-        Assert.Single(game.Log.Lines, "FacebookManager::poppy");
-        Assert.Single(game.Log.Lines, "FacebookManager::joey");
+        Assert.Single(Game.Log.Lines, "FacebookManager::poppy");
+        Assert.Single(Game.Log.Lines, "FacebookManager::joey");
     }
 
     [Fact]
     public void AClientThatNeverGetsReadyHoldsStartUpForTwoSecondsOnly()
     {
         Host.Social.NeverGetsReady = true;
-        game.RunUntil(() => Host.Social.AppId != "");
+        Game.RunUntil(() => Host.Social.AppId != "");
         double asked = Time.Now;
-        game.RunUntil(() => Logged("wait facebook init time out!!"));
+        Game.RunUntil(() => Logged("wait facebook init time out!!"));
         Assert.InRange(Time.Now - asked, 1.95, 2.05);
         BootAndListen();
 
         Social.Connect();
-        game.Run(1);
+        Game.Run(1);
 
         Assert.Empty(_loginChanges);
     }

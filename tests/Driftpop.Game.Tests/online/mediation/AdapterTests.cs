@@ -57,7 +57,7 @@ public sealed class AdapterTests : MediationFixture
 
         adapter.ShowGameAd();
         adapter.HideAd(AdsType.Interstitial);
-        game.Tap("Interstitial/Continue");
+        Game.Tap("Interstitial/Continue");
         Host.AdLibrary.Empty.Add(Network.facebook);
         LoadBoth();
 
@@ -67,7 +67,7 @@ public sealed class AdapterTests : MediationFixture
         {
             adapter.LoadAd(AdsType.Banner);
             adapter.LoadAd(AdsType.Interstitial);
-            game.Step(3);
+            Game.Step(3);
         }
     }
 
@@ -93,7 +93,7 @@ public sealed class AdapterTests : MediationFixture
         void Exercise(Advertisement adapter)
         {
             Array.ForEach(Enum.GetValues<AdsType>(), adapter.LoadAd);
-            game.Step(3);
+            Game.Step(3);
             adapter.OnPause();
             adapter.OnResume();
             adapter.SetAdOrientation(1);
