@@ -3,7 +3,7 @@ namespace Driftpop.Benchmarks;
 /// <summary>300 sprites, 500 particles, 20 counting labels and 50 running tweens.</summary>
 internal static class BusyScene
 {
-    private static readonly string[] Colours = ["red", "blue", "yellow", "green", "purple"];
+    private static readonly string[] Colors = ["red", "blue", "yellow", "green", "purple"];
 
     public static HeadlessRuntime Create()
     {
@@ -14,7 +14,7 @@ internal static class BusyScene
         for (int i = 0; i < 300; i++)
         {
             var bubble = root.AddChild("Bubble", -2.5f + i % 15 * 0.36f, -4.6f + i / 15 * 0.48f);
-            bubble.Add(new Sprite($"bubbles/{Colours[i % Colours.Length]}"));
+            bubble.Add(new Sprite($"bubbles/{Colors[i % Colors.Length]}"));
             if (i % 6 == 0)
             {
                 (i % 12 == 0 ? bubble.ScaleTo(1.2f, 0.4f) : bubble.MoveLocalXTo(0, 1.5f)).Looped(Tween.Forever, LoopMode.Yoyo);

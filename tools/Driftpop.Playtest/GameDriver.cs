@@ -56,5 +56,5 @@ public partial class GameDriver : HeadlessRuntime
         return new GameDriver(Options.Seed + 1, DataFolder, WallClock, options => options with { ContentFolder = Options.ContentFolder });
     }
 
-    private bool IsCovered => Service<MenuUI>().m_uiIsShowed || Service<LoadingSceneService>()._uiRoot.IsActiveSelf;
+    private bool IsCovered => Service<MenuUI>().m_uiIsShowed || Service<LoadingSceneService>()._uiRoot.IsSetActive;
 }

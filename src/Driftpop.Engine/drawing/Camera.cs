@@ -3,7 +3,7 @@ namespace Driftpop.Engine;
 /// <summary>An upright orthographic view, centred on its node, that fills the screen.</summary>
 public sealed class Camera : Component
 {
-    public const string MainTag = "MainCamera";
+    public const string MainTag = "main";
 
     /// <summary>The enabled camera whose node is tagged <see cref="MainTag"/>.</summary>
     public static Camera? Main => Runtime.Current.Cameras.Find(static camera => camera.Node.Tag == MainTag);

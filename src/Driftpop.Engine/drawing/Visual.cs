@@ -21,32 +21,3 @@ public abstract class Visual : Component
 
     public abstract void Draw(DrawList list);
 }
-
-/// <summary>Is sorted as one visual, and draws its whole subtree in tree order. Its alpha fades all of it.</summary>
-public class DrawGroup : Visual
-{
-    public override void Draw(DrawList list)
-    {
-    }
-}
-
-/// <summary>Changes how its node and everything below it is drawn.</summary>
-public abstract class DrawModifier : Component
-{
-    /// <param name="state">What the node inherited.</param>
-    public abstract void Modify(ref DrawState state);
-}
-
-/// <summary>Fades a subtree, and says whether it takes the pointer.</summary>
-public sealed class FadeGroup : DrawModifier
-{
-    public float Alpha { get; set; } = 1;
-
-    /// <summary>When false, widgets below still stop the pointer but don't react.</summary>
-    public bool Interactable { get; set; } = true;
-
-    /// <summary>When false, the pointer passes through everything below.</summary>
-    public bool BlocksPointer { get; set; } = true;
-
-    public override void Modify(ref DrawState state) => state.Alpha *= Alpha;
-}

@@ -1,18 +1,5 @@
 namespace Driftpop.Engine;
 
-public enum InputKind
-{
-    PointerMove,
-    PointerDown,
-    PointerUp,
-    Back,
-    FocusGained,
-    FocusLost,
-}
-
-/// <param name="Position">Where the pointer is on the <see cref="Screen"/>; it may lie outside.</param>
-public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default);
-
 /// <summary>
 /// The pointer, the back key and the focus as they stand in this frame. Events are queued, and a frame takes at most
 /// one that is not a move, so the quickest click is still a press in one frame and a release in the next.

@@ -34,7 +34,7 @@ public sealed partial class Node
         var found = Get<T>();
         for (int i = 0; found is null && i < _children.Count; i++)
         {
-            if (includeInactive || _children[i].IsActiveSelf)
+            if (includeInactive || _children[i].IsSetActive)
             {
                 found = _children[i].GetInChildren<T>(includeInactive);
             }
@@ -66,7 +66,7 @@ public sealed partial class Node
             yield return node;
             for (int i = node._children.Count - 1; i >= 0; i--)
             {
-                if (includeInactive || node._children[i].IsActiveSelf)
+                if (includeInactive || node._children[i].IsSetActive)
                 {
                     waiting.Push(node._children[i]);
                 }

@@ -27,7 +27,7 @@ public sealed partial class Node(string name) : Destroyable
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(_components);
 
     /// <summary>The node's own switch.</summary>
-    public bool IsActiveSelf { get; private set; } = true;
+    public bool IsSetActive { get; private set; } = true;
 
     /// <summary>In a scene, with its own switch and those of all its ancestors on.</summary>
     public bool IsActiveInTree { get; private set; }
@@ -90,7 +90,7 @@ public sealed partial class Node(string name) : Destroyable
 
     public void SetActive(bool active)
     {
-        IsActiveSelf = active;
+        IsSetActive = active;
         RefreshActivity(this);
     }
 
@@ -195,7 +195,7 @@ public sealed partial class Node(string name) : Destroyable
         affected.RemoveRange(start, affected.Count - start);
     }
 
-    private bool ShouldBeActive => IsActiveSelf && !_destroying && (Parent?.IsActiveInTree ?? SceneName is not null);
+    private bool ShouldBeActive => IsSetActive && !_destroying && (Parent?.IsActiveInTree ?? SceneName is not null);
 
     private void TellPlaced(bool keepWorld)
     {

@@ -37,7 +37,7 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>Like <see cref="AddForce"/>, along the body's own axes.</summary>
-    public void AddRelativeForce(Vector2 force) => AddForce(force.Rotated(Node.Angle));
+    public void AddLocalForce(Vector2 force) => AddForce(force.Rotated(Node.Angle));
 
     public void AddImpulse(Vector2 impulse) => Velocity += impulse / Mass;
 

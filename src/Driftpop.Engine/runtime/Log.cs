@@ -1,20 +1,5 @@
 namespace Driftpop.Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-public interface ILogSink
-{
-    void Write(LogLevel level, string line);
-
-    /// <summary>An exception that the engine caught, which ended one hook, routine or callback.</summary>
-    void Write(Exception exception) => Write(LogLevel.Error, exception.ToString());
-}
-
 /// <summary>The current runtime's log, or the console where no runtime exists.</summary>
 public static class Log
 {
@@ -40,21 +25,6 @@ public static class Log
         catch (Exception exception)
         {
             Exception(exception);
-        }
-    }
-}
-
-public sealed class ConsoleLog : ILogSink
-{
-    public void Write(LogLevel level, string line)
-    {
-        try
-        {
-            Console.WriteLine(level == LogLevel.Info ? line : $"[{level}] {line}");
-        }
-        catch (IOException)
-        {
-            // The console may be a file on a full disk; that must not stop the game.
         }
     }
 }

@@ -109,10 +109,10 @@ public sealed class PointerTests : InterfaceFixture
         toggle.Changed += on => _heard.Add($"{on}");
 
         toggle.IsOn = true;
-        Assert.True(toggle.OnMark!.IsActiveSelf);
+        Assert.True(toggle.OnMark!.IsSetActive);
         Game.Tap("Music");
 
-        Assert.False(toggle.OnMark.IsActiveSelf);
+        Assert.False(toggle.OnMark.IsSetActive);
         Assert.Equal(["False"], _heard);
     }
 

@@ -16,7 +16,7 @@ public sealed class BodyTests : IDisposable
         (body.Mass, body.GravityScale) = (2, 0.5f);
         body.Node.LocalAngle = -90;
         body.AddImpulse(new(4, 0));
-        body.AddRelativeForce(new(0, 100));
+        body.AddLocalForce(new(0, 100));
 
         _runtime.Run(1.01f);
 

@@ -98,7 +98,7 @@ public sealed class EffectTests : GameFixture
             (banner.m_awardCount, banner.m_destinationPosition) = (10, play.Shooter.GetFirstSlotPosition());
             banner.OnCompleteEvent += () => shotsAtEnd = play.ShotsLeft;
             banner.TriggerEffect();
-            Game.RunUntil(() => banner._spriteRender_10.Node.IsActiveSelf);
+            Game.RunUntil(() => banner._spriteRender_10.Node.IsSetActive);
             Assert.Equal(0.5f, banner._spriteRender_10.Node.LocalScale.X, 0.05f);
             play.AssertTidy();
             Assert.Equal((use, shots + 10), (banner.InstanceNum, shotsAtEnd));

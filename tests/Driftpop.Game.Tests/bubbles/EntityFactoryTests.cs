@@ -25,7 +25,7 @@ public sealed class EntityFactoryTests : PlayFixture
 
         for (int frame = 0; frame < 12; frame++)
         {
-            Assert.Equal((frame, frame < hidden, frame < pooled), (frame, entity.Node.IsActiveSelf, entity.IsSpawn));
+            Assert.Equal((frame, frame < hidden, frame < pooled), (frame, entity.Node.IsSetActive, entity.IsSpawn));
             Assert.Equal(frame < pooled ? 1 : 0, Factory.GetDespawnCount());
             Game.Step();
         }

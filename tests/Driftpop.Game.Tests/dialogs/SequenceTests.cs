@@ -28,7 +28,7 @@ public sealed class SequenceTests : IDisposable
         foreach (var panel in _scene.Dialogs)
         {
             _runtime.Run(10);
-            Assert.Equal(panel, Assert.Single(_scene.Dialogs, each => each.Dialog.IsActiveSelf));
+            Assert.Equal(panel, Assert.Single(_scene.Dialogs, each => each.Dialog.IsSetActive));
             Assert.Equal((panel.textStr02, 0), (panel.text02.Text, _completions));
             _runtime.Tap("Tap");
         }

@@ -65,14 +65,14 @@ public sealed class SocialDialogTests : MapDialogFixture
         TapLogin("FacebookRate");
         Assert.Equal(width - button.giftImage.Picture!.Size.X, button.Node.Box.Width);
         TapLogin("FacebookRate");
-        Assert.Equal((width, true), (button.Node.Box.Width, button.giftImage.Node.IsActiveSelf));
+        Assert.Equal((width, true), (button.Node.Box.Width, button.giftImage.Node.IsSetActive));
 
         button.isHideMode = true;
         TapLogin("FacebookRate");
         button.updateFacebookBtn(isLogined: false);
-        Game.RunUntil(() => !button.Node.IsActiveSelf, limit: 0.6f);
+        Game.RunUntil(() => !button.Node.IsSetActive, limit: 0.6f);
         button.updateFacebookBtn(isLogined: false);
-        Game.RunUntil(() => button.Node.IsActiveSelf && button.canvaGroup!.Alpha == 1, limit: 0.6f);
+        Game.RunUntil(() => button.Node.IsSetActive && button.canvaGroup!.Alpha == 1, limit: 0.6f);
     }
 
     [Fact]

@@ -60,17 +60,17 @@ public sealed class VerticalMapTests : GameFixture
     public void OnlyThePagesAndDecorationsNearTheViewAreShown()
     {
         var island = Map.Node.Find("Page3/island-0")!;
-        Assert.Equal(("123", false), (Pages(HasPicture), island.IsActiveSelf));
+        Assert.Equal(("123", false), (Pages(HasPicture), island.IsSetActive));
 
         Fling(-100);
         Assert.True(island.IsActiveInTree);
         Fling(-200);
-        Assert.Equal(("345", "345", false), (Pages(IsShown), Pages(HasPicture), island.IsActiveSelf));
+        Assert.Equal(("345", "345", false), (Pages(IsShown), Pages(HasPicture), island.IsSetActive));
         Fling(300);
         Assert.Equal(("123", "123"), (Pages(IsShown), Pages(HasPicture)));
         Assert.Empty(Game.Log.Errors);
 
-        static bool IsShown(TukoLevelMap page) => page.Node.IsActiveSelf;
+        static bool IsShown(TukoLevelMap page) => page.Node.IsSetActive;
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class Clip(string name, float seconds, bool loops = false)
     /// <summary>Keeps the node active from one share of the clip up to another, and inactive outside that span.</summary>
     public Clip Show(Node node, float from = 0, float until = float.PositiveInfinity)
     {
-        bool rest = node.IsActiveSelf;
+        bool rest = node.IsSetActive;
         return Channel([(0, 0), (1, 1, Ease.Linear)], -1, time => node.SetActive(time < 0 ? rest : time >= from && time < until));
     }
 

@@ -34,7 +34,7 @@ public abstract class Layout : Component
         _items.Clear();
         foreach (var child in Node.Children)
         {
-            if (!child.IsActiveSelf || child.Get<Box>() is not { } item)
+            if (!child.IsSetActive || child.Get<Box>() is not { } item)
             {
                 continue;
             }
@@ -55,30 +55,5 @@ public abstract class Layout : Component
     {
         _dirty = false;
         MarkDirty();
-    }
-}
-
-internal sealed class LayoutQueue
-{
-    private readonly Queue<Layout> _dirty = new();
-
-    public void Add(Layout layout) => _dirty.Enqueue(layout);
-
-    public void Run()
-    {
-        while (_dirty.TryDequeue(out var layout))
-        {
-            try
-            {
-                if (layout.IsActive)
-                {
-                    layout.ArrangeNow();
-                }
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
     }
 }

@@ -33,13 +33,13 @@ public sealed class Image : Visual
     }
 
     /// <summary>Gives the box the picture's own size, a canvas unit to a pixel.</summary>
-    public void SetNativeSize() => Node.Box.Size = Picture?.Size ?? Vector2.Zero;
+    public void TakePictureSize() => Node.Box.Size = Picture?.Size ?? Vector2.Zero;
 
     /// <summary>Shows a picture, and makes the box as large as it.</summary>
-    public void ShowAtNativeSize(Picture? picture)
+    public void ShowAtOwnSize(Picture? picture)
     {
         Picture = picture;
-        SetNativeSize();
+        TakePictureSize();
     }
 
     public override void Draw(DrawList list)

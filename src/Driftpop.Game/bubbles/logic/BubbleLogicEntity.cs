@@ -42,9 +42,6 @@ public abstract partial class BubbleLogicEntity : EntityBase
 
     public bool m_isAlive => m_health > 0 && !m_isHang;
 
-    /// <summary>Death actions outlive reuse of the pooled object, so a kind registers them only in this life.</summary>
-    protected bool IsFirstLife => InstanceNum == 1;
-
     /// <summary>Whether the kind appears in a puff of cloud when a frog or the magic bottle places it.</summary>
     protected virtual bool CanBeConjured => false;
 
@@ -136,6 +133,15 @@ public abstract partial class BubbleLogicEntity : EntityBase
 
         m_isHang = false;
         Attr = 0;
+        if (InstanceNum == 1)
+        {
+            RegistDeathActions();
+        }
+    }
+
+    /// <summary>Called in the pooled object's first life only, since death actions outlive its reuse.</summary>
+    protected virtual void RegistDeathActions()
+    {
     }
 
     protected virtual void OnAttrOn(BubbleAttrType type) => AddAttrFlag(type);

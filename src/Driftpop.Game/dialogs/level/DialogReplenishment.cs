@@ -81,7 +81,7 @@ public sealed class DialogReplenishment : Dialog
     public void Close() => Decline();
 
     private static void ShowItem(Image image, Item item) =>
-        image.ShowAtNativeSize(Kernel.Tables.getInventoryImage(item));
+        image.ShowAtOwnSize(Kernel.Tables.getInventoryImage(item));
 
     private void updatePropsImage()
     {

@@ -12,11 +12,3 @@ public sealed class TutorialsDialog : Dialog
 
     public void OnPlayClicked() => Confirm();
 }
-
-/// <summary>Has no behaviour; it only marks a node.</summary>
-public sealed class PlayDialog : Component
-{
-    public void updateStars()
-    {
-    }
-}

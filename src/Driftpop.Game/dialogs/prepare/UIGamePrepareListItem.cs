@@ -25,7 +25,7 @@ public sealed class UIGamePrepareListItem : ListRow<UIGamePrepareListItem>
     {
         Reset();
         (m_ItemInfo, dialogInfo) = (offer, request);
-        propIcon.ShowAtNativeSize(offer.img);
+        propIcon.ShowAtOwnSize(offer.img);
         propNameTxt.Text = offer.name;
         propDescTxt.Text = offer.desc;
         consumeCoinsTxt.SetNumber(offer.consumeCoins);

@@ -1,42 +1,5 @@
 namespace ZorvikGame.Bubble.Dialog;
 
-public interface DialogInterface
-{
-    void cancel();
-
-    void dismiss(bool anim);
-}
-
-public interface OnCancelListener
-{
-    void onCancel(DialogInterface dialog);
-}
-
-public interface OnDismissListener
-{
-    void onDismiss(DialogInterface dialog);
-}
-
-public interface OnShowListener
-{
-    void onShow(DialogInterface dialog);
-}
-
-public interface OnClickListener
-{
-    void onClick(DialogInterface dialog, int which);
-}
-
-public interface OnMultiChoiceClickListener
-{
-    void onClick(DialogInterface dialog, int which, bool isChecked);
-}
-
-public interface OnKeyListener
-{
-    bool onKey(DialogInterface dialog, int keyCode);
-}
-
 /// <remarks>The operations of a general window. No dialog of the game needs them, and the empty ones are meant to be.</remarks>
 public partial class Dialog
 {
@@ -44,7 +7,7 @@ public partial class Dialog
 
     public bool isFullScreen() => dialogFeature.HasFlag(DialogFeature.FULL_SCREEN);
 
-    public bool isShowing() => Node.IsActiveSelf;
+    public bool isShowing() => Node.IsSetActive;
 
     public void hide() => Node.SetActive(false);
 

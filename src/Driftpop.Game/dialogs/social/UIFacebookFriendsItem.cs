@@ -23,7 +23,7 @@ public sealed class UIFacebookFriendsItem : ListRow<UIFacebookFriendsItem>
 
     public void UpdateUI(Picture? picture, string name)
     {
-        friendImage.ShowAtNativeSize(picture);
+        friendImage.ShowAtOwnSize(picture);
         friendName.Text = name;
     }
 

@@ -93,9 +93,3 @@ public sealed partial class PlotDialog : Dialog
         dismiss(anim: true);
     }
 }
-
-/// <summary>Marks the root of a story template.</summary>
-public sealed class DialogRoot : Component;
-
-/// <summary>Marks a story template as a cut scene.</summary>
-public sealed class PlotDialogCutScene : Component;

@@ -37,7 +37,7 @@ public sealed class BoosterItem : Component
     public void updateImageText(int count, Picture? sprite)
     {
         needNumber?.SetNumber(count);
-        boosterImage.ShowAtNativeSize(sprite);
+        boosterImage.ShowAtOwnSize(sprite);
         Node.SetActive(true);
     }
 }

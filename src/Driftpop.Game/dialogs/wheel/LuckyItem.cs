@@ -10,7 +10,7 @@ public sealed class LuckyItem : Component
 
     public void updateTextStr(string mul) => mText.Text = mul;
 
-    public void updateImage(Picture? img) => luckyItemIcon.ShowAtNativeSize(img);
+    public void updateImage(Picture? img) => luckyItemIcon.ShowAtOwnSize(img);
 
     public void updateUI(Picture? img, int mul)
     {

@@ -40,7 +40,7 @@ public sealed class MenuButton : Component
 
     public void OnMenuSettingClick()
     {
-        if (!Node.IsActiveSelf || mIsLocked)
+        if (!Node.IsSetActive || mIsLocked)
         {
             return;
         }
@@ -73,7 +73,7 @@ public sealed class MenuButton : Component
 
     private void openMenuSettingBtn(float speed)
     {
-        if (!Node.IsActiveSelf || mIsLocked || menuBtnAnim.isAnimRunning() || mStatusbar is null)
+        if (!Node.IsSetActive || mIsLocked || menuBtnAnim.isAnimRunning() || mStatusbar is null)
         {
             return;
         }

@@ -26,7 +26,7 @@ public abstract class StatusBar : Component
 
     public bool isOwn(int flag) => (flag & direction) != 0;
 
-    public bool isActive() => Node.IsActiveSelf;
+    public bool isActive() => Node.IsSetActive;
 
     /// <summary>Only after <see cref="init"/> has stored the manager.</summary>
     public void registerCommand<T>(Action<T> handler) => statusBarManager!.OnEvent<T>().Subscribe(handler);

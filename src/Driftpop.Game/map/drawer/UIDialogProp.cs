@@ -8,7 +8,7 @@ public sealed class UIDialogProp : Component
 
     public void UpdatePropUI(Picture? sprite, int count)
     {
-        mPropImage.ShowAtNativeSize(sprite);
+        mPropImage.ShowAtOwnSize(sprite);
         mPropCount.Text = $"X{count}";
     }
 }

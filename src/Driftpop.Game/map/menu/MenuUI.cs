@@ -9,7 +9,7 @@ public sealed class MenuUI : Component
 
     public bool m_uiIsShowed
     {
-        get => m_rootTr.IsActiveSelf;
+        get => m_rootTr.IsSetActive;
         set => m_rootTr.SetActive(value);
     }
 

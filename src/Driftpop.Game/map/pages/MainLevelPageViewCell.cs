@@ -46,7 +46,7 @@ public sealed class MainLevelPageViewCell : PageViewCell
         }
 
         UpdateEpisodeImage(idx, m_IsLocked);
-        if (!unlockPanel.IsActiveSelf)
+        if (!unlockPanel.IsSetActive)
         {
             return;
         }
@@ -112,7 +112,7 @@ public sealed class MainLevelPageViewCell : PageViewCell
 
     private void UpdateEpisodeImage(int idx, bool isLocked)
     {
-        episode.ShowAtNativeSize(Kernel.Levels.GetEpisodeByIndex(idx));
+        episode.ShowAtOwnSize(Kernel.Levels.GetEpisodeByIndex(idx));
         (isLocked ? fadeMaterial : ImageLook.Plain).ApplyTo(episode);
     }
 }

@@ -7,7 +7,7 @@ public sealed class UIStarsView : Component
     public Picture? starOff;
     public List<Image> StarsList = [];
 
-    public static void updateSprite(Picture? sp, Image overrideImg) => overrideImg.ShowAtNativeSize(sp);
+    public static void updateSprite(Picture? sp, Image overrideImg) => overrideImg.ShowAtOwnSize(sp);
 
     public void updateStarUI(int stars)
     {

@@ -9,7 +9,7 @@ public sealed class CountDownTimerBoard : Component
 
     public void updateUI(int second)
     {
-        if (!Node.IsActiveSelf)
+        if (!Node.IsSetActive)
         {
             return;
         }

@@ -86,7 +86,7 @@ public sealed class UIProgressBar : Layout, IPreferredSize
 
     protected override void Arrange(List<Box> items)
     {
-        _mask.maskImage.SetNativeSize();
+        _mask.maskImage.TakePictureSize();
         var bar = Node.Box.Rect;
         foreach (var star in starsList)
         {

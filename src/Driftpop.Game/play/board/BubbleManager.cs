@@ -17,7 +17,7 @@ public sealed partial class BubbleManager : BaseGameService
 
     public static bool IsSpawned(BubbleItem item) => item.m_bubbleLogic?.m_bubbleActor is not null;
 
-    public static new bool IsActive(BubbleItem item) => item.m_bubbleLogic?.m_bubbleActor is { Node.IsActiveSelf: true };
+    public static new bool IsActive(BubbleItem item) => item.m_bubbleLogic?.m_bubbleActor is { Node.IsSetActive: true };
 
     public override void OnFinishSetup()
     {

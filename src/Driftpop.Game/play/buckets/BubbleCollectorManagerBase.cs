@@ -74,7 +74,7 @@ public abstract class BubbleCollectorManagerBase : BaseGameService
     public void ShowScoreIndicator(float time, bool clamp)
     {
         Delay = clamp ? Math.Clamp(Delay + time, 0, scoreIndicatorMaxTimeout) : Delay + time;
-        if (ScoreIndicator.IsActiveSelf)
+        if (ScoreIndicator.IsSetActive)
         {
             return;
         }
@@ -87,7 +87,7 @@ public abstract class BubbleCollectorManagerBase : BaseGameService
 
     public void HideScoreIndicator()
     {
-        if (ScoreIndicator.IsActiveSelf)
+        if (ScoreIndicator.IsSetActive)
         {
             ScoreIndicator.KillTweens();
             ScoreIndicator.MoveLocalTo(new Vector3(0, -1, 0), 3).BySpeed().OnComplete(() => ScoreIndicator.SetActive(false));

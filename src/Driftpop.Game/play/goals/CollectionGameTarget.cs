@@ -15,11 +15,11 @@ public sealed class CollectionGameTarget : GamePlayTarget
 
     private bool IsVisible
     {
-        get => Node.IsActiveSelf;
+        get => Node.IsSetActive;
         set => Node.SetActive(value);
     }
 
-    public static bool IsCollectionVisible(CollectionEntity diamond) => diamond.Node.IsActiveSelf;
+    public static bool IsCollectionVisible(CollectionEntity diamond) => diamond.Node.IsSetActive;
 
     public override void OnFinishSetup()
     {

@@ -66,7 +66,7 @@ public abstract class BubbleShootable : EntityBase
 
     public virtual void FinishShoot()
     {
-        if (!Node.IsActiveSelf)
+        if (!Node.IsSetActive)
         {
             Log.Error("error");
             return;

@@ -87,7 +87,7 @@ public sealed class PlaySceneInventory : BaseGameService
             return null;
         }
 
-        _highlighted = _items.Find(item => item._type == type && item.slot.IsActiveSelf);
+        _highlighted = _items.Find(item => item._type == type && item.slot.IsSetActive);
         _highlighted?.Node.SetParent(_highlightRoot);
         return _highlighted;
     }
@@ -151,6 +151,6 @@ public sealed class PlaySceneInventory : BaseGameService
             item.UpdateState();
         }
 
-        tray.Enabled = _items.Exists(static item => item.slot.IsActiveSelf);
+        tray.Enabled = _items.Exists(static item => item.slot.IsSetActive);
     }
 }

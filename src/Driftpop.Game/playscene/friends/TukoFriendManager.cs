@@ -3,7 +3,7 @@ namespace ZorvikGame.Bubble.Play;
 /// <summary>Places the game mode's helper friend. Super mode lights its halo, and a tap then uses its skill once.</summary>
 public sealed class TukoFriendManager : BaseGameService
 {
-    private const int RecolouredRows = 3;
+    private const int RecoloredRows = 3;
     private const int ShortestChain = 5;
     private const int LongestChain = 8;
 
@@ -103,11 +103,11 @@ public sealed class TukoFriendManager : BaseGameService
 
         var recolour = LMAssimilateAction.Create();
         recolour.m_targetColor = loaded.m_bubbleColor;
-        recolour.maxRowCount = RecolouredRows;
+        recolour.maxRowCount = RecoloredRows;
         int lowest = _playScene.gameLevel.levelData.bottomRowHeight;
         _playScene.levelModifyManager.PerformAction(recolour);
         var effect = _playScene.SpawnEffect<AssimilateVisualEffect>(EntityType.Type.VisualEffect_Assimilate);
-        effect.m_fromTopRow = lowest + RecolouredRows - 1;
+        effect.m_fromTopRow = lowest + RecoloredRows - 1;
         effect.TriggerEffect();
         return true;
     }

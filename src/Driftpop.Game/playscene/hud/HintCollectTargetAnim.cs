@@ -16,7 +16,7 @@ public sealed class HintCollectTargetAnim : Component
         spriteIcon.Picture = sprite;
         if (isMatchSize)
         {
-            spriteIcon.SetNativeSize();
+            spriteIcon.TakePictureSize();
         }
 
         CoinText.Text = $"X{count}";

@@ -51,7 +51,7 @@ public sealed class BucketTests : GameFixture
         Catch(bucket);
 
         Assert.Equal(1000, bucket.scoreEntity!.Score);
-        Game.RunUntil(() => bucket.scoreEntity is null && !_play.Scene.bubbleCollector.ScoreIndicator.IsActiveSelf, limit: 6);
+        Game.RunUntil(() => bucket.scoreEntity is null && !_play.Scene.bubbleCollector.ScoreIndicator.IsSetActive, limit: 6);
     }
 
     [Fact]

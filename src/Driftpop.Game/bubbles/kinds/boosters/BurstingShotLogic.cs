@@ -6,14 +6,7 @@ public abstract class BurstingShotLogic : BubbleLogicEntity
     public float match3Scale = 1.2f;
     public float match3Duration = 0.2f;
 
-    protected override void DoInit()
-    {
-        base.DoInit();
-        if (IsFirstLife)
-        {
-            RegistDeathActionCallback(BubbleHitType.Any, OnKilled);
-        }
-    }
+    protected override void RegistDeathActions() => RegistDeathActionCallback(BubbleHitType.Any, OnKilled);
 
     protected virtual void PlaySoundBurst() { }
 

@@ -1,6 +1,6 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>Recolours the chameleons on screen after each shot.</summary>
+/// <summary>Recolors the chameleons on screen after each shot.</summary>
 public sealed class ChameleonBubbleManager : PerShotService
 {
     protected override bool ActsAfter(OnPlayerBubblePostMatchEvent shot) =>

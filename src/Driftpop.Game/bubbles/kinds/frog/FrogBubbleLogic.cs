@@ -36,11 +36,9 @@ public sealed class FrogBubbleLogic : BubbleLogicEntity
     {
         base.DoInit();
         curState = State.Start;
-        if (IsFirstLife)
-        {
-            RegistSkillDeaths();
-        }
     }
+
+    protected override void RegistDeathActions() => RegistSkillDeaths();
 
     protected override void OnVisiblityBecameVisible()
     {

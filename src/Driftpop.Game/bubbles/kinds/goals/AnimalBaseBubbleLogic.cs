@@ -19,14 +19,7 @@ public abstract class AnimalBaseBubbleLogic : BubbleLogicEntity
 
     public override Vector2 GetHeightBounds() => Data.HeightBounds + base.GetHeightBounds();
 
-    protected override void DoInit()
-    {
-        base.DoInit();
-        if (IsFirstLife)
-        {
-            RegistDeathActionCallback(BubbleHitType.Any, DoAbility);
-        }
-    }
+    protected override void RegistDeathActions() => RegistDeathActionCallback(BubbleHitType.Any, DoAbility);
 
     protected override void Hang_OnEnter() => DoAbility();
 

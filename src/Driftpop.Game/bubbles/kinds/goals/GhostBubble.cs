@@ -21,11 +21,9 @@ public sealed class GhostBubbleLogic : BubbleLogicEntity
     {
         base.DoInit();
         m_playScene.gameLevel.onRemoveBubbleEvent += OnBubbleRemoved;
-        if (IsFirstLife)
-        {
-            RegistDeathActionCallback(BubbleHitType.Any, OnKill);
-        }
     }
+
+    protected override void RegistDeathActions() => RegistDeathActionCallback(BubbleHitType.Any, OnKill);
 
     private void OnBubbleRemoved(BubbleItem item)
     {

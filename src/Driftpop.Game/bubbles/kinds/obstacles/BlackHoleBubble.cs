@@ -28,14 +28,8 @@ public sealed class BlackHoleBubbleLogic : BubbleLogicEntity
         }
     }
 
-    protected override void DoInit()
+    protected override void RegistDeathActions()
     {
-        base.DoInit();
-        if (!IsFirstLife)
-        {
-            return;
-        }
-
         RegistSkillDeaths();
         RegistDeathActionCallback(BubbleHitType.Any, DoExplosion);
     }

@@ -5,14 +5,7 @@ public sealed class BrickBubbleLogic : BubbleLogicEntity
 {
     public override BubbleType.Type m_bubbleType => BubbleType.Type.BrickBubble;
 
-    protected override void DoInit()
-    {
-        base.DoInit();
-        if (IsFirstLife)
-        {
-            RegistSkillDeaths();
-        }
-    }
+    protected override void RegistDeathActions() => RegistSkillDeaths();
 }
 
 public sealed class BrickBubbleRender : BubbleRender

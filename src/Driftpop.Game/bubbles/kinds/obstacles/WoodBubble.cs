@@ -18,13 +18,10 @@ public sealed class WoodBubbleLogic : BubbleLogicEntity
     protected override void DoInit()
     {
         base.DoInit();
-        if (IsFirstLife)
-        {
-            RegistDeathActionCallback(BubbleHitType.Any, DoBreak);
-        }
-
         m_killable.OnHealthChangedEvent += CrackAtLastPoint;
     }
+
+    protected override void RegistDeathActions() => RegistDeathActionCallback(BubbleHitType.Any, DoBreak);
 
     protected override void OnVisiblityBecameVisible()
     {

@@ -28,14 +28,8 @@ public class RegularBubbleLogic : TroubledBaseBubbleLogic
 
     public override bool OnDragToBlackHole(BubbleRender blackHole) => true;
 
-    protected override void DoInit()
+    protected override void RegistDeathActions()
     {
-        base.DoInit();
-        if (!IsFirstLife)
-        {
-            return;
-        }
-
         RegistDeathActionCallback(BubbleHitType.Any, OnKilled);
         RegistSkillDeaths();
     }

@@ -18,14 +18,7 @@ public sealed class Award3BubbleLogic : TroubledBaseBubbleLogic
         }
     }
 
-    protected override void DoInit()
-    {
-        base.DoInit();
-        if (IsFirstLife)
-        {
-            RegistDeathActionCallback(BubbleHitType.Any, Award);
-        }
-    }
+    protected override void RegistDeathActions() => RegistDeathActionCallback(BubbleHitType.Any, Award);
 
     private void Award()
     {

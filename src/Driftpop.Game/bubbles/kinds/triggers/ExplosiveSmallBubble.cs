@@ -17,14 +17,7 @@ public sealed class ExplosiveSmallBubbleLogic : BubbleLogicEntity
         }
     }
 
-    protected override void DoInit()
-    {
-        base.DoInit();
-        if (IsFirstLife)
-        {
-            RegistDeathActionCallback(BubbleHitType.Any, DoAbility);
-        }
-    }
+    protected override void RegistDeathActions() => RegistDeathActionCallback(BubbleHitType.Any, DoAbility);
 
     protected override void Hang_OnEnter() => DoAbility();
 

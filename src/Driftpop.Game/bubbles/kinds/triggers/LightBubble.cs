@@ -16,14 +16,7 @@ public sealed class LightBubbleLogic : TroubledBaseBubbleLogic
         }
     }
 
-    protected override void DoInit()
-    {
-        base.DoInit();
-        if (IsFirstLife)
-        {
-            RegistDeathActionCallback(BubbleHitType.Any, DoAbility);
-        }
-    }
+    protected override void RegistDeathActions() => RegistDeathActionCallback(BubbleHitType.Any, DoAbility);
 
     protected override void Hang_OnEnter()
     {

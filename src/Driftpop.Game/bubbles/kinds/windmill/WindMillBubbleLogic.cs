@@ -80,11 +80,9 @@ public sealed partial class WindMillBubbleLogic : BubbleLogicEntity
         base.DoInit();
         StopTurning();
         _chainPoint.Clear();
-        if (IsFirstLife)
-        {
-            RegistDeathActionCallback(BubbleHitType.Any, OnKilled);
-        }
     }
+
+    protected override void RegistDeathActions() => RegistDeathActionCallback(BubbleHitType.Any, OnKilled);
 
     protected override void RemoveBodys() => Bodies.Clear();
 

@@ -24,7 +24,7 @@ public sealed class DevAdBtn : StatusBarItem
 
     public void OnDevAdClicked()
     {
-        if (!Node.IsActiveSelf)
+        if (!Node.IsSetActive)
         {
             return;
         }

@@ -23,7 +23,7 @@ public sealed class MinLuckyBoard : StatusBarItem
     public override void showBar()
     {
         ShowIfEarned();
-        if (isShowedBar || !Node.IsActiveSelf)
+        if (isShowedBar || !Node.IsSetActive)
         {
             return;
         }

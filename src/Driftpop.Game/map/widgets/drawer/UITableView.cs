@@ -51,7 +51,7 @@ public sealed class UITableView : Component
             {
                 content.OnPause();
             }
-            else if (!content.Node.IsActiveSelf)
+            else if (!content.Node.IsSetActive)
             {
                 content.OnResume(true);
             }

@@ -46,7 +46,7 @@ internal static class PageFade
     /// <summary>True when a tween was started, which is the only case in which <paramref name="onCompleted"/> is called.</summary>
     public static bool Run(Node? node, float alpha, float seconds, bool isAnim, Action? onCompleted)
     {
-        if (node?.Get<FadeGroup>() is not { } group || !node.IsActiveSelf || group.Alpha == alpha)
+        if (node?.Get<FadeGroup>() is not { } group || !node.IsSetActive || group.Alpha == alpha)
         {
             return false;
         }

@@ -16,7 +16,7 @@ public sealed class UINavigationBar : Component
 
     public bool IsInited { get; private set; }
 
-    public new bool IsActive() => Node.IsActiveSelf && IsInited;
+    public new bool IsActive() => Node.IsSetActive && IsInited;
 
     public void Inite(UIScrollPageView pageView)
     {

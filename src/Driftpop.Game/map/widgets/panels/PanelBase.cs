@@ -85,10 +85,3 @@ public abstract class PanelBase : Component
 
     protected override void OnLateUpdate() => _fsm?.LateUpdate();
 }
-
-public abstract class FullScreenPanel : PanelBase;
-
-public sealed class MenuButtonPanel : FullScreenPanel
-{
-    public override DialogTemplateType type => DialogTemplateType.Menu;
-}

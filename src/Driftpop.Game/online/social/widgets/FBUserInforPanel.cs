@@ -31,7 +31,7 @@ public sealed class FBUserInforPanel : Component
 
         if (scoreInfo.squareImage is { } picture)
         {
-            headImage.ShowAtNativeSize(picture);
+            headImage.ShowAtOwnSize(picture);
         }
 
         userName.Text = scoreInfo.UserName;

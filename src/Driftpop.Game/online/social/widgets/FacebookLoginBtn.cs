@@ -132,7 +132,7 @@ public sealed class FacebookLoginBtn : Component
 
     private void showGiftImage(bool isShow)
     {
-        if (giftImage?.Picture is not { } gift || giftImage.Node.IsActiveSelf == isShow)
+        if (giftImage?.Picture is not { } gift || giftImage.Node.IsSetActive == isShow)
         {
             return;
         }

@@ -31,7 +31,7 @@ public sealed class DimLayer : Component
         Node.SetActive(false);
     }
 
-    public bool isVisibled() => this.Exists() && Node.IsActiveSelf;
+    public bool isVisibled() => this.Exists() && Node.IsSetActive;
 
     public void showDim(bool isTransparent, float time)
     {

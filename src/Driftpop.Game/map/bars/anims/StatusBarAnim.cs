@@ -16,7 +16,7 @@ public abstract class StatusBarAnim(StatusBarAnimType.Type showClip, StatusBarAn
     public StatusBarAnimType.Type ShowClip => showClip;
     public StatusBarAnimType.Type HideClip => hideClip;
 
-    protected virtual bool IsShown => Node.IsActiveSelf;
+    protected virtual bool IsShown => Node.IsSetActive;
 
     public virtual void init()
     {

@@ -11,7 +11,7 @@ public sealed class TopRootAnim() : StatusBarAnim(ClipType.TopBarRoot, ClipType.
 
     public override int directionMask => TOP_BAR | SIDE_BARS;
 
-    protected override bool IsShown => topbarAnim.Node.IsActiveSelf || sidbarAnim.Node.IsActiveSelf;
+    protected override bool IsShown => topbarAnim.Node.IsSetActive || sidbarAnim.Node.IsSetActive;
 
     protected override void SetShown(bool shown)
     {

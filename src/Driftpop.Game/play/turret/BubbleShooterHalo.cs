@@ -31,7 +31,7 @@ public sealed class BubbleShooterHalo : Component
             return;
         }
 
-        if (!swapBubbleParticleSys.Node.IsActiveSelf)
+        if (!swapBubbleParticleSys.Node.IsSetActive)
         {
             swapBubbleParticleSys.Show();
         }

@@ -34,16 +34,13 @@ public static class WinTemplates
         Gravity = 45,
     };
 
-    private static readonly ParticleStyle Sparks = new()
+    private static readonly ParticleStyle Sparks = DialogParts.Sparks with
     {
-        Picture = "ui/spark",
         Burst = 14,
         Life = (0.4f, 0.8f),
         Radius = 24,
         Speed = (220, 460),
-        Drag = 4,
         Size = (14, 30),
-        Scale = [1, 1, 0],
         Colors = [Rgba.Hex(0xFFB51F), Rgba.Hex(0xFFD52E), Rgba.White],
     };
 

@@ -44,7 +44,7 @@ public sealed class BalloonEntity : EntityBase
 
     protected override void OnFixedStep()
     {
-        m_rigidBody2d.AddRelativeForce(_constantForce);
+        m_rigidBody2d.AddLocalForce(_constantForce);
         if (Node.XY.Y > m_despawnHeight)
         {
             Despawn();

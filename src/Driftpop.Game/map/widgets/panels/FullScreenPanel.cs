@@ -1,0 +1,3 @@
+namespace ZorvikGame.Bubble.Widget;
+
+public abstract class FullScreenPanel : PanelBase;

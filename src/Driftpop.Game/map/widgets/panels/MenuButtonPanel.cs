@@ -1,0 +1,6 @@
+namespace ZorvikGame.Bubble.Widget;
+
+public sealed class MenuButtonPanel : FullScreenPanel
+{
+    public override DialogTemplateType type => DialogTemplateType.Menu;
+}
