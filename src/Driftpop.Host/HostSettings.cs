@@ -38,9 +38,9 @@ public sealed class HostSettings
             var options = new JsonSerializerOptions { RespectNullableAnnotations = true };
             return JsonSerializer.Deserialize<HostSettings>(assets.ReadText(FileName) ?? "", options) ?? new();
         }
-        catch (JsonException error)
+        catch (JsonException exception)
         {
-            Log.Error($"{FileName} is missing or damaged: {error.Message}");
+            Log.Error($"{FileName} is missing or damaged: {exception.Message}");
             return new HostSettings();
         }
     }

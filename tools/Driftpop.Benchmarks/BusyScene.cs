@@ -34,6 +34,7 @@ internal static class BusyScene
             var label = root.AddChild("Label", i % 4 * 1.3f - 1.95f, i / 4 * 1.8f - 3.6f, -2);
             label.Add(new Counter(label.Add(new WorldText("", style)), step: 7 + i));
         }
+
         return runtime;
     }
 

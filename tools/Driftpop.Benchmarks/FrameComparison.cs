@@ -49,6 +49,7 @@ internal sealed class FrameComparison(HeadlessRuntime runtime, BareWindow window
             result.Bare.AddMillisecondsSince(start);
             result.Frames++;
         }
+
         return result;
     }
 

@@ -27,6 +27,7 @@ internal static class StartBenchmark
             Measure(program, "--trace", time, memory);
             Measure(Environment.ProcessPath!, BareCommand, bareTime, bareMemory);
         }
+
         Samples.Compare("Time to the first picture", "ms", time, bareTime);
         Samples.Compare($"Resident memory {TimeToSettle.TotalSeconds} s later", "MB", memory, bareMemory);
     }

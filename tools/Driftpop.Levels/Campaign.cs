@@ -43,9 +43,9 @@ public sealed record Campaign(List<LevelSource> Levels, List<LevelProblem> Probl
             Levels.Add(level);
             Problems.AddRange(LevelChecker.Check(level));
         }
-        catch (LevelTextException error)
+        catch (LevelTextException exception)
         {
-            Problems.Add(error.Problem);
+            Problems.Add(exception.Problem);
         }
     }
 }

@@ -46,7 +46,7 @@ public static class LevelPacker
     {
         var catalogue = new Catalogue(version: 1);
         catalogue.initGlobalDefinitionInfo(unlockAll: false, levels.Count, LevelsPerPage, LevelsPerStage);
-        foreach ((int index, var level) in levels.Index())
+        foreach (var (index, level) in levels.Index())
         {
             // Never a coin lock: nothing opens one, so it would block every later level.
             var lockType = index == 0 ? BaseLevelLock.LockType.UNLOCK : BaseLevelLock.LockType.NORMAL_LOCK;

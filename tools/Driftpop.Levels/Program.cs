@@ -21,16 +21,16 @@ internal static class Program
         {
             return Run(args.ElementAtOrDefault(1) ?? "content", pack: args[0] == "pack");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine(exception.Message);
             return 1;
         }
     }
 
     private static int Run(string contentFolder, bool pack)
     {
-        Campaign campaign = Campaign.Read(contentFolder);
+        var campaign = Campaign.Read(contentFolder);
         if (campaign.Problems.Count > 0)
         {
             campaign.Problems.ForEach(Console.Error.WriteLine);

@@ -39,7 +39,7 @@ public partial class GameDriver
     public PlayDriver Enter(PlaySceneEntrySettings entry)
     {
         RunUntil(() => ReadyScene is not null);
-        Service<UserProfileManager>().GetPlayer().MarkDoubleEnterGame();
+        Player.MarkDoubleEnterGame();
         Service<SceneManagerService>().LoadScene(SceneInfo.Type.GamePlay, entry, 0);
         return WaitForPlay();
     }

@@ -9,7 +9,10 @@ namespace Driftpop.Playtest;
 public partial class GameDriver : HeadlessRuntime
 {
     public GameDriver(
-        int seed = 1, string? dataFolder = null, ManualClock? clock = null, Func<RuntimeOptions, RuntimeOptions>? configure = null)
+        int seed = 1,
+        string? dataFolder = null,
+        ManualClock? clock = null,
+        Func<RuntimeOptions, RuntimeOptions>? configure = null)
         : base(seed, dataFolder, clock, configure)
     {
         DesktopGame.Start(this);
@@ -18,11 +21,14 @@ public partial class GameDriver : HeadlessRuntime
 
     public DesktopHost Host { get; }
 
+    public PlayerProfile Player => Service<UserProfileManager>().GetPlayer();
+
     public bool KernelIsLoaded => GameApplication.Instance is { isKernelLoaded: true };
 
     /// <summary>The scene that has finished its set-up and is not being left, if there is one.</summary>
     public BaseScene? ReadyScene =>
-        KernelIsLoaded && Service<SceneManagerService>() is { IsInSceneTransition: false, m_currentScene.SetupSceneIsComplete: true } scenes
+        KernelIsLoaded
+        && Service<SceneManagerService>() is { IsInSceneTransition: false, m_currentScene.SetupSceneIsComplete: true } scenes
             ? scenes.m_currentScene
             : null;
 
@@ -45,7 +51,9 @@ public partial class GameDriver : HeadlessRuntime
         return (T)ReadyScene!;
     }
 
-    /// <summary>Starts the game again on this driver's data, which the first driver of a series owns until it is disposed.</summary>
+    /// <summary>
+    /// Starts the game again on this driver's data, which the first driver of a series owns until it is disposed.
+    /// </summary>
     public GameDriver Restart(bool quitCleanly = true)
     {
         if (quitCleanly)
@@ -53,7 +61,8 @@ public partial class GameDriver : HeadlessRuntime
             Quit();
         }
 
-        return new GameDriver(Options.Seed + 1, DataFolder, WallClock, options => options with { ContentFolder = Options.ContentFolder });
+        return new GameDriver(
+            Options.Seed + 1, DataFolder, WallClock, options => options with { ContentFolder = Options.ContentFolder });
     }
 
     private bool IsCovered => Service<MenuUI>().m_uiIsShowed || Service<LoadingSceneService>()._uiRoot.IsSetActive;

@@ -87,7 +87,8 @@ public sealed partial class PlayDriver
     }
 
     /// <summary>The place on the screen to touch for that angle.</summary>
-    public Vector2 AimPoint(float degrees) => ToScreen(Shooter.GetFirstSlotPosition() + Vector2.UnitY.Rotated(degrees) * AimDistance);
+    public Vector2 AimPoint(float degrees) =>
+        ToScreen(Shooter.GetFirstSlotPosition() + Vector2.UnitY.Rotated(degrees) * AimDistance);
 
     /// <summary>Aims and lets go, and returns while the shot flies. Throws when the game refused the shot.</summary>
     public PlayDriver Fire(float degrees = 0)

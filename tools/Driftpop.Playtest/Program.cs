@@ -29,9 +29,9 @@ internal static class Program
             };
             return succeeded ? 0 : 1;
         }
-        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine(exception.Message);
             return 2;
         }
     }

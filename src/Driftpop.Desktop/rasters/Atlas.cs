@@ -38,6 +38,7 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
             _large.Add(tile);
             _largeArea += raster.Width * raster.Height;
         }
+
         return tile;
     }
 

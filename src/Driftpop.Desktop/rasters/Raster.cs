@@ -41,6 +41,7 @@ internal sealed class Raster(int width, int height) : IDisposable
             pixels[row] = pixels[row + 1];
             pixels[row + Width - 1] = pixels[row + Width - 2];
         }
+
         pixels.Slice(Width, Width).CopyTo(pixels);
         pixels[^(2 * Width)..^Width].CopyTo(pixels[^Width..]);
     }

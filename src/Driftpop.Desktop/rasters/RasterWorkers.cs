@@ -56,6 +56,7 @@ internal sealed class RasterWorkers : IDisposable
             _stopped = true;
             Monitor.PulseAll(_waiting);
         }
+
         foreach (var thread in _threads)
         {
             thread.Join();

@@ -30,6 +30,7 @@ internal sealed class ShelfPacker(int pageWidth, int pageHeight)
                 best = shelf;
             }
         }
+
         return best;
     }
 

@@ -56,6 +56,7 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
                 _needed.Add(job);
             }
         }
+
         if (_needed.Count > 0)
         {
             MakeNeeded();
@@ -83,6 +84,7 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
         {
             Order(set, level, urgent: true);
         }
+
         return tile;
     }
 
@@ -161,6 +163,7 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
             tile.LastDrawn = _frame;
             job.Set.Add(tile);
         }
+
         raster.Dispose();
     }
 }

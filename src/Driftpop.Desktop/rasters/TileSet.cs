@@ -32,6 +32,7 @@ internal sealed class TileSet(Artwork artwork, float density, bool grey = false)
                 return tile;
             }
         }
+
         return _tiles[^1];
     }
 
@@ -44,6 +45,7 @@ internal sealed class TileSet(Artwork artwork, float density, bool grey = false)
                 return true;
             }
         }
+
         return false;
     }
 

@@ -41,6 +41,7 @@ internal sealed record DecodedSound(byte[] Samples, int SampleRate, int Channels
 
             rest = rest[count..];
         }
+
         return bytes;
     }
 }

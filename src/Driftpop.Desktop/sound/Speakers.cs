@@ -62,6 +62,7 @@ internal sealed class Speakers : ISpeakers, IDisposable
                 voice.TryStart();
             }
         }
+
         while (_unloaded.TryPeek(out var sound) && sound.Load())
         {
             _unloaded.Dequeue();
@@ -116,6 +117,7 @@ internal sealed class Speakers : ISpeakers, IDisposable
                 return i;
             }
         }
+
         return null;
     }
 

@@ -65,6 +65,7 @@ internal sealed class MainWindow : Game
             _runtime.Frame(length);
             Tracer?.AfterFrame(_runtime);
         }
+
         if (_runtime.QuitRequested || _closing)
         {
             Exit();
@@ -141,6 +142,7 @@ internal sealed class MainWindow : Game
             _runtime.Frame(1f / Runtime.FramesPerSecond);
             _runtime.Draw(_list);
         }
+
         _renderer.Rasterise(_list.Quads, box);
     }
 }

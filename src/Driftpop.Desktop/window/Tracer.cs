@@ -3,7 +3,9 @@ using ZorvikGame.Bubble;
 
 namespace Driftpop.Desktop;
 
-/// <summary>Logs what the scripts that drive the window need to know: presses, what can be tapped, and what the player has.</summary>
+/// <summary>
+/// Logs what the scripts that drive the window need to know: presses, what can be tapped, and what the player has.
+/// </summary>
 internal sealed class Tracer
 {
     private const int FramesBetweenReports = 20;

@@ -59,7 +59,8 @@ public sealed class Assets(string contentFolder)
         }
     }
 
-    public string? ReadText(string path) => ReadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+    public string? ReadText(string path) =>
+        ReadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 
     /// <summary>
     /// The SVG of that name in the picture folder, whatever extension is asked for. Behind "file://" stands a plain
@@ -112,7 +113,8 @@ public sealed class Assets(string contentFolder)
 
             float Length(string attribute) => float.Parse(xml.GetAttribute(attribute) ?? "", CultureInfo.InvariantCulture);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or XmlException or FormatException)
+        catch (Exception exception)
+            when (exception is IOException or UnauthorizedAccessException or XmlException or FormatException)
         {
             Log.Error($"The picture {file} is damaged: {exception.Message}");
             return null;

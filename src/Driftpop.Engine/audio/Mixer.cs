@@ -51,6 +51,7 @@ public sealed class Mixer
             id = ++_lastVoice;
             Speakers.Play(id, sound.File, 1, 1 + _runtime.EffectRandom.Range(0, sound.PitchSpread), loop: false);
         }
+
         if (id != 0 || ended is not null)
         {
             _voices.Add(new Voice(id, sound, _runtime.Clock.UnscaledNow, ended));
@@ -82,6 +83,7 @@ public sealed class Mixer
                 i++;
                 continue;
             }
+
             _voices.RemoveAt(i);
             if (voice.Id != 0)
             {
@@ -99,11 +101,13 @@ public sealed class Mixer
         int playing = 0;
         foreach (var voice in _voices)
         {
-            if (voice.Id != 0 && voice.Sound?.File == sound.File && (++playing == VoicesPerEvent || AgeOf(voice) < ShortestRepeat))
+            if (voice.Id != 0 && voice.Sound?.File == sound.File
+                && (++playing == VoicesPerEvent || AgeOf(voice) < ShortestRepeat))
             {
                 return false;
             }
         }
+
         return true;
     }
 
@@ -115,6 +119,7 @@ public sealed class Mixer
             Log.Error($"The sound '{path}' is missing from {_runtime.Assets.ContentFolder}.");
             return "";
         }
+
         Speakers?.Prepare(file);
         return file;
     }

@@ -23,7 +23,9 @@ public sealed class Camera : Component
     public float PixelsPerUnit => Screen.Height / (2 * Size);
 
     internal Matrix3x2 ToScreen =>
-        Matrix3x2.CreateTranslation(-Node.XY) * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+        Matrix3x2.CreateTranslation(-Node.XY)
+        * Matrix3x2.CreateScale(PixelsPerUnit)
+        * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     public Vector2 WorldToScreen(Vector2 world) => (world - Node.XY) * PixelsPerUnit + Screen.Size / 2;
 

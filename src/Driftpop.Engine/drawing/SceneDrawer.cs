@@ -81,6 +81,7 @@ internal sealed class SceneDrawer
             Add(group, state, inGroup);
             inGroup = true;
         }
+
         if (state.Alpha <= 0)
         {
             return;
@@ -93,6 +94,7 @@ internal sealed class SceneDrawer
                 Add(visual, state, inGroup);
             }
         }
+
         foreach (var child in node.Children)
         {
             Collect(child, state, inGroup);

@@ -15,7 +15,10 @@ public class HeadlessRuntime : Runtime, IDisposable
     /// <param name="dataFolder">Without one, a temporary folder is used and deleted on disposal.</param>
     /// <param name="configure">Changes further options.</param>
     public HeadlessRuntime(
-        int seed = 1, string? dataFolder = null, ManualClock? clock = null, Func<RuntimeOptions, RuntimeOptions>? configure = null)
+        int seed = 1,
+        string? dataFolder = null,
+        ManualClock? clock = null,
+        Func<RuntimeOptions, RuntimeOptions>? configure = null)
         : base(MakeOptions(seed, dataFolder, clock, configure))
     {
         _ownsDataFolder = dataFolder is null;
@@ -45,7 +48,9 @@ public class HeadlessRuntime : Runtime, IDisposable
 
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * FramesPerSecond));
 
-    /// <summary>Steps until the condition holds, and throws when <paramref name="limit"/> seconds of game time pass first.</summary>
+    /// <summary>
+    /// Steps until the condition holds, and throws when <paramref name="limit"/> seconds of game time pass first.
+    /// </summary>
     public void RunUntil(Func<bool> condition, float limit = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         MakeCurrent();
@@ -53,7 +58,8 @@ public class HeadlessRuntime : Runtime, IDisposable
         {
             if (frames >= limit * FramesPerSecond)
             {
-                throw new TimeoutException($"Waited {limit} s for {what}. Last lines:\n{string.Join('\n', Log.Lines.TakeLast(12))}");
+                string lastLines = string.Join('\n', Log.Lines.TakeLast(12));
+                throw new TimeoutException($"Waited {limit} s for {what}. Last lines:\n{lastLines}");
             }
 
             Step();
@@ -90,7 +96,9 @@ public class HeadlessRuntime : Runtime, IDisposable
         Release();
     }
 
-    /// <summary>Drops the runtime without warning, as a crash would; call <see cref="Runtime.Quit"/> first for a clean end.</summary>
+    /// <summary>
+    /// Drops the runtime without warning, as a crash would; call <see cref="Runtime.Quit"/> first for a clean end.
+    /// </summary>
     public void Dispose()
     {
         if (_ownsDataFolder && Directory.Exists(DataFolder))

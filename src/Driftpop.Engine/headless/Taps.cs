@@ -29,7 +29,8 @@ public static class Taps
     }
 
     /// <summary>Where the centre of the node's box is on the screen.</summary>
-    public static Vector2 ScreenCentre(this Node node) => CameraOf(node)!.WorldToScreen(node.Get<Box>()?.WorldBounds.Center ?? node.XY);
+    public static Vector2 ScreenCentre(this Node node) =>
+        CameraOf(node)!.WorldToScreen(node.Get<Box>()?.WorldBounds.Center ?? node.XY);
 
     private static Camera? CameraOf(Node node) => node.GetInParents<Canvas>()?.Camera ?? Camera.Main;
 

@@ -54,6 +54,7 @@ public sealed class RandomStream(int seed)
                 open.RemoveAt(index);
             }
         }
+
         return points;
     }
 

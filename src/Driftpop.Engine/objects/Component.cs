@@ -80,7 +80,9 @@ public abstract class Component : Destroyable
 
     protected virtual void OnQuit() { }
 
-    /// <summary>The component was added, or its node got a new parent or a new place among its siblings. Also on loose nodes.</summary>
+    /// <summary>
+    /// The component was added, or its node got a new parent or a new place among its siblings. Also on loose nodes.
+    /// </summary>
     internal virtual void OnPlaced(bool keepWorld) { }
 
     /// <summary>Runs the hooks that bring the component in line with its node. Safe to repeat and to re-enter.</summary>

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Driftpop.Engine;
 
@@ -107,6 +106,7 @@ internal sealed class Lifecycle
             list[kept - 1] = component;
             component.Slots[hook] = kept;
         }
+
         list.RemoveRange(kept, list.Count - kept);
     }
 

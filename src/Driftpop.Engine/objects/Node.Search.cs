@@ -18,6 +18,7 @@ public sealed partial class Node
                 return found;
             }
         }
+
         return null;
     }
 
@@ -39,6 +40,7 @@ public sealed partial class Node
                 found = _children[i].GetInChildren<T>(includeInactive);
             }
         }
+
         return found;
     }
 

@@ -140,6 +140,7 @@ public sealed partial class Node
             _world *= Parent.World;
             _worldZ += Parent._worldZ;
         }
+
         _transformVersion++;
         _stale = false;
     }

@@ -18,6 +18,7 @@ public sealed class NodePool(string name, Template template, Node holder)
         while (_idle.TryPop(out node) && node.IsDestroyed)
         {
         }
+
         node ??= template.Instantiate(holder);
         _inUse.Add(node);
         node.SetActive(true);

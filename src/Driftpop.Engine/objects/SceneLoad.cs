@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Driftpop.Engine;
 
 public sealed class SceneLoad(string name, bool additive)

@@ -65,6 +65,7 @@ public sealed class Scenes
             {
                 Log.Exception(exception);
             }
+
             load.IsDone = true;
         }
     }
@@ -107,6 +108,7 @@ public sealed class Scenes
             root.SceneName = load.Name;
             RootList.Add(root);
         }
+
         Node.RefreshActivity(roots);
     }
 }

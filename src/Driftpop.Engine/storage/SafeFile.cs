@@ -27,9 +27,9 @@ public sealed class SafeFile(string path, bool flushToDisk = true)
 
             return true;
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"Cannot save {path}: {error.Message}");
+            Log.Error($"Cannot save {path}: {exception.Message}");
             return false;
         }
     }
@@ -82,9 +82,9 @@ public sealed class SafeFile(string path, bool flushToDisk = true)
 
             SetAside(file, "It does not hold the expected data.");
         }
-        catch (Exception error) when (error is JsonException || IsFileError(error))
+        catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
-            SetAside(file, error.Message);
+            SetAside(file, exception.Message);
         }
 
         return null;
@@ -97,9 +97,9 @@ public sealed class SafeFile(string path, bool flushToDisk = true)
         {
             File.Move(file, file + ".damaged", overwrite: true);
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"Cannot set {file} aside: {error.Message}");
+            Log.Error($"Cannot set {file} aside: {exception.Message}");
         }
     }
 

@@ -78,6 +78,7 @@ public sealed class Font
             _letters[character] = letter =
                 new Letter(index, _file.Advance(index) * _unit, Rect.Between(min * _unit, max * _unit));
         }
+
         return letter;
     }
 

@@ -42,6 +42,7 @@ internal sealed class Kerning
 
             sum += found ?? 0;
         }
+
         return sum;
     }
 

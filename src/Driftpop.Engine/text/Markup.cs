@@ -61,6 +61,7 @@ internal static class Markup
                     characters.Add(new StyledCharacter { Value = text[0], Size = sizes[sizeDepth], Color = colors[colorDepth] });
                 }
             }
+
             text = text[tag.Length..];
         }
     }

@@ -79,6 +79,7 @@ public sealed class TextBlock
             _measured = (maxWidth, Arrange(maxWidth));
             _arrangedFor = null;
         }
+
         return _measured.Value.Size;
     }
 
@@ -115,6 +116,7 @@ public sealed class TextBlock
 
             DrawOutlines(list, block, 0, edge);
         }
+
         DrawFills(list, block, tint);
     }
 
@@ -160,6 +162,7 @@ public sealed class TextBlock
             place *= Matrix3x2.CreateRotation(-angle);
             position = new Vector2(radius * MathF.Sin(angle), position.Y - radius * (1 - MathF.Cos(angle)));
         }
+
         place.Translation += position with { Y = position.Y - drop * character.Size };
         return place;
     }
@@ -178,6 +181,7 @@ public sealed class TextBlock
             _fit *= ShrinkStep;
             _extent = Arrange(width / _fit);
         }
+
         if (_style.ShrinkToFit)
         {
             _fit = Math.Min(_fit, width / _extent.X);
@@ -192,6 +196,7 @@ public sealed class TextBlock
                 character.Outline = font.GlyphOf(character.Value, character.Size * _fit, _style.OutlineWidth);
             }
         }
+
         _arrangedFor = box;
     }
 

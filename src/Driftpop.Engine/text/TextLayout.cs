@@ -38,6 +38,7 @@ internal readonly struct TextLayout(Font font, TextStyle style)
             size = new Vector2(Math.Max(size.X, width), size.Y + height);
             text = text[line.Length..];
         }
+
         return size;
     }
 
@@ -65,6 +66,7 @@ internal readonly struct TextLayout(Font font, TextStyle style)
                 return wordStart > 0 ? wordStart : i;
             }
         }
+
         return text.Length;
     }
 

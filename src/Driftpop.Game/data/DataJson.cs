@@ -22,9 +22,9 @@ public static class DataJson
         {
             return Read<T>(text);
         }
-        catch (JsonException error)
+        catch (JsonException exception)
         {
-            Log.Error($"The resource {path} is damaged: {error.Message}");
+            Log.Error($"The resource {path} is damaged: {exception.Message}");
             return null;
         }
     }

@@ -51,6 +51,7 @@ public sealed class WindowTests
             frames += pacer.TakeFrames(now).Count;
             now = Math.Ceiling((now + 0.003) * refreshRate) / refreshRate;
         }
+
         Assert.InRange(frames, 5996, 6001);
     }
 

@@ -94,6 +94,7 @@ public sealed class TextTests : IDisposable
                 float left = _list.Quads[0].BottomLeft.X;
                 (least, most) = (Math.Min(least, left), Math.Max(most, left));
             }
+
             return most - least;
         }
     }

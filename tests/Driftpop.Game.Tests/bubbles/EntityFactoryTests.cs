@@ -55,7 +55,7 @@ public sealed class EntityFactoryTests : PlayFixture
     {
         var level = GamePlayScene.Instance.gameLevel;
         var kinds = Enum.GetValues<BubbleType.Type>()
-            .Where(kind => BubbleEntityManager.Instance.GetEntityByBubbleType(kind) != null);
+            .Where(kind => BubbleEntityManager.Instance.GetEntityByBubbleType(kind) is not null);
 
         Assert.Equal(20, kinds.Count());
         Assert.All(kinds, kind =>

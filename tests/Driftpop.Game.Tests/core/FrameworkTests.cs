@@ -14,7 +14,11 @@ public sealed class FrameworkTests : IDisposable
         var manager = node.Add<GameServiceManager>();
         manager.Init(new EventDispatcher());
         List<SystemService> services =
-            [node.Add(new Service("b", 0, _seen)), node.Add(new Service("c", 0, _seen)), node.Add(new Service("a", int.MinValue, _seen))];
+        [
+            node.Add(new Service("b", 0, _seen)),
+            node.Add(new Service("c", 0, _seen)),
+            node.Add(new Service("a", int.MinValue, _seen)),
+        ];
 
         var start = manager.StartRoutine(manager.SetupGameService(services));
         _runtime.RunUntil(() => start.IsDone);

@@ -7,7 +7,7 @@ public sealed class SceneSwitchTests : GameFixture
     [Fact]
     public void FromTheRequestOnASecondOneIsRefusedAndNoClickGetsThrough()
     {
-        Game.LoadKernel().Service<UserProfileManager>().GetPlayer().MarkDoubleEnterGame();
+        Game.LoadKernel().Player.MarkDoubleEnterGame();
         var map = Game.WaitForScene<LevelScene>();
         Game.RunUntil(() => Game.FindTappable("Enter") is not null);
         var enter = Game.FindTappable("Enter")!.ScreenCentre();

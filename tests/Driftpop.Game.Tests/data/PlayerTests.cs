@@ -44,7 +44,7 @@ public sealed class PlayerTests : PlayFixture
     [Fact]
     public void TheHistoryKeepsTheLastEightResultsAndFindsRuns()
     {
-        foreach ((int index, var result) in new[] { Lose, Lose, Lose, Victory, Victory, Lose, Surrent, Lose, Lose }.Index())
+        foreach (var (index, result) in new[] { Lose, Lose, Lose, Victory, Victory, Lose, Surrent, Lose, Lose }.Index())
         {
             Player.m_combatHistory.AddCombatInfo(index + 1, result, usedTime: 1500);
         }

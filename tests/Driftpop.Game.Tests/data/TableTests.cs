@@ -33,7 +33,7 @@ public class TableTests
     {
         using var game = new GameDriver().LoadKernel();
         var tables = game.Service<ResourceManager>();
-        var inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
+        var inventory = game.Player.m_inventory;
         Item[] boosters = [.. Enum.GetValues<Item>().Where(inventory.IsItemLock)];
 
         List<UnlockPropInfo> unlocks = [.. tables.getUnluckPropsInfo().existUnluckLevel(int.MaxValue)];

@@ -76,6 +76,7 @@ public sealed class OfferDialogTests : MapDialogFixture
             Game.Tap("EvaluateRate/Rate");
             Game.Tap("Thanks/Ok");
         }
+
         Game.Tap("EvaluateRate/Close");
         Game.Step();
         Assert.Equal((rates, !rates), (Player.IsPlayerRated(), Calls.Contains("OnEvent(evt_fun_dialog_only_clk_close)")));

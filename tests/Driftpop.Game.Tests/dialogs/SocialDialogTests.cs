@@ -33,7 +33,7 @@ public sealed class SocialDialogTests : MapDialogFixture
     {
         using var game = new GameDriver();
         game.Host.Settings.Online = game.Host.Social.NeverGetsReady = true;
-        game.LoadKernel().Service<UserProfileManager>().GetPlayer().MarkDoubleEnterGame();
+        game.LoadKernel().Player.MarkDoubleEnterGame();
         game.Tap("LoginFacebook/Login");
         game.Host.Social.NeverGetsReady = false;
         game.Host.Social.Init();

@@ -98,6 +98,7 @@ public sealed class StoryTests : DialogFixture
             Game.Step();
             frames.Add(label.Text);
         }
+
         Assert.Equal(["Hell", "Hello t", "Hello ther", "Hello there"], frames);
     }
 

@@ -16,6 +16,7 @@ public sealed class MapProgressTests : MapFixture
             Assert.False(Pages.Enable);
             Game.Tap("UnlockProp/Receive");
         }
+
         Game.Tap("LuckyRollDialog/Close");
         WaitFor("StartGame/Play");
 

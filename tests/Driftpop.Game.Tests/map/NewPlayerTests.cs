@@ -11,7 +11,7 @@ public class NewPlayerTests
     public void FiveLevelsAreWonAndEverythingIsKeptOverARestart(bool quitsCleanly)
     {
         using var game = new GameDriver().LoadKernel();
-        var player = game.Service<UserProfileManager>().GetPlayer();
+        var player = game.Player;
         int coins = player.m_inventory.GetItemCount(InventoryItemType.Name.Coin);
         List<(int Score, int Stars)> won = [];
         for (int level = 1; level <= LevelsPlayed; level++)
@@ -70,7 +70,7 @@ public class NewPlayerTests
 
     private static Dictionary<InventoryItemType.Name, (int Count, bool IsLocked)> Belongings(GameDriver game)
     {
-        var inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
+        var inventory = game.Player.m_inventory;
         return Enum.GetValues<InventoryItemType.Name>().Distinct()
             .ToDictionary(item => item, item => (inventory.GetItemCount(item), inventory.IsItemLock(item)));
     }

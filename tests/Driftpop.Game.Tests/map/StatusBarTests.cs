@@ -27,6 +27,7 @@ public sealed class StatusBarTests : DialogFixture
             Assert.Equal(expected, Bars.isVisibleStatusBar(1 << bit));
             Assert.Equal(expected, Game.FindShown("StatusBars/" + Names[bit]).Any(IsWhollyOnScreen));
         }
+
         Assert.Equal(shown != 0, Bars.canvasRaycast.TakesPointer);
     }
 

@@ -105,6 +105,7 @@ public sealed class VerticalMapTests : GameFixture
             flings += Scroller.swipeVelocity.Y < 0 ? 'v' : '^';
             Settle();
         }
+
         Assert.Equal("vvvv^^^vvv^", flings);
 
         soak.needStop = true;

@@ -17,7 +17,7 @@ public sealed class LevelEndAdsTests : IDisposable
     [InlineData(false, "WWWWLLLL")]
     public void InterstitialsFollowStreaksAndEveryThirdSurrender(bool isPastEarlyLevels, string expected)
     {
-        var player = Launch(isPastEarlyLevels).Service<UserProfileManager>().GetPlayer();
+        var player = Launch(isPastEarlyLevels).Player;
         string seen = "";
         foreach (char ending in expected.Replace("!", ""))
         {

@@ -22,7 +22,7 @@ public sealed class LevelEndTests : PlayFixture
         using var next = Game.Restart(quitCleanly: false).LoadKernel();
         var level = next.Service<LevelManagerService>().getLevelStatus(1)!;
         Assert.Equal((stars, score), (level.stars, level.bestScore));
-        var inventory = next.Service<UserProfileManager>().GetPlayer().m_inventory;
+        var inventory = next.Player.m_inventory;
         Assert.Equal(coins + reward, inventory.GetItemCount(InventoryItemType.Name.Coin));
         Assert.Equal([Victory], History());
         next.RunUntil(() => next.Service<LevelManagerService>().GetMaxUnlockLevel() == 2);
@@ -83,7 +83,7 @@ public sealed class LevelEndTests : PlayFixture
     {
         using var content = new EditedContent().With("Data/SaleInventoryProps.csv", "item,count,price,sku,title,description");
         var game = content.Launch();
-        var inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
+        var inventory = game.Player.m_inventory;
         inventory.SetItemLock(InventoryItemType.Name.BombBubble, false);
         inventory.SetItem(InventoryItemType.Name.BombBubble, 0);
         var play = game.EnterBoard($"shots: 1\n{Wall}");

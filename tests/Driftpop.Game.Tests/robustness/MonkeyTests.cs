@@ -42,7 +42,7 @@ public sealed class MonkeyTests
         var game = (GameDriver)Runtime.Current;
         new CarefulPlayer(game).EnterNewestLevel();
         var play = GamePlayScene.Instance;
-        var inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
+        var inventory = game.Player.m_inventory;
 
         var failure = Assert.Throws<BrokenGameException>(() =>
         {
@@ -50,7 +50,8 @@ public sealed class MonkeyTests
             {
                 "debt" => () => inventory.SetItem(InventoryItemType.Name.Coin, -1),
                 "theft" => () => game.Service<LevelManagerService>().lockLevel(1),
-                "twice" => () => play.bubbleShooter.GetBubbleAmmoSlot(BubbleSlotName.Third).FillSlot(play.gameLevel.m_bubbleLists.First(), -1),
+                "twice" => () =>
+                    play.bubbleShooter.GetBubbleAmmoSlot(BubbleSlotName.Third).FillSlot(play.gameLevel.m_bubbleLists.First(), -1),
                 "deaf" => () => play.pauseBtn.Interactable = false,
                 _ => () => Log.Error("oops"),
             };

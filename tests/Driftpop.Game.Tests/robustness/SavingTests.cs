@@ -60,7 +60,8 @@ public sealed class SavingTests : MapFixture
         Game.Tap("StartGame/Close");
 
         Assert.Equal(4, Levels.GetMaxUnlockLevel());
-        Assert.All(names, name => Assert.Contains(Game.Log.Errors, line => line.StartsWith("Cannot save") && line.Contains(name)));
+        Assert.All(names, name =>
+            Assert.Contains(Game.Log.Errors, line => line.StartsWith("Cannot save") && line.Contains(name)));
         Assert.Equal(files, Directory.GetFiles(Game.DataFolder).ToDictionary(file => file, File.ReadAllText));
 
         obstacles.ForEach(folder => folder.Delete());

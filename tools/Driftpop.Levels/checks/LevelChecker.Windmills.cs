@@ -28,7 +28,7 @@ public sealed partial class LevelChecker
             }
         }
 
-        foreach (var windmill in _level.CellsOf(Kind.WindMillBubble).Where(cell => _level.RingOf(cell) == null))
+        foreach (var windmill in _level.CellsOf(Kind.WindMillBubble).Where(cell => _level.RingOf(cell) is null))
         {
             Refuse(windmill, "is a windmill without a ring");
         }

@@ -36,10 +36,10 @@ public sealed class Legend
 
     public Legend()
     {
-        foreach ((char? symbol, string word, var kind) in Kinds)
+        foreach (var (symbol, word, kind) in Kinds)
         {
             _words[word] = new Piece(kind);
-            if (symbol != null)
+            if (symbol is not null)
             {
                 _symbols[symbol.Value] = _words[word];
             }

@@ -36,9 +36,9 @@ public sealed partial class LevelText
             {
                 reader.ReadLine(line.Split("//")[0].TrimEnd());
             }
-            catch (FormatException error)
+            catch (FormatException exception)
             {
-                throw new LevelTextException(new LevelProblem(file, reader._line, error.Message));
+                throw new LevelTextException(new LevelProblem(file, reader._line, exception.Message));
             }
         }
 

@@ -27,9 +27,9 @@ public sealed record Attempt(int Number, LevelSource Level, int Seed)
             var outcome = PlayOut(game.EnterBoard(definition), beforeShot);
             return outcome with { GameSeconds = Time.Now, Fault = game.Log.Errors.FirstOrDefault() };
         }
-        catch (Exception error)
+        catch (Exception exception)
         {
-            return new Outcome(this) { Fault = error.ToString() };
+            return new Outcome(this) { Fault = exception.ToString() };
         }
     }
 

@@ -3,12 +3,13 @@ using Item = ZorvikGame.Bubble.InventoryItemType.Name;
 namespace Driftpop.Playtest;
 
 /// <summary>Counts of what a player has earned for good. None of them may ever fall.</summary>
-public sealed record Achievements(int OpenLevels, int Stars, long BestScores, int Stage, int Boosters, int Friends, int Challenges)
+public sealed record Achievements(
+    int OpenLevels, int Stars, long BestScores, int Stage, int Boosters, int Friends, int Challenges)
 {
     public static Achievements Of(GameDriver game)
     {
         var levels = game.Service<LevelManagerService>();
-        var inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
+        var inventory = game.Player.m_inventory;
         return new(
             levels.getUnlockedTotalLevels(),
             levels.getTotalStars(),

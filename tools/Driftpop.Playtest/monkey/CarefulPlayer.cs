@@ -10,9 +10,12 @@ public sealed class CarefulPlayer(GameDriver game)
 
     private LevelManagerService Levels => game.Service<LevelManagerService>();
 
-    private int NewestLevel => Math.Min(Levels.GetMaxUnlockLevel(), (Levels.m_LastUnlcokMapLevel + 1) * Levels.m_PerMainLevelCount);
+    private int NewestLevel =>
+        Math.Min(Levels.GetMaxUnlockLevel(), (Levels.m_LastUnlcokMapLevel + 1) * Levels.m_PerMainLevelCount);
 
-    /// <summary>Leaves the level in play, if any, and returns when it can shoot in the newest one. Throws when it is stuck.</summary>
+    /// <summary>
+    /// Leaves the level in play, if any, and returns when it can shoot in the newest one. Throws when it is stuck.
+    /// </summary>
     public void EnterNewestLevel()
     {
         GoToMap();

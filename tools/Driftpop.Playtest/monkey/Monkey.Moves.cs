@@ -95,6 +95,7 @@ public sealed partial class Monkey
             {
                 careful.HeadForNewestLevel(spends: Chance(0.5f));
             }
+
             return;
         }
 

@@ -36,7 +36,8 @@ public sealed partial class Monkey : IDisposable
     public TimeSpan Played => TimeSpan.FromSeconds(_watchdog.Frames / (double)Runtime.FramesPerSecond);
 
     /// <summary>The latest moves and log lines, and where the game stands.</summary>
-    public string Trail => string.Join('\n', [.. _trail, .. _game.Log.Lines.TakeLast(TrailLength), $"now: {Situation.Of(_game)}"]);
+    public string Trail =>
+        string.Join('\n', [.. _trail, .. _game.Log.Lines.TakeLast(TrailLength), $"now: {Situation.Of(_game)}"]);
 
     public void Run(TimeSpan length)
     {

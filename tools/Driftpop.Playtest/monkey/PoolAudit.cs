@@ -39,12 +39,18 @@ internal sealed class PoolAudit
 
         if (!entity.IsSpawn || !_owners.TryAdd(entity, owner))
         {
-            throw new BrokenGameException($"{entity.Node} belongs to {owner} and to {_owners.GetValueOrDefault(entity, "its pool")}.");
+            string other = _owners.GetValueOrDefault(entity, "its pool");
+            throw new BrokenGameException($"{entity.Node} belongs to {owner} and to {other}.");
         }
 
         if (entity is BubbleLogicEntity { m_bubbleActor: { } render })
         {
-            Claim(render, render.m_logicDef == entity ? owner : throw new BrokenGameException($"{render.Node} shows two bubbles."));
+            if (render.m_logicDef != entity)
+            {
+                throw new BrokenGameException($"{render.Node} shows two bubbles.");
+            }
+
+            Claim(render, owner);
         }
     }
 }

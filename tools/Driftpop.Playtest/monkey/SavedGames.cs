@@ -9,7 +9,7 @@ public static class SavedGames
     public static void Reach(GameDriver game, int newestLevel)
     {
         var levels = game.LoadKernel().Service<LevelManagerService>();
-        var player = game.Service<UserProfileManager>().GetPlayer();
+        var player = game.Player;
         var tables = game.Service<ResourceManager>();
         player.MarkDoubleEnterGame();
         for (int level = 1; level <= newestLevel; level++)
@@ -38,7 +38,9 @@ public static class SavedGames
         }
     }
 
-    /// <summary>Rich or poor, anywhere in the campaign, but often just before something is unlocked. Returns the newest level.</summary>
+    /// <summary>
+    /// Rich or poor, anywhere in the campaign, but often just before something is unlocked. Returns the newest level.
+    /// </summary>
     public static int MakeRandom(GameDriver game, RandomStream random)
     {
         var levels = game.LoadKernel().Service<LevelManagerService>();
@@ -52,7 +54,7 @@ public static class SavedGames
         level = Math.Min(level, levels.getLevelMax());
         Reach(game, level);
 
-        var inventory = game.Service<UserProfileManager>().GetPlayer().m_inventory;
+        var inventory = game.Player.m_inventory;
         inventory.SetItem(Item.Coin, (int)MathF.Pow(10, random.Range(0f, 4.5f)));
         for (var item = Item.LavaBubble; item <= Item.Award10; item++)
         {

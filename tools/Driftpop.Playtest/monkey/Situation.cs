@@ -8,7 +8,8 @@ public readonly record struct Situation(
 {
     /// <summary>Nothing is asked of the player, and nothing can be done: the game must move on by itself.</summary>
     public bool IsWaiting =>
-        Scene != SceneInfo.Type.Level && Dialog == DialogType.Type.None && Card is null && Tutorial != TutorialType.Inventory && !CanShoot;
+        Scene != SceneInfo.Type.Level && Dialog == DialogType.Type.None && Card is null && Tutorial != TutorialType.Inventory
+            && !CanShoot;
 
     public static Situation Of(GameDriver game)
     {
@@ -23,7 +24,8 @@ public readonly record struct Situation(
 
         var tutorial = TutorialManager.Instance.m_curTutorial is { m_running: true } shown ? shown.Type : TutorialType.None;
         bool isCovered = dialog != DialogType.Type.None || card is not null || tutorial == TutorialType.Inventory;
-        return new(scene.SceneType, dialog, card, tutorial, play.gameMode.m_curGameState, !isCovered && PlayDriver.CanShootIn(play));
+        bool canShoot = !isCovered && PlayDriver.CanShootIn(play);
+        return new(scene.SceneType, dialog, card, tutorial, play.gameMode.m_curGameState, canShoot);
     }
 
     public override string ToString() => $"{Scene} {State}, dialog {Dialog}{(Card is null ? "" : ", card " + Card)}";

@@ -26,9 +26,10 @@ internal sealed class Watchdog(Coverage coverage)
     /// <summary>The level that is being played, or was last.</summary>
     public PlayDriver? Play { get; private set; }
 
-    private PlayerProfile Player => _game.Service<UserProfileManager>().GetPlayer();
+    private PlayerProfile Player => _game.Player;
 
-    private string Owned => string.Join(", ", Enum.GetValues<Item>().Select(item => $"{item} {Player.m_inventory.GetItemCount(item)}"));
+    private string Owned =>
+        string.Join(", ", Enum.GetValues<Item>().Select(item => $"{item} {Player.m_inventory.GetItemCount(item)}"));
 
     public void Watch(GameDriver game)
     {
@@ -106,7 +107,8 @@ internal sealed class Watchdog(Coverage coverage)
     {
         var now = Achievements.Of(_game);
         Require(_achieved is null || now.Includes(_achieved), $"Progress was lost: {_achieved} became {now}.");
-        Require(Player.GetHealthCount() is >= 0 and <= LocalPushManager.MAX_HEALTH, $"The player has {Player.GetHealthCount()} hearts.");
+        Require(Player.GetHealthCount() is >= 0 and <= LocalPushManager.MAX_HEALTH,
+            $"The player has {Player.GetHealthCount()} hearts.");
         if (now.Stage > _achieved?.Stage)
         {
             coverage.Count("stage", "opened");

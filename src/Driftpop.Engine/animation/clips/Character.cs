@@ -18,7 +18,7 @@ public sealed class Character : Component, IAnimated
         get;
         set
         {
-            foreach ((var sprite, var picture) in value == null ? [] : _skins[value])
+            foreach (var (sprite, picture) in value is null ? [] : _skins[value])
             {
                 sprite.Picture = picture;
             }

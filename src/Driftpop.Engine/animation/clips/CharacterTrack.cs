@@ -12,7 +12,7 @@ internal sealed class CharacterTrack(Action announceEnd)
 
     public Clip? Current { get; private set; }
 
-    public bool IsBusy => Current != null || _waiting.Count > 0;
+    public bool IsBusy => Current is not null || _waiting.Count > 0;
 
     public void Set(Clip clip, bool loops)
     {
@@ -45,7 +45,7 @@ internal sealed class CharacterTrack(Action announceEnd)
     public void Advance(float seconds)
     {
         _elapsed += seconds;
-        bool lapIsOver = Current == null || Play(Current, seconds);
+        bool lapIsOver = Current is null || Play(Current, seconds);
         if (_waiting.TryPeek(out var next) && (next.Delay > 0 ? _elapsed >= next.Delay : lapIsOver))
         {
             _waiting.Dequeue();
@@ -72,12 +72,12 @@ internal sealed class CharacterTrack(Action announceEnd)
             Current = null;
         }
 
-        return Current == null || (to >= 1 && _elapsed > 0);
+        return Current is null || (to >= 1 && _elapsed > 0);
     }
 
     private void AnnounceEnd()
     {
-        if (Current != null && !_loops && !_endIsAnnounced)
+        if (Current is not null && !_loops && !_endIsAnnounced)
         {
             _endIsAnnounced = true;
             announceEnd();

@@ -85,7 +85,7 @@ public sealed class Clip(string name, float seconds, bool loops = false)
     /// <summary>Poses the nodes as at a share of the clip, without playing it.</summary>
     public void Sample(float normalizedTime)
     {
-        foreach ((var curve, _, var set) in _channels)
+        foreach (var (curve, _, set) in _channels)
         {
             set(curve.At(normalizedTime));
         }
@@ -93,7 +93,7 @@ public sealed class Clip(string name, float seconds, bool loops = false)
 
     internal void RestorePose()
     {
-        foreach ((_, float rest, var set) in _channels)
+        foreach (var (_, rest, set) in _channels)
         {
             set(rest);
         }

@@ -16,7 +16,7 @@ public sealed class ClipPlayer : Component, IAnimated
 
     bool IAnimated.IsListed { get; set; }
 
-    bool IAnimated.IsRunning => _playing != null && this.Exists();
+    bool IAnimated.IsRunning => _playing is not null && this.Exists();
 
     public Clip this[string? name] => Find(name) ?? throw new KeyNotFoundException($"{Node.Name} has no clip \"{name}\".");
 
@@ -34,7 +34,7 @@ public sealed class ClipPlayer : Component, IAnimated
     }
 
     /// <summary>Without a name: whether any clip plays.</summary>
-    public bool IsPlaying(string? name = null) => _playing != null && (name == null || _playing.Name == name);
+    public bool IsPlaying(string? name = null) => _playing is not null && (name is null || _playing.Name == name);
 
     /// <summary>Plays on from the clip's own time (if rewound and reversed, from its end), shown at once.</summary>
     public void Play(string? name = null)
@@ -106,7 +106,7 @@ public sealed class ClipPlayer : Component, IAnimated
     {
         foreach (var clip in _clips)
         {
-            if (name == null || clip.Name == name)
+            if (name is null || clip.Name == name)
             {
                 return clip;
             }

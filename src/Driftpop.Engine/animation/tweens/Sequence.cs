@@ -40,7 +40,7 @@ public sealed class Sequence(object? target = null) : Tween(target, 0, Ease.Line
 
     internal override bool Drives(object target)
     {
-        foreach ((_, var tween) in _steps)
+        foreach (var (_, tween) in _steps)
         {
             if (tween.Drives(target))
             {

@@ -42,6 +42,7 @@ public abstract class Layout : Component
             child.Get<Layout>()?.ArrangeNow();
             _items.Add(item);
         }
+
         Arrange(_items);
         _dirty = false;
     }

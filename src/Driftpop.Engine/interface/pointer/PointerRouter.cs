@@ -72,6 +72,7 @@ internal sealed class PointerRouter
                 _pressed = null;
                 loser?.OnPointerUp(pointer with { IsCancelled = true });
             }
+
             dragged.OnBeginDrag(pointer);
         }
 

@@ -23,6 +23,7 @@ internal sealed class PointerTargets
                 }
             }
         }
+
         return null;
     }
 
@@ -54,6 +55,7 @@ internal sealed class PointerTargets
                 return found;
             }
         }
+
         return inside && (box!.BlocksPointer || Listens(node)) ? node : null;
     }
 
@@ -78,6 +80,7 @@ internal sealed class PointerTargets
                 (best, front) = ((node, camera), canvas);
             }
         }
+
         return best;
     }
 
@@ -98,6 +101,7 @@ internal sealed class PointerTargets
                 }
             }
         }
+
         return best;
     }
 }

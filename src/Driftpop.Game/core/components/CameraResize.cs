@@ -1,6 +1,8 @@
 namespace ZorvikGame;
 
-/// <summary>Keeps a camera's visible width when the screen changes its size. It would fight the play screen's own layout.</summary>
+/// <summary>
+/// Keeps a camera's visible width when the screen changes its size. It would fight the play screen's own layout.
+/// </summary>
 public sealed class CameraResize : Component
 {
     public float mFixedWidth = 6.4f;

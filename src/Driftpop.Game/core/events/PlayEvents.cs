@@ -26,5 +26,6 @@ public readonly record struct OnBubbleTypeRunOutEvent(BubbleTypeColor typeColor)
 public readonly record struct OnComboChangeEvent(int Combo);
 public readonly record struct OnSuperModeEvent(bool IsSuper, int count);
 public readonly record struct OnSpawnGadageEvent(bool isGameStart, bool isSpawn = false, Vector3 fromPos = default);
-public readonly record struct OnPlayerClickInventoryItemEvent(InventoryItemType.Name type, BubbleType.Type bubbleType, bool fromTutorial);
+public readonly record struct OnPlayerClickInventoryItemEvent(
+    InventoryItemType.Name type, BubbleType.Type bubbleType, bool fromTutorial);
 public readonly record struct OnComsumeInventoryItemEvent(InventoryItemType.Name itemType, BubbleType.Type bubbleType = default);

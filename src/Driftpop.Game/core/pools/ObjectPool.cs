@@ -21,6 +21,7 @@ public sealed class ObjectPool<T>(Action<T>? actionOnGet = null, Action<T>? acti
             element = new T();
             countAll++;
         }
+
         actionOnGet?.Invoke(element);
         return element;
     }
@@ -32,6 +33,7 @@ public sealed class ObjectPool<T>(Action<T>? actionOnGet = null, Action<T>? acti
             Log.Error("Internal error. Trying to destroy object that is already released to pool.");
             return;
         }
+
         actionOnRelease?.Invoke(element);
         m_Stack.Push(element);
     }

@@ -38,6 +38,7 @@ public sealed class LoadingSceneService : SystemService
             Log.Error("Loading UI is show??");
             return;
         }
+
         if (inDestroy)
         {
             Log.Error("Loading UI is in destroy");
@@ -115,12 +116,15 @@ public sealed class LoadingSceneService : SystemService
         if (loaded)
         {
             y = Screen.Height / 2f;
-            float overlap = withBanner ? Kernel.Ads.GetNativeAdWithBannerOffset(y, AdWidthShare, AdCameraSize, isScreenPos: false) : 0;
+            float overlap = withBanner
+                ? Kernel.Ads.GetNativeAdWithBannerOffset(y, AdWidthShare, AdCameraSize, isScreenPos: false)
+                : 0;
             if (overlap > 0)
             {
                 Node.XY += new Vector2(0, overlap / 100);
                 y = Node.XY.Y - 1.4f;
             }
+
             Kernel.Ads.ShowNativeAdConvertCoord(y, AdWidthShare, AdCameraSize, limitBot: 0, isMidPivot: false, isScreenPos: true);
         }
 

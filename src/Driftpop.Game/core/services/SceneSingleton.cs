@@ -14,6 +14,7 @@ public static class SceneSingleton<T> where T : Component, new()
                 + "Reopening the scene might fix it.");
             return found[0];
         }
+
         if (found.Count == 1)
         {
             Log.Info("[Singleton] Using instance already created: " + typeof(T).Name);

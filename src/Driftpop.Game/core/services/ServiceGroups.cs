@@ -28,6 +28,7 @@ public sealed class ServiceGroups<T> where T : BaseGameService
                     completed?.Invoke(service);
                     waiting.Remove(service);
                 }
+
                 if (waiting.Count == 0)
                 {
                     break;

@@ -4,7 +4,8 @@ namespace ZorvikGame.Core;
 public sealed class TaskManager : Component
 {
     private static TaskManager Instance =>
-        Current<TaskManager>.Value ??= Runtime.Current.Scenes.Find<TaskManager>() ?? Node.Create("MainThreadQueue").Add<TaskManager>();
+        Current<TaskManager>.Value ??=
+            Runtime.Current.Scenes.Find<TaskManager>() ?? Node.Create("MainThreadQueue").Add<TaskManager>();
 
     public static TaskState CreateTask(IEnumerator? routine) => new(routine);
 
@@ -31,6 +32,7 @@ public sealed class TaskManager : Component
                 Log.Error("task is running??");
                 return;
             }
+
             Running = true;
             Instance.StartRoutine(CallWrapper(++_run));
         }
@@ -79,6 +81,7 @@ public sealed class TaskManager : Component
                     Running = false;
                 }
             }
+
             OnFinishedEvent?.Invoke(stopped);
         }
 

@@ -12,6 +12,7 @@ public abstract class BackgroundSceneStarter(string sceneName) : Component
             yield return null;
             yield break;
         }
+
         asynOpenration = Runtime.Scenes.Load(sceneName);
         asynOpenration.IsHeld = true;
         yield return asynOpenration;

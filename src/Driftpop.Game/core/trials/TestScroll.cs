@@ -37,6 +37,7 @@ public sealed class TestScroll : Component
                 yield return Wait.Seconds(turns ? 4 : 2);
                 (direction, swipes) = turns ? (-direction, 1) : (direction, swipes + 1);
             }
+
             yield return Wait.Seconds(0.1f);
         }
     }

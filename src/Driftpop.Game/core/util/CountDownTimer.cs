@@ -57,10 +57,12 @@ public sealed class CountDownTimer(Action? onCompleted, Action<int>? onChangeVal
                 isCleanData = false;
                 yield break;
             }
+
             currentResidueTime--;
             yield return Wait.Seconds(1);
             onChangeValue?.Invoke(currentResidueTime);
         }
+
         _startCountDown = false;
         onCompleted?.Invoke();
     }

@@ -5,5 +5,5 @@ public static class EnumNames
 {
     /// <summary>The member of exactly this name; 0 for any other text, digits included.</summary>
     public static T Parse<T>(string? name)
-        where T : struct, Enum => name != null && Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : default;
+        where T : struct, Enum => name is not null && Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : default;
 }

@@ -17,6 +17,7 @@ public static class TextUtils
 
             rest = rest[(close + 1)..];
         }
+
         return entries;
     }
 }

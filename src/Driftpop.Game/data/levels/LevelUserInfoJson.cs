@@ -107,7 +107,7 @@ public sealed class LevelUserInfoJson(LevelManagerService levelMsg)
         {
             public void copy(LevelStatus row)
             {
-                if (userInfoItem == null)
+                if (userInfoItem is null)
                 {
                     Log.Error("copy fail userInfoItem is null!");
                     return;

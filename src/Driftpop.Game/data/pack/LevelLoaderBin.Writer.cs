@@ -9,7 +9,7 @@ public sealed partial class LevelLoaderBin
 
     public bool openWriteFile(string path)
     {
-        if (_binaryWriter != null)
+        if (_binaryWriter is not null)
         {
             return true;
         }
@@ -20,16 +20,16 @@ public sealed partial class LevelLoaderBin
             _levelOffset[1] = writeSig(_binaryWriter);
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot open {path} file!, e msg={error.Message}");
+            Log.Error($"Cannot open {path} file!, e msg={exception.Message}");
             return false;
         }
     }
 
     public bool write(LevelInfo levelContent)
     {
-        if (_binaryWriter == null)
+        if (_binaryWriter is null)
         {
             Log.Error(NoWriter);
             return false;
@@ -42,7 +42,7 @@ public sealed partial class LevelLoaderBin
     /// <summary>Ends the pack with the index of the levels up to <paramref name="max"/>.</summary>
     public bool recordLevelPos(int max)
     {
-        if (_binaryWriter == null || _levelOffset.Count == 0)
+        if (_binaryWriter is null || _levelOffset.Count == 0)
         {
             Log.Error(NoWriter);
             return false;

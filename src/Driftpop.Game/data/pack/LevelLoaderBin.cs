@@ -64,7 +64,7 @@ public sealed partial class LevelLoaderBin : BaseLevelLoader
 
     public bool openReadFile(string path)
     {
-        if (_binaryReader != null)
+        if (_binaryReader is not null)
         {
             return true;
         }
@@ -138,9 +138,9 @@ public sealed partial class LevelLoaderBin : BaseLevelLoader
 
             Log.Error($"Cannot read from {PackPath} file!, e msg=The record runs into the index.");
         }
-        catch (Exception error) when (error is IOException or FormatException)
+        catch (Exception exception) when (exception is IOException or FormatException)
         {
-            Log.Error($"Cannot read from {PackPath} file!, e msg={error.Message}");
+            Log.Error($"Cannot read from {PackPath} file!, e msg={exception.Message}");
         }
 
         return null;

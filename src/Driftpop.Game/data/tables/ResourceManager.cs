@@ -106,9 +106,9 @@ public sealed class ResourceManager : SystemService
             {
                 records.Add(read(new TableRow(cells)));
             }
-            catch (FormatException error)
+            catch (FormatException exception)
             {
-                Log.Error($"Table {PathOf(table)}, row {index + 1} below the header, is skipped: {error.Message}.");
+                Log.Error($"Table {PathOf(table)}, row {index + 1} below the header, is skipped: {exception.Message}.");
             }
         }
 

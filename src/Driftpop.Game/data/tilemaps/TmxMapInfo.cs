@@ -55,9 +55,9 @@ public sealed class TmxMapInfo
             map.loadLayerData(Child(root, "layer"));
             return map;
         }
-        catch (XmlException error)
+        catch (XmlException exception)
         {
-            Log.Error("TMXFormat: Cannot read the map: " + error.Message);
+            Log.Error("TMXFormat: Cannot read the map: " + exception.Message);
             return null;
         }
     }
@@ -113,7 +113,7 @@ public sealed class TmxMapInfo
         };
         _tilesets.Add(tileset);
 
-        foreach (var tile in element.Elements().Where(child => child.Attribute("id") != null))
+        foreach (var tile in element.Elements().Where(child => child.Attribute("id") is not null))
         {
             _tileProps[tileset._firstGid + ReadIntAttribute(tile, "id")] = loadProperty(tile.Element("properties"));
         }
@@ -140,7 +140,7 @@ public sealed class TmxMapInfo
         }
 
         var data = Child(element, "data");
-        if (data.Attribute("encoding") != null)
+        if (data.Attribute("encoding") is not null)
         {
             throw new XmlException("Encoded tile data is not supported.");
         }

@@ -41,6 +41,7 @@ public abstract class NativeAdDialog(DialogType.Type fullType) : Dialog
                 y = camera.WorldToScreen(button.Node.XY).Y;
             }
         }
+
         Kernel.Ads.ShowNativeAdConvertCoord(y, SidePadding, camera.Size, limitBot: 0, isMidPivot: false, isScreenPos: true);
     }
 

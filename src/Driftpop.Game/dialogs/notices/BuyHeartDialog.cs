@@ -33,6 +33,7 @@ public sealed class BuyHeartDialog : Dialog
             inventory.AddItem(Item.Heart, Hearts);
             inventory.ConsumeItem(Item.Coin, Price);
         }
+
         CloseWith(OnDialogResultEvent.ResultCode.Result_OK);
     }
 

@@ -23,6 +23,7 @@ public sealed class GiftboxAwardProp : Component
             StartRoutine(DelayShowAds());
             return;
         }
+
         StartAnim(m_PropUIItems[0].Node, PairOffset);
         StartAnim(m_PropUIItems[1].Node, -PairOffset);
     }
@@ -36,6 +37,7 @@ public sealed class GiftboxAwardProp : Component
             item.Node.SetActive(false);
             item.Node.Box.Position = Vector2.Zero;
         }
+
         m_GiftboxEffect.Stop();
         m_GiftboxEffect.Node.SetActive(false);
     }
@@ -61,6 +63,7 @@ public sealed class GiftboxAwardProp : Component
             m_PropUIItems[i].Node.SetActive(true);
             request.addBoosterType((PreGameBoosterType)offers[i].rewardName);
         }
+
         return count;
     }
 

@@ -49,6 +49,7 @@ public sealed class UIGamePrepareListItem : ListRow<UIGamePrepareListItem>
             GreyOut();
             return false;
         }
+
         getBtnIcon.Grey = false;
         return true;
     }
@@ -77,6 +78,7 @@ public sealed class UIGamePrepareListItem : ListRow<UIGamePrepareListItem>
             UpdateBtnUI(clicked: true);
             isBuyed = true;
         }
+
         GreyOut();
     }
 

@@ -37,6 +37,7 @@ public sealed class SImpleCutScene : Component
             panel.image01.Enabled = panel.image02.Enabled = panel.text01.Enabled = panel.text02.Enabled = false;
             panel.imageHelp?.Enabled = false;
         }
+
         _actionManager.Reset();
     }
 
@@ -75,5 +76,6 @@ public sealed class SImpleCutScene : Component
     }
 
     public sealed record DialogInfo(
-        Node Dialog, Image image01, Image image02, Label text01, string textStr01, Label text02, string textStr02, Image? imageHelp = null);
+        Node Dialog, Image image01, Image image02, Label text01, string textStr01, Label text02, string textStr02,
+        Image? imageHelp = null);
 }

@@ -19,6 +19,7 @@ public sealed class SequenceActionManager : Component
             Log.Error("error");
             return;
         }
+
         action.Init(this);
         _actionList.Add(action);
     }
@@ -47,6 +48,7 @@ public sealed class SequenceActionManager : Component
             RunningActionIndex = i;
             yield return _actionList[i].RunWraper();
         }
+
         m_eventOnComplete?.Invoke();
         RunningActionIndex = -1;
     }

@@ -48,6 +48,7 @@ public partial class Dialog : Component, DialogInterface
             Log.Warning("dialog animation unset!");
             return;
         }
+
         dialogAnim.Init();
         dialogAnim.onAnimCompleted = OnAnimCompleted;
         dialogAnim.setupAnimType(dialogAnimType);
@@ -117,6 +118,7 @@ public partial class Dialog : Component, DialogInterface
             reorderToTopView();
             dialogAnim?.playeDialogStatusMulAnim(DialogAnimType.StatusType.Pause, reverse: false);
         }
+
         Log.Info($"{dialogType} dialog will OnPause!");
     }
 

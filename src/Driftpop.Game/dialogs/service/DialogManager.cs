@@ -121,6 +121,7 @@ public sealed class DialogManager : BaseGameService
                 : "attach dialog failed,dialog panel  unset!!");
             return null;
         }
+
         if (templatesManager.loadTemplate(request.dialogType, panel) is not { } dialog)
         {
             Log.Warning("load prefab failed, prefab name is " + DialogType.TypeToName(request.dialogType));

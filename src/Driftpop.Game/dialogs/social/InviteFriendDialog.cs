@@ -57,6 +57,7 @@ public sealed class InviteFriendDialog : Dialog
             Log.Warning("facebook is logout status!");
             return;
         }
+
         Log.Info("OnInviteBtnClicked:======mFriendList.size=" + mFriendList.Count);
         var chosen = mFriendList.Where((_, index) => mListItem[index].IsSelected()).ToList();
         foreach (var friend in chosen)

@@ -47,6 +47,7 @@ public sealed class DialogLine : Component
             text.Text = textStr[..shown];
             yield return null;
         }
+
         text.Text = textStr;
     }
 

@@ -18,9 +18,9 @@ public sealed partial class PlotDialog
                 ? handler(options)
                 : throw new FormatException("it starts with no command");
         }
-        catch (FormatException error)
+        catch (FormatException exception)
         {
-            Log.Error($"Skipped line {lineNumber} of story {plotDialogInfo?.PlotDialogIndex}: {error.Message}.");
+            Log.Error($"Skipped line {lineNumber} of story {plotDialogInfo?.PlotDialogIndex}: {exception.Message}.");
             return null;
         }
     }
@@ -82,6 +82,7 @@ public sealed partial class PlotDialog
                     break;
             }
         }
+
         return talkContents.updateLine(line, align, name, content);
     }
 }

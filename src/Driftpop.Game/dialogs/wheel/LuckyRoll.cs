@@ -58,6 +58,7 @@ public sealed class LuckyRoll : Component
             Log.Error("init special warp list failed!");
             return;
         }
+
         foreach (var (slot, row) in slots.Zip(rows))
         {
             slot.setupProbability(row);
@@ -94,6 +95,7 @@ public sealed class LuckyRoll : Component
             label.updateUI(gameResourceManager.getInventoryImage(slot.itemType), slot.mulSize);
             return;
         }
+
         (slot.itemType, slot.mulSize) = (Item.None, 0);
         label.updateImage(null);
         label.updateTextStr("");
@@ -134,6 +136,7 @@ public sealed class LuckyRoll : Component
             Finish();
             return;
         }
+
         LotteryItem.updateTextStr(label.mText.Text);
         LotteryItem.updateImage(label.luckyItemIcon.Picture);
         ShowPrize(true);

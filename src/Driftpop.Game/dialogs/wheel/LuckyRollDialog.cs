@@ -70,6 +70,7 @@ public sealed class LuckyRollDialog : Dialog
             consumeTotal *= 2;
             Kernel.Data.SetInt(PriceKey, consumeTotal);
         }
+
         isConsume = !isFree;
         isFree = false;
         luckyRoll.OnStartSpin();

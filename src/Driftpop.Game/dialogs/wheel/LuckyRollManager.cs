@@ -42,6 +42,7 @@ public sealed class LuckyRollManager : BaseGameService
             drawn.Add(item);
             small += isSmall ? 1 : 0;
         }
+
         if (drawn.Count == SlotCount)
         {
             notFreeShowWrapItemList = drawn;

@@ -27,6 +27,7 @@ public sealed class StarCountView : Component
             PlayScoreAnim();
             return;
         }
+
         starLeft.attachGlodStar(starCount >= 1, animate);
         starMid.attachGlodStar(starCount >= 2, animate);
         starRight.attachGlodStar(starCount >= 3, animate);

@@ -77,6 +77,7 @@ public sealed class UIDialogScore : Component
             scoreText.SetNumber(_curDisplayScore);
             yield return null;
         }
+
         isPlaying = false;
     }
 }

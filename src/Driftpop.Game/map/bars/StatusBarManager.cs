@@ -41,6 +41,7 @@ public sealed class StatusBarManager : BaseGameService
             anim.init();
             anim.onCompleted += onCompleted;
         }
+
         foreach (var bar in Bars)
         {
             bar.init(this);

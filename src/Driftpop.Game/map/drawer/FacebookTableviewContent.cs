@@ -29,6 +29,7 @@ public sealed class FacebookTableviewContent : TableViewContent
             map.levelGame.showDialog(new InviteFriendDialogInfo());
             AN_GameAnalytics.OnEventOne(nameof(EventName.event_show_invite_dialog));
         }
+
         AN_GameAnalytics.OnEventOne(nameof(EventName.event_sid_clk_invite));
     }
 }

@@ -22,6 +22,7 @@ public sealed class UIChallengeMidPanel : Component
         {
             return;
         }
+
         // A reused bar would keep its old length for an equal value under a new maximum.
         mProcessBar.ResetProgress();
         mProcessBar.setupMax(maxStars);

@@ -13,7 +13,8 @@ public sealed class AudioBtn : Component
         Effect,
     }
 
-    public bool isMute() => type == AudioType.Effect ? AudioManager.Instance.IsPrefsSfxMute : AudioManager.Instance.IsPrefsMusicMute;
+    public bool isMute() =>
+        type == AudioType.Effect ? AudioManager.Instance.IsPrefsSfxMute : AudioManager.Instance.IsPrefsMusicMute;
 
     public void updateUi() => mToggle?.IsOn = isMute();
 

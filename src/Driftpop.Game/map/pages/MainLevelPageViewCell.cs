@@ -28,6 +28,7 @@ public sealed class MainLevelPageViewCell : PageViewCell
             Log.Info($"need show unlock dialog is index ={index} before go to out");
             return false;
         }
+
         return index == Kernel.Levels.m_LastUnlcokMapLevel + 1
             && Kernel.Countdowns.isStageCountDownning
             && !Kernel.Levels.ExistLockedLevelByMap(index - 1);
@@ -85,7 +86,9 @@ public sealed class MainLevelPageViewCell : PageViewCell
 
         Log.Info("On main level Clicked !!! NeedShowUnlockDialog=" + NeedShowUnlockDialog(index));
         int lastPlayed = Kernel.Levels.m_RecordLastPlayLevel;
-        int page = Kernel.Levels.getMapIndexByLevelName(lastPlayed) == index ? Kernel.Levels.getSubPageIndexByLevelName(lastPlayed) : 0;
+        int page = Kernel.Levels.getMapIndexByLevelName(lastPlayed) == index
+            ? Kernel.Levels.getSubPageIndexByLevelName(lastPlayed)
+            : 0;
         Log.Info("On main level Clicked !!!pageIdx=" + page);
         m_PageView.Node.Require<SubLevelDataSource>().Open(index, page);
     }

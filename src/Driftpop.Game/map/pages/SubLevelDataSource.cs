@@ -12,7 +12,8 @@ public sealed class SubLevelDataSource : MapDataSource<SubLevelPageViewCell>
 
     public override int numberOfCellsInPageView(UIPageView pageView)
     {
-        int levels = Math.Min(Kernel.Levels.m_PerMainLevelCount, Kernel.Levels.getLevelMax() - MainLevelName * Kernel.Levels.m_PerMainLevelCount);
+        int perStage = Kernel.Levels.m_PerMainLevelCount;
+        int levels = Math.Min(perStage, Kernel.Levels.getLevelMax() - MainLevelName * perStage);
         return (levels + Kernel.Levels.m_PerSubLevelCount - 1) / Kernel.Levels.m_PerSubLevelCount;
     }
 

@@ -33,6 +33,7 @@ public sealed class SubLevelPageViewCell : PageViewCell
         {
             return;
         }
+
         // Also without the cascade, because the cell may have been parked in the middle of one.
         ShowAllItems(!isAnim);
         Node.SetActive(isShow);

@@ -33,6 +33,7 @@ public sealed class WaitUnlockAnim : Component
             Node.LocalAngle = 0;
             return;
         }
+
         Node.RotateTo(Tilt, delayTime).Eased(Ease.Linear).OnComplete(() => Node.RotateTo(-Tilt, delayTime).OnComplete(Swing));
     }
 }

@@ -41,6 +41,7 @@ public sealed class LevelGame : Component
             Log.Error($"Level {level} cannot be read from {LevelManagerService.getLevelFile()}.");
             return;
         }
+
         var offers = Kernel.Tables.getGamePreparePropsConfig().GamePrepareSettingList;
         var info = new GamePlayDialogInfo(status, offers);
         definition.episodeIndex = status.episode;
@@ -59,6 +60,7 @@ public sealed class LevelGame : Component
         {
             return;
         }
+
         closeSystemBar(StatusBar.Direction.ALL_BUT_TOP);
         showSystemBar(StatusBar.Direction.TOP_BAR);
     }

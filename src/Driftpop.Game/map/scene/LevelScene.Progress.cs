@@ -149,7 +149,8 @@ public sealed partial class LevelScene
     private static void PayFor(PreGameBoosterType booster)
     {
         var item = (InventoryItemType.Name)booster;
-        if (gameResourceManager.getGamePreparePropsConfig().GamePrepareSettingList.Find(row => row.rewardName == item) is not { } offer)
+        var offers = gameResourceManager.getGamePreparePropsConfig().GamePrepareSettingList;
+        if (offers.Find(row => row.rewardName == item) is not { } offer)
         {
             return;
         }

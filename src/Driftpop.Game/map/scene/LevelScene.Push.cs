@@ -38,6 +38,7 @@ public sealed partial class LevelScene
             levelGame.showDialog(GrantFreeSpin());
             return true;
         }
+
         if (push == LocalPushManager.PushType.Discount)
         {
             Log.Error("handlePushType have Bug!");

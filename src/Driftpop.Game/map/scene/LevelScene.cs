@@ -1,6 +1,8 @@
 namespace ZorvikGame.Bubble;
 
-/// <summary>The world map, where the game sits between plays. It takes the last result and decides which pages to open on.</summary>
+/// <summary>
+/// The world map, where the game sits between plays. It takes the last result and decides which pages to open on.
+/// </summary>
 public sealed partial class LevelScene : BaseScene
 {
     public LevelGame levelGame = null!;
@@ -140,6 +142,7 @@ public sealed partial class LevelScene : BaseScene
             levelGame.showSystemBar(StatusBar.Direction.TOP_BAR);
             Log.Info("setup pageView init sub stage index=" + page);
         }
+
         levelManager.OnStageLockStatusChange += OnStageChange;
     }
 

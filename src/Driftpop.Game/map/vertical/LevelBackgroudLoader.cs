@@ -70,6 +70,7 @@ public sealed class LevelBackgroudLoader : Component
             string path = getBackgrondTextPath(background.fileName);
             loadBackgroudByIndex(path, levelGame.globalTextureManager, new LoadInfo(background, index));
         }
+
         return true;
     }
 

@@ -22,6 +22,7 @@ public sealed class LevelSceneLayout : Component
             Log.Error("layout is running");
             return;
         }
+
         levelGame = game;
         game.isInLayout = true;
         StartRoutine(LayOut(game.mapScroller!));

@@ -89,6 +89,7 @@ public sealed partial class MapScroller : Component, IPointerListener, IDragList
         {
             Content.XY = Content.XY with { X = _visibleArea.Right };
         }
+
         _containArea = container.getBoundsWorld();
     }
 

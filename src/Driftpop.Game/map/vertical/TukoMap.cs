@@ -42,6 +42,7 @@ public sealed class TukoMap : Component
                 _intersecting.Add(index);
             }
         }
+
         return CollectionsMarshal.AsSpan(_intersecting);
     }
 

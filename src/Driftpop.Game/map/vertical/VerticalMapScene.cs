@@ -23,6 +23,7 @@ public sealed class VerticalMapScene : Component
                 levelGame.scroll += item.onScroll;
             }
         }
+
         levelGame.levelLayoutScene!.startLayoutUI(levelGame);
     }
 

@@ -16,9 +16,9 @@ public static class AN_ExtpandProxyPool
         {
             return objPool.Get(className).Call<T>(methodName, args);
         }
-        catch (Exception failure)
+        catch (Exception exception)
         {
-            Log.Warning("CallRetStatic:============>" + failure.Message);
+            Log.Warning("CallRetStatic:============>" + exception.Message);
             return default;
         }
     }

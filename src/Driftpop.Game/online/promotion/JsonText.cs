@@ -21,9 +21,9 @@ internal static class JsonText
             problem = "";
             return true;
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
         {
-            problem = failure.Message;
+            problem = exception.Message;
             return false;
         }
     }

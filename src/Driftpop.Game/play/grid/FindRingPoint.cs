@@ -57,6 +57,7 @@ public static class FindRingPoint
             groups.Add([first]);
             findAllNeighbor(first, remaining, groups[^1]);
         }
+
         return [.. groups];
     }
 

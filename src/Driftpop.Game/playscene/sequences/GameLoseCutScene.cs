@@ -57,7 +57,8 @@ public sealed class GameLoseCutScene : LevelEndCutScene
     private IEnumerator _showFreeVideoOrReplenishment()
     {
         var data = Kernel.Data;
-        int losses = Kernel.Player.m_combatHistory.GetContinueResult(CombatHistory.ResultType.Lose, 3, CombatHistory.ResultType.None);
+        int losses =
+            Kernel.Player.m_combatHistory.GetContinueResult(CombatHistory.ResultType.Lose, 3, CombatHistory.ResultType.None);
         bool hasBeenLosing = losses + playScene.gameMode.m_playerReviveCount > 1;
         bool canPlayVideo = Kernel.Ads.IsVideoAdAvailable();
         Log.Info("getVideoAdAvailable () = " + canPlayVideo);

@@ -92,6 +92,7 @@ public static class StatusBarTemplates
             show.X(bar, (0, x), (1, 0, Ease.OutCubic)).Y(bar, (0, y), (1, 0, Ease.OutCubic));
             hide.X(bar, 0, x).Y(bar, 0, y);
         }
+
         return node.Add(anim);
     }
 

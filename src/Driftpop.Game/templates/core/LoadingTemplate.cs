@@ -47,6 +47,7 @@ public static class LoadingTemplate
             var place = Vectors.Direction(90 - 360f * i / SimpleLoadingProgress.Beads) * 135;
             Ui.Icon(ring, "bubbles/" + Colors[i % Colors.Length], place.X, place.Y, 20 + 2.6f * i);
         }
+
         ring.Add(new SimpleLoadingProgress { _loadingImage = ring, _speed = -200 });
     }
 

@@ -71,6 +71,7 @@ public static class DrawerTemplate
             var place = Vectors.Direction(180 - 45 * i) * 128;
             Ui.Icon(page, "social/" + friend, place.X, 100 + place.Y, 72);
         }
+
         Ui.Icon(page, "characters/lamb-standing", 0, 90, 160);
         Ui.Label(page, "Text", "Connect to see how far your friends have come!", TextStyles.Body(), 0, -50, 330, 70);
         content.fbBtn = SocialParts.LoginButton(page, 0, -152);

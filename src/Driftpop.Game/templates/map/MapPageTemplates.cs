@@ -102,6 +102,7 @@ public static class MapPageTemplates
 
             cell.rowItemsList.Add(row);
         }
+
         return cell.Node;
     }
 
@@ -132,7 +133,8 @@ public static class MapPageTemplates
 
     private static UIStarsView Stars(Node parent)
     {
-        var stars = Ui.Box(parent, "Stars", y: -28).Node.Add(new UIStarsView { starOn = parent.Runtime.Assets.RequirePicture("map/star-on") });
+        var lit = parent.Runtime.Assets.RequirePicture("map/star-on");
+        var stars = Ui.Box(parent, "Stars", y: -28).Node.Add(new UIStarsView { starOn = lit });
         for (int side = -1; side <= 1; side++)
         {
             var star = Ui.Image(stars.Node, "map/star-off", side * 27, side == 0 ? -4 : 0);
@@ -140,6 +142,7 @@ public static class MapPageTemplates
             star.Node.LocalScale = new Vector2(side == 0 ? 0.5f : 0.44f);
             stars.StarsList.Add(star);
         }
+
         return stars;
     }
 

@@ -3,7 +3,8 @@ namespace ZorvikGame.Templates;
 /// <summary>The map scene. A world unit is exactly 100 canvas units, which the drawer's slide relies on.</summary>
 public static class MapTemplate
 {
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneInfo.SceneTypeToName(SceneInfo.Type.Level)!, Build);
+    public static void Register(Runtime runtime) =>
+        runtime.Scenes.Register(SceneInfo.SceneTypeToName(SceneInfo.Type.Level)!, Build);
 
     private static void Build(Node holder)
     {

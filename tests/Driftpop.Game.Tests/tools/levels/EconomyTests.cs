@@ -12,7 +12,7 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void MostlyTwoStarsOnTheFirstStagePayForTheSecondAndForSomeBoosters()
     {
-        var player = _game.Service<UserProfileManager>().GetPlayer();
+        var player = _game.Player;
         int dearestBooster = Tables.getUnluckPropsInfo().unluckPropsSettingList
             .Max(booster => Tables.getSalePropsInfo().getInfoByName(booster.propsType)!.spentCoin);
 

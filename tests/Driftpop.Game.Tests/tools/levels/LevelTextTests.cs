@@ -88,9 +88,9 @@ public class LevelTextTests
         {
             return LevelChecker.Check(LevelText.Parse(text.Replace('|', '\n'), "007.txt")).Select(problem => problem.ToString());
         }
-        catch (LevelTextException error)
+        catch (LevelTextException exception)
         {
-            return [error.Message];
+            return [exception.Message];
         }
     }
 }

@@ -23,7 +23,7 @@ public class ShippedLevelTests
     {
         using var game = new GameDriver();
         var scene = game.EnterBoard("mode: wheel\n.\n .\n. . . . A G B").Scene;
-        (var scroll, var level) = (scene.levelScroll, scene.gameLevel);
+        var (scroll, level) = (scene.levelScroll, scene.gameLevel);
 
         Assert.Equal(LevelChecker.RestingRows, (scroll.roofLimitedHeight - scroll.bottomLimitedHeight) / level.cellHeight, 0.02);
         Assert.Equal(LevelChecker.RowsBelowRest, (scroll.bottomLimitedHeight - level.m_playArea.Bottom) / level.cellHeight, 0.02);

@@ -40,6 +40,7 @@ public sealed class DimLayer : Component
             Log.Info($"show dim startDimming is {startDimming}");
             return;
         }
+
         if (!isVisibled())
         {
             dimGroup.Alpha = 0;

@@ -17,6 +17,7 @@ public sealed class UIDialogAnim : Component
             Node.SetActive(true);
             anim = Node.Get<ClipPlayer>();
         }
+
         if (anim is null)
         {
             Log.Warning("UI dialog anim unset animation !!");
@@ -43,6 +44,7 @@ public sealed class UIDialogAnim : Component
         {
             anim[clip].NormalizedTime = reverse ? 1 : 0;
         }
+
         // A clip still running the other way turns round, or a dialog resumed during its pause clip would stay off screen.
         anim[clip].Speed = speed;
         anim.Play(clip);

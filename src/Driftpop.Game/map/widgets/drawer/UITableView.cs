@@ -98,6 +98,7 @@ public sealed class UITableView : Component
             Log.Error("table view content list count uneq table type enum!");
             return;
         }
+
         m_orgPos = Node.XY;
         tableBtnList.ForEach(button => button.Init(this));
         m_DimLayer.Init();

@@ -43,7 +43,9 @@ public abstract class PageViewCell : Component
 
 internal static class PageFade
 {
-    /// <summary>True when a tween was started, which is the only case in which <paramref name="onCompleted"/> is called.</summary>
+    /// <summary>
+    /// True when a tween was started, which is the only case in which <paramref name="onCompleted"/> is called.
+    /// </summary>
     public static bool Run(Node? node, float alpha, float seconds, bool isAnim, Action? onCompleted)
     {
         if (node?.Get<FadeGroup>() is not { } group || !node.IsSetActive || group.Alpha == alpha)

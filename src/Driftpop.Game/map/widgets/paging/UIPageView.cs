@@ -116,6 +116,7 @@ public sealed class UIPageView : UIScrollPageView
                 _moveCellOutOfSight(_cellsUsed[i]);
             }
         }
+
         for (int idx = start; idx <= end; idx++)
         {
             if (CellAt(idx) is null)
@@ -140,6 +141,7 @@ public sealed class UIPageView : UIScrollPageView
                 return cell;
             }
         }
+
         return null;
     }
 
@@ -175,6 +177,7 @@ public sealed class UIPageView : UIScrollPageView
                 return middle;
             }
         }
+
         return offset < 0 ? 0 : last;
     }
 

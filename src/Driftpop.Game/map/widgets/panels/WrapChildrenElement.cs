@@ -18,6 +18,7 @@ public sealed class WrapChildrenElement : Component, IPreferredSize
                 var area = Rect.Between(box.Position + box.Rect.Min, box.Position + box.Rect.Max);
                 extent = extent?.Union(area) ?? area;
             }
+
             return extent?.Size ?? Vector2.Zero;
         }
     }

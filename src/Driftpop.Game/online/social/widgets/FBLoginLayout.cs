@@ -29,6 +29,7 @@ public sealed class FBLoginLayout : Component
             int panel = entry.UserId == service.UserId ? 0 : nextFriend++;
             userInfo.ElementAtOrDefault(panel)?.setupScoreInfo(entry, index + 1);
         }
+
         foreach (var spare in userInfo.Skip(nextFriend))
         {
             spare.setupScoreInfo(null, FBUserInforPanel.KeepRank);

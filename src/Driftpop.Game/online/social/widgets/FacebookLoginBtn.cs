@@ -40,6 +40,7 @@ public sealed class FacebookLoginBtn : Component
             loginReward?.Node.SetActive(!isLogined);
             showGiftImage(!isLogined);
         }
+
         Log.Info("update facebook btn ui is login=" + isLogined);
     }
 

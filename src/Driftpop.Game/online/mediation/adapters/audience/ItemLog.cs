@@ -1,5 +1,3 @@
-using static ZorvikGame.Advertisement.AudienceNetwork.ItemLog;
-
 namespace ZorvikGame.Advertisement.AudienceNetwork;
 
 internal static class ItemLog
