@@ -11,8 +11,7 @@ internal sealed record DecodedSound(byte[] Samples, int SampleRate, int Channels
     {
         try
         {
-            using var stream = File.OpenRead(file);
-            using var reader = new VorbisReader(stream);
+            using var reader = new VorbisReader(new MemoryStream(ReadWhole(file)));
             return new DecodedSound(Decode(reader), reader.SampleRate, reader.Channels);
         }
         catch (Exception exception)
@@ -20,6 +19,16 @@ internal sealed record DecodedSound(byte[] Samples, int SampleRate, int Channels
             Log.Error($"The sound {file} cannot be played: {exception.Message}");
             return null;
         }
+    }
+
+    /// <summary>The decoder would play what is left of a file that was cut short, and say nothing.</summary>
+    private static byte[] ReadWhole(string file)
+    {
+        const int flagsOffset = 5, endOfStream = 4;
+        byte[] bytes = File.ReadAllBytes(file);
+        int lastPage = bytes.AsSpan().LastIndexOf("OggS\0"u8);
+        bool isWhole = lastPage >= 0 && (bytes.ElementAtOrDefault(lastPage + flagsOffset) & endOfStream) != 0;
+        return isWhole ? bytes : throw new InvalidDataException("It is no Ogg file, or its end is missing.");
     }
 
     private static byte[] Decode(VorbisReader reader)

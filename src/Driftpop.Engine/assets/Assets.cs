@@ -73,8 +73,7 @@ public sealed class Assets(string contentFolder)
             return known;
         }
 
-        string plain = path.StartsWith(FilePrefix, StringComparison.Ordinal) ? path[FilePrefix.Length..] : path;
-        string file = Path.GetFullPath(Path.ChangeExtension(Path.Combine(PictureFolder, plain), "svg"));
+        string file = PictureFile(path);
         if (!_pictures.TryGetValue(file, out var picture))
         {
             _pictures[file] = picture = ReadPicture(file);
@@ -88,12 +87,18 @@ public sealed class Assets(string contentFolder)
     {
         bool firstRequest = !_pictures.ContainsKey(path);
         var picture = FindPicture(path);
-        if (picture is null && firstRequest)
+        if (picture is null && firstRequest && !File.Exists(PictureFile(path)))
         {
-            Log.Error($"The picture '{path}' is missing from {PictureFolder}.");
+            Log.Error($"The picture {PictureFile(path)} is missing.");
         }
 
         return picture;
+    }
+
+    private string PictureFile(string path)
+    {
+        string plain = path.StartsWith(FilePrefix, StringComparison.Ordinal) ? path[FilePrefix.Length..] : path;
+        return Path.GetFullPath(Path.ChangeExtension(Path.Combine(PictureFolder, plain), "svg"));
     }
 
     private Picture? ReadPicture(string file)

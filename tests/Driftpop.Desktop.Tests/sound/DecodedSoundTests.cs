@@ -22,7 +22,8 @@ public sealed class DecodedSoundTests
     {
         using var runtime = new HeadlessRuntime();
         string file = Path.Combine(runtime.DataFolder, "torn.ogg");
-        File.WriteAllText(file, "OggS and no more");
+        byte[] tune = File.ReadAllBytes(runtime.Assets.FindFile("audio/tunes/Level")!);
+        File.WriteAllBytes(file, tune[..(tune.Length / 2)]);
         Assert.Null(DecodedSound.Read(file));
         Assert.Contains("torn.ogg", Assert.Single(runtime.Log.Errors));
     }

@@ -34,7 +34,7 @@ public sealed class BalloonEntity : EntityBase
         _spriteRender.Picture = null;
     }
 
-    public void SetColor(Color color) => _spriteRender.Picture = Runtime.Assets.FindPicture($"Sprites/Balloon{color}");
+    public void SetColor(Color color) => _spriteRender.Picture = Runtime.Assets.RequirePicture($"Sprites/Balloon{color}");
 
     public void ReleaseBalloon()
     {
