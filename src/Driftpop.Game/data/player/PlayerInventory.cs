@@ -15,10 +15,14 @@ public sealed class PlayerInventory(PreferenceStore store)
 
     public int GetItemCount(Item type) => store.GetInt(CountKey(type));
 
-    /// <summary>Saved with the rest of the frame's changes, so that no crash can keep a payment without what it bought.</summary>
     public void SetItem(Item type, int count)
     {
         store.SetInt(CountKey(type), count);
+        if (type == Item.Coin)
+        {
+            store.Save();
+        }
+
         OnInventoryCountChange?.Invoke(type, count);
     }
 

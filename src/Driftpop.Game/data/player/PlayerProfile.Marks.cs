@@ -28,7 +28,6 @@ public sealed partial class PlayerProfile
         return claimed;
     }
 
-    /// <summary>Reaches the disk at the end of the frame, together with the reward.</summary>
     public static void SaveSelectedChallenge(int star)
     {
         var claimed = GetSelectedChallenge();
@@ -36,6 +35,7 @@ public sealed partial class PlayerProfile
         {
             claimed.Add(star);
             Preferences.SetString(ClaimedChallengesKey, DataJson.Write(claimed));
+            Preferences.Save();
         }
     }
 
