@@ -11,9 +11,9 @@ fail() {
   exit 1
 }
 
-# wait_until DESCRIPTION COMMAND...
+# wait_until DESCRIPTION COMMAND...: for a minute, or for $patience seconds.
 wait_until() {
-  local what=$1 deadline=$((SECONDS + 60))
+  local what=$1 deadline=$((SECONDS + ${patience:-60}))
   shift
   until "$@"; do
     kill -0 "$game" 2>/dev/null || fail "the program ended before $what"
@@ -44,3 +44,21 @@ resize() { xdotool windowsize --sync "$window" "$1" "$2"; }
 
 # colours GEOMETRY: how many different colours the window shows in that part.
 colours() { import -window "$window" -crop "$1" -format %k info:; }
+
+# start_small: starts $program in a small window, which keeps software rendering cheap.
+width=216 height=384
+start_small() {
+  start_game "$program"
+  resize $width $height
+  wait_until "the saved game is loaded" logged '^player '
+}
+
+# Each prints the numbers of a "player" line of the trace: level, stars, coins, boosters.
+first_standing() { grep -a -m1 '^player ' "$log" | cut -d' ' -f3,5,7,9; }
+standing() { grep -a '^player ' "$log" | tail -n1 | cut -d' ' -f3,5,7,9; }
+
+# click X Y: on the game's screen, which is 540 by 960 with y up.
+click() { xdotool mousemove --window "$window" $(($1 * width / 540)) $(((960 - $2) * height / 960)) click 1 2>/dev/null || true; }
+
+# place_of PATH: prints where the last tappable node whose path ends like that is; fails when there is none.
+place_of() { grep -a '^tappable' "$log" | tail -n1 | grep -oE "/$1@[0-9]+,[0-9]+" | tail -n1 | sed 's/.*@//; s/,/ /' | grep .; }

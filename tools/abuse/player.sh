@@ -3,9 +3,6 @@
 root=$(realpath "$(dirname "${BASH_SOURCE[0]}")/../..")
 source "$root/.ci/window.sh"
 
-# A small window keeps software rendering cheap.
-width=216 height=384
-
 # copy_program PROGRAM: sets $program and $content to a copy that may be changed.
 copy_program() {
   cp -r "$(dirname "$(realpath "$1")")" "$work/program"
@@ -22,22 +19,6 @@ make_easy() {
   printf 'level,item,name\n2,BombBubble,Bomb\n' >"$content/Data/UnluckLevelPropsSettings.csv"
   sed -i -E 's/("DefaultBomBubbleCount": )[0-9]+/\10/; s/("DefaultCoinCount": )[0-9]+/\19000/' "$content/PlayerSettings.json"
 }
-
-start_small() {
-  start_game "$program"
-  resize $width $height
-  wait_until "the saved game is loaded" logged '^player '
-}
-
-# Each prints the numbers of a "player" line of the trace: level, stars, coins, boosters.
-first_standing() { grep -a -m1 '^player ' "$log" | cut -d' ' -f3,5,7,9; }
-standing() { grep -a '^player ' "$log" | tail -n1 | cut -d' ' -f3,5,7,9; }
-
-# click X Y: on the game's screen, which is 540 by 960 with y up.
-click() { xdotool mousemove --window "$window" $(($1 * width / 540)) $(((960 - $2) * height / 960)) click 1 2>/dev/null || true; }
-
-# place_of PATH: prints where the last tappable node whose path ends like that is; fails when there is none.
-place_of() { grep -a '^tappable' "$log" | tail -n1 | grep -oE "/$1@[0-9]+,[0-9]+" | tail -n1 | sed 's/.*@//; s/,/ /' | grep .; }
 
 # One click of a player who buys what is offered and heads for the newest level.
 play_on() {

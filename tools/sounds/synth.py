@@ -2,6 +2,8 @@
 import numpy as np
 
 RATE = 44100
+# Pure tones above this whistle.
+HIGHEST_PARTIAL = 9000
 _noise = np.random.default_rng(7)
 
 
@@ -25,7 +27,7 @@ def partials(note, seconds, *overtones, attack=0.004):
     return sum(
         loudness * shaped(np.sin(2 * np.pi * hertz(note) * ratio * t), seconds * decay, attack)
         for ratio, loudness, decay in overtones
-        if hertz(note) * ratio < RATE / 2.5
+        if hertz(note) * ratio < HIGHEST_PARTIAL
     )
 
 

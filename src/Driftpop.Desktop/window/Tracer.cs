@@ -1,10 +1,12 @@
 using ZorvikGame;
 using ZorvikGame.Bubble;
+using ZorvikGame.Bubble.Play;
 
 namespace Driftpop.Desktop;
 
 /// <summary>
-/// Logs what the scripts that drive the window need to know: presses, what can be tapped, and what the player has.
+/// Logs what the scripts that drive the window need to know: presses, what can be tapped, where a shot might match, and what
+/// the player has.
 /// </summary>
 internal sealed class Tracer
 {
@@ -12,6 +14,7 @@ internal sealed class Tracer
 
     private string _player = "";
     private string _tappable = "";
+    private string _turn = "";
 
     public void AfterFrame(Runtime runtime)
     {
@@ -29,6 +32,7 @@ internal sealed class Tracer
         if (Time.Frame % FramesBetweenReports == 0)
         {
             LogIfChanged(ref _tappable, "tappable " + string.Join(' ', runtime.Tappable().Select(Place)));
+            LogIfChanged(ref _turn, Turn());
         }
     }
 
@@ -44,6 +48,23 @@ internal sealed class Tracer
 
         return $"player level {levels.GetMaxUnlockLevel()} stars {levels.getTotalStars()}"
             + $" coins {inventory.GetItemCount(InventoryItemType.Name.Coin)} boosters {boosters}";
+    }
+
+    /// <summary>While the player can shoot, names the lowest bubble of the loaded colour: a fair aim on a simple board.</summary>
+    private static string Turn()
+    {
+        if (Kernel.Scenes.m_currentScene is not GamePlayScene { SetupSceneIsComplete: true } scene
+            || !scene.Exists() || !scene.IsPlayerCanPlay || !scene.CanPlayerShoot() || scene.bubbleTimerManager.HasPendingTimer
+            || scene.bubbleShooter.GetBubbleAmmoInSlot(BubbleSlotName.First) is not { } loaded
+            || scene.gameLevel.m_bubbleLists.MinBy(bubble => (bubble.m_bubbleColor != loaded.m_bubbleColor, bubble.Node.XY.Y))
+                is not { } target)
+        {
+            return "turn none";
+        }
+
+        var aim = target.Node.ScreenCentre();
+        return $"turn level {PlaySceneSettings.Instance.levelIndex} shots {scene.bubbleShooter.GetBubbleQueueCount()}"
+            + $" aim {aim.X:F0} {aim.Y:F0}";
     }
 
     private static string Place(Node node) => $"{node}@{node.ScreenCentre().X:F0},{node.ScreenCentre().Y:F0}";

@@ -56,8 +56,10 @@ public sealed class BoosterTests : PlayFixture
     public void ANewBoostersTutorialMasksThePlayUntilItsFreeTryIsTaken()
     {
         Own(Bomb, 3);
+        Own(InventoryItemType.Name.RainbowBuble, 3);
         var play = EnterBombLevel();
         Assert.Throws<InvalidOperationException>(() => play.Fire());
+        Assert.Null(Game.FindTappable("RainbowBuble"));
 
         TutorialManager.Instance.GetTutorialByLevel(6)!.ShowTutorial();
         Game.Tap("BombBubble");

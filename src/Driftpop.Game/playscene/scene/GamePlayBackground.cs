@@ -12,6 +12,9 @@ public sealed class GamePlayBackground : Component
     public Sprite _rightTransRender = null!;
     public Particles particleSystem = null!;
 
+    /// <summary>A violet veil over the dimmed sky, which the tint alone would turn a muddy grey.</summary>
+    public Node Twilight = null!;
+
     private GamePlayScene playScene = null!;
     private bool _isSuperMode;
     private bool _requestLayout;
@@ -28,6 +31,7 @@ public sealed class GamePlayBackground : Component
         if (forced || !_isSuperMode)
         {
             _spriteRender.Tint = dim ? Dimmed : Rgba.White;
+            Twilight.SetActive(dim);
         }
     }
 

@@ -52,7 +52,7 @@ public static class ParticleTemplates
     private static void AddPops(EntityPools pools)
     {
         Add(pools, EntityType.Type.Particle_Bubble_Burst,
-            Debris with { Paleness = (0.15f, 0.5f) },
+            Debris with { Paleness = (0.3f, 0.6f) },
             Flash with { Size = 0.8f },
             Ring with { Size = 0.9f },
             Sparks with { Burst = 3 });

@@ -73,7 +73,7 @@ public static class DrawerTemplate
         }
 
         Ui.Icon(page, "characters/lamb-standing", 0, 90, 160);
-        Ui.Label(page, "Text", "Connect to see how far your friends have come!", TextStyles.Body(), 0, -50, 330, 70);
+        Ui.Label(page, "Text", "Race your friends from island to island!", TextStyles.Body(), 0, -50, 330, 70);
         content.fbBtn = SocialParts.LoginButton(page, 0, -152);
         Ui.Button(page, "Invite", "INVITE", Hue.Green, 0, -258, content.OnInviteBtnClicked, height: 70, icon: "ui/glyph-friends");
         return content;

@@ -153,7 +153,7 @@ public static class MapPageTemplates
         var lamb = Ui.Icon(highlight, "characters/lamb-cheering", -30, 46, 92).Node;
         lamb.LocalAngle = 24;
         lamb.Add<ClipPlayer>().AddIdle(1.2f).Y(lamb, 0, 5, 0).Angle(lamb, 0, -7, 0);
-        Ui.Image(highlight, "map/level-next");
+        Ui.Image(highlight, "map/level-next", y: 5);
         return highlight;
     }
 }

@@ -105,9 +105,9 @@ public static class BucketsTemplate
         pulse.Add("Pulse", 0.2f).Scale(text, 1, 1.3f, 1);
         root.Add(new BucketScoreEntity
         {
-            textMesh = text.Add(new WorldText { Style = TextStyles.Golden(30) }),
+            textMesh = text.Add(new WorldText { Style = TextStyles.Golden(28) }),
             scaleAnimation = pulse,
-            yDelta = 0.24f,
+            yDelta = 0.07f,
             moveInDuration = 0.2f,
             despawnDelay = 1.2f,
             fadeOutDuration = 0.3f,

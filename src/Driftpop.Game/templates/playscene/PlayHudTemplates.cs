@@ -98,13 +98,13 @@ public static class PlayHudTemplates
     private static void Combo(Node root)
     {
         var banner = root.AddChild("Combo", y: 4.3f, z: -3);
-        var caption = banner.AddChild("Caption", -0.15f, 0.01f, -0.1f);
-        caption.Add(new WorldText { Text = "COMBO", Style = TextStyles.Outlined(23, Hue.Gold) });
-        var count = banner.AddChild("Count", 0.54f, 0.04f, -0.1f);
+        var caption = banner.AddChild("Caption", -0.24f, 0.01f, -0.1f);
+        caption.Add(new WorldText { Text = "COMBO", Style = TextStyles.Outlined(21, Hue.Gold) });
+        var count = banner.AddChild("Count", 0.48f, 0.04f, -0.1f);
         banner.Add(new UICombo
         {
             comboSpriteRender = banner.Add(new Sprite("play/combo-banner")),
-            comboLabel = count.Add(new WorldText { Style = TextStyles.Outlined(40, Hue.Red) }),
+            comboLabel = count.Add(new WorldText { Style = TextStyles.Outlined(37, Hue.Red) }),
             _animation = Bump(count, 1.5f),
         });
     }

@@ -25,9 +25,14 @@ public static class SceneryTemplate
         var background = root.AddChild("Background", z: 10);
         var sparkles = background.AddChild("Sparkles", y: 4, z: -1);
         sparkles.SetActive(false);
+        var twilight = background.AddChild("Twilight", y: 5, z: -0.5f);
+        twilight.LocalScale = new Vector2(20);
+        twilight.Add(new Sprite("play/twilight"));
+        twilight.SetActive(false);
         return background.Add(new GamePlayBackground
         {
             _spriteRender = background.AddChild("Sky").Add<Sprite>(),
+            Twilight = twilight,
             _leftTransRender = SidePiece(background, "Left"),
             _rightTransRender = SidePiece(background, "Right"),
             particleSystem = sparkles.AddParticles(new ParticleStyle

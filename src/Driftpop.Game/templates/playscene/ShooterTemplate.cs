@@ -92,7 +92,7 @@ public static class ShooterTemplate
         var stand = turret.AddChild("Stand", Stand.X, Stand.Y);
         stand.AddChild("Foot", y: -0.2f, z: 0.4f).Add(new Sprite("play/ammo-stand"));
         stand.AddChild("Cup", y: -0.135f, z: -0.3f).Add(new Sprite("play/ammo-cup"));
-        turret.AddChild("SwapArrow", -0.74f, 0.1f, 0.65f).Add(new Sprite("play/swap-arrow"));
+        turret.AddChild("SwapSign", -0.8f, 0.13f, 0.65f).Add(new Sprite("play/swap"));
 
         var first = Slot(turret, BubbleSlotName.First, Vector2.Zero);
         var second = Slot(turret, BubbleSlotName.Second, Stand + new Vector2(0, 0.05f));

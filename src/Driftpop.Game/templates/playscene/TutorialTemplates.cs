@@ -4,6 +4,7 @@ namespace ZorvikGame.Templates;
 public static class TutorialTemplates
 {
     private const float HoleSize = 256;
+    private const float OpeningSize = 76;
     private const float MaskReach = 1200;
 
     public static void Register(Assets assets)
@@ -15,9 +16,13 @@ public static class TutorialTemplates
     private static Node FirstStart()
     {
         var root = Ui.Root("FirstStartTutorial");
-        var note = Ui.Plate(root, "Note", 0, -352, 470, 84);
-        const string advice = "Drag to aim, let go to shoot.\nMatch 3 of a colour to pop them!";
-        Ui.Label(note, "Text", advice, TextStyles.Body(), 0, 1, 420, 70);
+        var note = Ui.Balloon(root, "Note", 0, -348, 470, 104);
+        const string advice = "Drag to aim, let go to shoot.\nMatch 3 of a colour to pop them.\nEmpty the top row to find the gems!";
+        Ui.Label(note, "Text", advice, TextStyles.Body(23), 0, 0, 430, 90);
+
+        var swap = Ui.Balloon(root, "SwapHint", -190, -176, 140, 64);
+        Ui.Label(swap, "Text", "Tap here\nto swap", TextStyles.Body(20), -10, 0, 110, 52);
+        Ui.Image(swap, "play/finger", 64, -8, 0.45f).Node.LocalAngle = -110;
 
         // Swings about the turret's pivot, as an aim does.
         var aim = Ui.Box(root, "Aim", y: -210).Node;
@@ -47,37 +52,42 @@ public static class TutorialTemplates
     {
         var root = Ui.Root("Mask");
         var hole = Ui.Image(root, "play/hole", -InventoryTutorial.HoleOffset.X, -InventoryTutorial.HoleOffset.Y).Node;
-        const float outside = (HoleSize + MaskReach) / 2;
-        foreach (int side in (int[])[-1, 1])
-        {
-            Shade(hole, side * outside, 0, MaskReach, HoleSize);
-            Shade(hole, 0, side * outside, MaskReach, MaskReach);
-        }
+        Array.ForEach(Surround(hole, "Shade", HoleSize), shade => Ui.Fill(shade.Node, "Fill", Palette.Dusk.Faded(0.76f)));
+
+        // The hole's picture also covers the neighbouring slots, which must not take the tap.
+        Array.ForEach(Surround(hole, "Guard", OpeningSize), guard => guard.BlocksPointer = true);
 
         var ring = Ui.Image(hole, "play/hole-ring").Node;
         var finger = Ui.Image(hole, "play/finger", -8, 96, 0.8f).Node;
         finger.LocalAngle = 180;
         hole.Add<ClipPlayer>().AddIdle(0.9f).Scale(ring, 1, 1.08f, 1).Y(finger, 0, 16, 0);
 
-        // Slots lie up to 148 from the middle, and the note must stay on the screen beside each.
-        var note = Ui.Card(hole, "Note", 0, 232, 236, 136);
-        Ui.Label(note, "Text", Explanation(booster), TextStyles.Body(23), 0, 0, 208, 116);
+        // The newest slot lies up to 148 right of the middle, and the note must stay on the screen above each.
+        var note = Ui.Balloon(hole, "Note", -48, 232, 300, 132);
+        Ui.Label(note, "Text", Explanation(booster), TextStyles.Body(23), 0, 20, 268, 62);
+        Ui.Label(note, "Prompt", "Tap to try it!", TextStyles.Golden(27), 0, -34);
         return root;
     }
 
-    private static void Shade(Node hole, float x, float y, float width, float height)
+    /// <summary>Four boxes that cover the screen but for a square around the hole.</summary>
+    private static Box[] Surround(Node hole, string name, float gap)
     {
-        var shade = Ui.Box(hole, "Shade", x, y, width, height);
-        shade.BlocksPointer = true;
-        Ui.Fill(shade.Node, "Fill", Palette.Dusk.Faded(0.76f));
+        float outside = (gap + MaskReach) / 2;
+        return
+        [
+            Ui.Box(hole, name, -outside, 0, MaskReach, gap),
+            Ui.Box(hole, name, outside, 0, MaskReach, gap),
+            Ui.Box(hole, name, 0, -outside, MaskReach, MaskReach),
+            Ui.Box(hole, name, 0, outside, MaskReach, MaskReach),
+        ];
     }
 
     private static string Explanation(InventoryItemType.Name booster) => booster switch
     {
-        InventoryItemType.Name.LavaBubble => "Lava melts the bubbles it lands on. Tap to try it!",
-        InventoryItemType.Name.RainbowBuble => "The rainbow matches any colour. Tap to try it!",
-        InventoryItemType.Name.FireBubble => "Fire burns a path through the bubbles. Tap to try it!",
-        InventoryItemType.Name.BombBubble => "The bomb blasts everything near it. Tap to try it!",
-        _ => "The bottle turns bubbles into helpful ones. Tap to try it!",
+        InventoryItemType.Name.LavaBubble => "Lava melts the bubbles it lands on.",
+        InventoryItemType.Name.RainbowBuble => "The rainbow matches any colour.",
+        InventoryItemType.Name.FireBubble => "Fire burns a path through the bubbles.",
+        InventoryItemType.Name.BombBubble => "The bomb blasts everything near it.",
+        _ => "The bottle turns bubbles into helpful ones.",
     };
 }
