@@ -69,8 +69,8 @@ public static class PlayHudTemplates
             var toggle = marker.Add(new Toggle
             {
                 Interactable = false,
-                OffMark = Ui.Icon(marker, "ui/star-off", 0, 1, 28).Node,
-                OnMark = Ui.Icon(marker, "ui/star-on", 0, 1, 31).Node,
+                OffMark = Ui.Icon(marker, "ui/star-off", 0, 1, 24).Node,
+                OnMark = Ui.Icon(marker, "ui/star-on", 0, 1, 29).Node,
             });
             Bump(toggle.OnMark!, 1.6f).PlaysOnEnable = true;
             bar.starsList.Add(marker.Add(new StarProgressBarStar { index = i, imageToggle = toggle, starObject = marker }));
@@ -86,7 +86,7 @@ public static class PlayHudTemplates
         return plate.Add(new UIGameTarget
         {
             _gameTypeIcon = Ui.Icon(plate, null, -36, 1, 48),
-            _text = Ui.Label(plate, "Count", "", TextStyles.Counter(31), 21, 1, 70),
+            _text = Ui.Label(plate, "Count", "", TextStyles.Counter(31), 22, 1, 64),
             _animation = Bump(plate, 1.1f),
             gameTypeSpriteClassic = assets.RequirePicture("play/goal-gem"),
             gameTypeSpriteWheel = assets.RequirePicture("play/goal-balloon"),

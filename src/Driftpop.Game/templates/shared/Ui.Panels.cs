@@ -18,7 +18,7 @@ public static partial class Ui
     {
         var ribbon = Image(panel, "ui/ribbon", y: panel.Box.Height / 2 + 2).Node;
         var style = TextStyles.Outlined(43, Hue.Red) with { BottomColor = Rgba.Hex(0xFFF0C4), ArcRadius = 900 };
-        return Label(ribbon, "Title", title, style, y: 3, width: 330);
+        return Label(ribbon, "Title", title, style, y: 3, width: 312);
     }
 
     /// <summary>The cross at the end of a panel's ribbon, named "Close".</summary>
