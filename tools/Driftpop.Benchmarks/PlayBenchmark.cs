@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Driftpop.Playtest;
 
 namespace Driftpop.Benchmarks;
 

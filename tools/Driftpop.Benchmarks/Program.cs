@@ -1,17 +1,21 @@
 using Driftpop.Benchmarks;
 
-(string Name, string Purpose, Action<string[]> Run)[] commands =
+(string Name, string Purpose, Action Run)[] commands =
 [
-    ("frame", "a busy frame against bare MonoGame drawing the same quads", _ => FrameComparison.Run(BusyScene.Create())),
-    ("play", "headless play on a short and a tall board, and what aiming allocates", _ => PlayBenchmark.Run()),
-    ("start", "time to the first picture, and memory, against a bare window; [program] names a published build",
-        StartBenchmark.Run),
-    (StartBenchmark.BareCommand, "the bare window that 'start' compares with", _ => StartBenchmark.ShowBareWindow()),
+    ("frame", "a busy frame against bare MonoGame drawing the same quads", BusyScene.Run),
+    ("drop", "the same for a large drop in the real game", LargeDrop.Run),
+    ("play", "headless play on a short and a tall board", PlayBenchmark.Run),
+    ("stalls", "the worst frames of the first level against its median frame, in fresh processes", FirstLevelBenchmark.Run),
+    ("allocation", "bytes a frame in the window, while aiming and on the map", AllocationBenchmark.Run),
+    ("start", "time to the first picture, and memory, against a bare window", StartBenchmark.Run),
+    ("memory", "resident memory in play over 200 scene switches, against a bare window", MemoryBenchmark.Run),
+    (FirstLevelBenchmark.RoundCommand, "one round of 'stalls'", FirstLevelBenchmark.PlayRound),
+    (StartBenchmark.BareCommand, "the bare window that 'start' and 'memory' compare with", StartBenchmark.ShowBareWindow),
 ];
 
 if (Array.Find(commands, command => command.Name == args.FirstOrDefault()).Run is { } run)
 {
-    run(args[1..]);
+    run();
     return 0;
 }
 

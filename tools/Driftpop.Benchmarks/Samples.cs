@@ -3,11 +3,13 @@ using System.Diagnostics;
 namespace Driftpop.Benchmarks;
 
 /// <summary>Measurements of one thing.</summary>
-internal sealed class Samples
+internal sealed class Samples(IEnumerable<double>? values = null)
 {
-    private readonly List<double> _values = new(4096);
+    private readonly List<double> _values = values?.ToList() ?? new(4096);
 
     public double Median => _values.Order().ElementAt(_values.Count / 2);
+
+    public double Highest => _values.Max();
 
     public void Add(double value) => _values.Add(value);
 

@@ -12,24 +12,26 @@ internal static class StartBenchmark
     private const int Rounds = 5;
     private static readonly TimeSpan TimeToSettle = TimeSpan.FromSeconds(8);
 
-    public static void Run(string[] arguments)
+    public static void Run()
     {
-        // Elsewhere the program would play on the user's own saved game.
-        if (!OperatingSystem.IsLinux())
-        {
-            throw new PlatformNotSupportedException("This benchmark moves the data folder, which works only on Linux.");
-        }
-
-        string program = arguments.FirstOrDefault() ?? Path.Combine(AppContext.BaseDirectory, "Driftpop.Desktop");
+        // The program is the one beside this benchmark, so that it and the bare window are built in the same way.
+        string program = Path.Combine(AppContext.BaseDirectory, "Driftpop.Desktop");
         Samples time = new(), memory = new(), bareTime = new(), bareMemory = new();
         for (int i = 0; i < Rounds; i++)
         {
-            Measure(program, "--trace", time, memory);
-            Measure(Environment.ProcessPath!, BareCommand, bareTime, bareMemory);
+            Measure(() => new ChildProcess(program, "--trace"), time, memory);
+            Measure(StartBareWindow, bareTime, bareMemory);
         }
 
         Samples.Compare("Time to the first picture", "ms", time, bareTime);
         Samples.Compare($"Resident memory {TimeToSettle.TotalSeconds} s later", "MB", memory, bareMemory);
+    }
+
+    public static double BareMegabytes()
+    {
+        var memory = new Samples();
+        Measure(StartBareWindow, new Samples(), memory);
+        return memory.Median;
     }
 
     /// <summary>It draws one small sprite, since a driver starts its shader compiler only when something is drawn.</summary>
@@ -56,29 +58,14 @@ internal static class StartBenchmark
         });
     }
 
-    private static void Measure(string program, string argument, Samples time, Samples memory)
+    private static ChildProcess StartBareWindow() => ChildProcess.OfThisProgram(BareCommand);
+
+    private static void Measure(Func<ChildProcess> launch, Samples time, Samples memory)
     {
-        var data = Directory.CreateTempSubdirectory("driftpop-");
         long start = Stopwatch.GetTimestamp();
-        using var process = Process.Start(new ProcessStartInfo(program, argument)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = data.FullName },
-        })!;
-        var errors = process.StandardError.ReadToEndAsync();
-        for (string? line = ""; line != MainWindow.FirstPictureLine;)
-        {
-            line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"{program} ended: {errors.Result}");
-        }
-
+        using var process = launch();
+        process.WaitFor(MainWindow.FirstPictureLine);
         time.AddMillisecondsSince(start);
-
-        _ = process.StandardOutput.ReadToEndAsync();
-        Thread.Sleep(TimeToSettle);
-        memory.Add(process.WorkingSet64 / 1e6);
-        process.Kill();
-        process.WaitForExit();
-        data.Delete(recursive: true);
+        memory.Add(process.ResidentMegabytesAfter(TimeToSettle));
     }
 }

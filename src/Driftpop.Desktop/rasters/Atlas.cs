@@ -5,13 +5,16 @@ namespace Driftpop.Desktop;
 
 /// <summary>
 /// The textures. Small rasters share pages and stay; a large one has a texture to itself, which is given up when it
-/// is out of sight and others need the memory.
+/// is out of sight and others need the memory. The first page holds nearly all of the small ones, because bubbles,
+/// sparks and digits are drawn mixed together and each change of texture costs a draw call.
 /// </summary>
 internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : IDisposable
 {
     private const int PageWidth = 2048;
-    private const int PageHeight = 1024;
-    private const int ScreensKept = 4;
+    private const int FirstPageHeight = 2048;
+    private const int FurtherPageHeight = 512;
+    private const int SmallPerScreen = 26;
+    private const int ScreensKept = 5;
     private const int FramesKept = 30;
 
     private readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = [];
@@ -22,7 +25,8 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
 
     public Tile Add(RasterJob job, Raster raster)
     {
-        bool large = raster.Width * raster.Height > _screenArea / 7 || raster.Width > PageWidth || raster.Height > PageHeight;
+        bool large = raster.Width * raster.Height > _screenArea / SmallPerScreen
+            || raster.Width > PageWidth || raster.Height > FurtherPageHeight;
         var (texture, x, y) = large ? (NewTexture(raster.Width, raster.Height), 0, 0) : FindRoom(raster);
         Upload(raster, texture, x, y);
 
@@ -81,7 +85,8 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
         {
             if (i == _pages.Count)
             {
-                _pages.Add((NewTexture(PageWidth, PageHeight), new ShelfPacker(PageWidth, PageHeight)));
+                int height = i == 0 ? FirstPageHeight : FurtherPageHeight;
+                _pages.Add((NewTexture(PageWidth, height), new ShelfPacker(PageWidth, height)));
             }
 
             if (_pages[i].Packer.Place(raster.Width, raster.Height) is var (x, y))

@@ -49,7 +49,7 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
     {
         foreach (ref readonly var quad in quads)
         {
-            var set = SetOf(quad.Artwork, quad.Style);
+            var set = exact ? SetOf(quad.Artwork, quad.Style) : SetToShow(quad);
             int? level = exact ? LackingLevel(set, set.Detail.ScaleShownBy(quad)) : set.IsEmpty ? set.Detail.HomeLevel : null;
             if (level is not null && new RasterJob(set, level.Value) is var job && !_made.ContainsKey(job))
             {
@@ -65,7 +65,7 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
 
     public Tile TileFor(in Quad quad)
     {
-        var set = SetOf(quad.Artwork, quad.Style);
+        var set = SetToShow(quad);
         float scale = set.Detail.ScaleShownBy(quad);
         var tile = set.BestFor(scale);
         tile.LastDrawn = _frame;
@@ -114,6 +114,19 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
         }
 
         return (style & QuadStyle.Grey) != 0 && artwork is not Glyph ? set.Grey : set;
+    }
+
+    /// <summary>A picture that has a tile in colour keeps it for the few frames that its grey one takes.</summary>
+    private TileSet SetToShow(in Quad quad)
+    {
+        var set = SetOf(quad.Artwork, quad.Style);
+        if (set is not { IsGrey: true, IsEmpty: true } || SetOf(quad.Artwork, QuadStyle.Normal) is not { IsEmpty: false } colored)
+        {
+            return set;
+        }
+
+        Order(set, set.Detail.HomeLevel, urgent: true);
+        return colored;
     }
 
     private void Order(TileSet set, int level, bool urgent)

@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using Driftpop.Host;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Driftpop.Desktop;
 
 /// <summary>The window and its loop: events in, frames run, picture and sound out.</summary>
-internal sealed class MainWindow : Game
+internal class MainWindow : Game
 {
     public const string FirstPictureLine = "first picture";
 
@@ -98,6 +99,7 @@ internal sealed class MainWindow : Game
         if (!_hasShownPicture && !_list.Quads.IsEmpty)
         {
             _hasShownPicture = true;
+            Rehearsal.StartInBackground();
             if (Tracer is not null)
             {
                 Log.Info(FirstPictureLine);
@@ -111,8 +113,11 @@ internal sealed class MainWindow : Game
         }
 
         // Waiting here, and not before the frames, lets them see the newest input.
-        Thread.Sleep((int)Math.Ceiling(_pacer.TimeToNextFrame(_clock.Elapsed.TotalSeconds) * 1000));
+        WaitForNextFrame();
     }
+
+    protected virtual void WaitForNextFrame() =>
+        Thread.Sleep((int)Math.Ceiling(_pacer.TimeToNextFrame(_clock.Elapsed.TotalSeconds) * 1000));
 
     protected override void EndRun()
     {

@@ -40,7 +40,7 @@ public class HeadlessRuntime : Runtime, IDisposable
         for (int i = 0; i < frames; i++)
         {
             WallClock.Now += TimeSpan.FromSeconds(FrameLength);
-            Frame(FrameLength);
+            RunFrame();
             Log.ThrowIfFailed();
             FrameEnded?.Invoke();
         }
@@ -108,6 +108,9 @@ public class HeadlessRuntime : Runtime, IDisposable
 
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>The frame of one step. A tool that shows the game lets its window run it.</summary>
+    protected virtual void RunFrame() => Frame(FrameLength);
 
     private static RuntimeOptions MakeOptions(
         int seed, string? dataFolder, ManualClock? clock, Func<RuntimeOptions, RuntimeOptions>? configure)

@@ -13,6 +13,7 @@ public class Runtime
     private static int s_stateSlots;
 
     private readonly SceneDrawer _drawer = new();
+    private readonly Dictionary<string, SafeFile> _savedFiles = [];
     private object?[] _states = [];
     private int _lastId;
 
@@ -23,7 +24,7 @@ public class Runtime
         Random = new RandomStream(options.Seed);
         EffectRandom = new RandomStream(~options.Seed);
         Assets = new Assets(options.ContentFolder);
-        Preferences = new PreferenceStore(options.DataFolder, options.FlushesToDisk);
+        Preferences = new PreferenceStore(SavedFile(Path.Combine(DataFolder, PreferenceStore.FileName)));
         Mixer = new Mixer(this);
     }
 
@@ -85,6 +86,10 @@ public class Runtime
         return made;
     }
 
+    /// <summary>The one way to the player's file at that path, so that its saves never overtake each other.</summary>
+    public SafeFile SavedFile(string path) =>
+        _savedFiles.TryGetValue(path, out var file) ? file : _savedFiles[path] = new SafeFile(path, Options.FlushesToDisk);
+
     /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
     public void Frame(float elapsed)
     {
@@ -126,8 +131,8 @@ public class Runtime
         _drawer.Draw(this, list);
     }
 
-    /// <summary>Collects the whole heap, for a moment at which a stall can't be seen.</summary>
-    public virtual void CollectGarbage() => GC.Collect();
+    /// <summary>Collects the whole heap and gives back what is free, for a moment at which a stall can't be seen.</summary>
+    public virtual void CollectGarbage() => CollectEverything();
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -144,7 +149,14 @@ public class Runtime
         Queue.Close();
         Scenes.Broadcast(Hook.Quit);
         Preferences.Save();
+        foreach (var file in _savedFiles.Values)
+        {
+            file.WaitUntilFlushed();
+        }
     }
+
+    protected static void CollectEverything() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     internal int NextId() => ++_lastId;
 

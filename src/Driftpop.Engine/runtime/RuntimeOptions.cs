@@ -6,7 +6,7 @@ public sealed record RuntimeOptions
     /// <summary>Where the player's files live.</summary>
     public required string DataFolder { get; init; }
 
-    /// <summary>Whether a save waits until its bytes are on the disk. Throwaway games need not.</summary>
+    /// <summary>Whether saves are flushed to the disk. Those of throwaway games need not be.</summary>
     public bool FlushesToDisk { get; init; } = true;
 
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");

@@ -27,9 +27,14 @@ public sealed class PreferenceStore
     private bool _inFrame;
 
     /// <summary>Opens the store of a data folder; it starts empty when the folder holds no sound one.</summary>
-    public PreferenceStore(string dataFolder, bool flushToDisk = true)
+    public PreferenceStore(string dataFolder)
+        : this(new SafeFile(Path.Combine(dataFolder, FileName)))
     {
-        _file = new SafeFile(Path.Combine(dataFolder, FileName), flushToDisk);
+    }
+
+    internal PreferenceStore(SafeFile file)
+    {
+        _file = file;
         _values = _file.Read(text => JsonSerializer.Deserialize<Values>(text, Json)) ?? new Values([], [], []);
     }
 

@@ -8,23 +8,84 @@ namespace Driftpop.Engine;
 /// version before it is kept to fall back on.
 /// </summary>
 /// <param name="path">Where the current version lives. Its folder is created on the first save.</param>
-/// <param name="flushToDisk">Whether a save waits until the bytes are on the disk.</param>
-public sealed class SafeFile(string path, bool flushToDisk = true)
+/// <param name="flushToDisk">
+/// Whether a new version is flushed to the disk before it takes the old one's place. No frame should wait for a disk, so
+/// that is done in the background; until then the temporary file counts as the newest version.
+/// </param>
+public sealed class SafeFile(string path, bool flushToDisk = false)
 {
+    private Task _flushing = Task.CompletedTask;
+
     private string TemporaryPath => path + ".tmp";
 
     private string LastGoodPath => path + ".bak";
 
-    /// <summary>Replaces the text. A failure is logged, leaves the old text readable and gives false.</summary>
+    /// <summary>
+    /// Replaces the text; once this returns, the end of the process can't lose it. A failure is logged, leaves the old text
+    /// readable and gives false.
+    /// </summary>
     public bool Write(string text)
+    {
+        WaitUntilFlushed();
+        if (!Try([() => WriteTemporary(text)]))
+        {
+            return false;
+        }
+
+        if (!flushToDisk)
+        {
+            return Try(CommitSteps);
+        }
+
+        _flushing = Task.Run(() => Try(CommitSteps));
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the newest sound version, or gives null when there is none. A version is damaged when it cannot be read, or when
+    /// <paramref name="parse"/> gives null or throws a <see cref="JsonException"/>; it is then set aside as "*.damaged".
+    /// A text that is cut short must count as damaged.
+    /// </summary>
+    public T? Read<T>(Func<string, T?> parse)
+        where T : class
+    {
+        WaitUntilFlushed();
+        return FinishInterruptedSave(parse) ?? ReadVersion(path, parse) ?? ReadVersion(LastGoodPath, parse);
+    }
+
+    internal void WaitUntilFlushed() => _flushing.Wait();
+
+    /// <summary>What follows the writing of the temporary file. The process may die before or after any of these.</summary>
+    internal Action[] CommitSteps => [FlushTemporary, KeepLastGood, () => File.Move(TemporaryPath, path)];
+
+    internal void WriteTemporary(string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(TemporaryPath, Encoding.UTF8.GetBytes(text));
+    }
+
+    private void FlushTemporary()
+    {
+        if (flushToDisk)
+        {
+            using var file = File.OpenHandle(TemporaryPath, FileMode.Open, FileAccess.Write);
+            RandomAccess.FlushToDisk(file);
+        }
+    }
+
+    private void KeepLastGood()
+    {
+        if (File.Exists(path))
+        {
+            File.Move(path, LastGoodPath, overwrite: true);
+        }
+    }
+
+    private bool Try(Action[] steps)
     {
         try
         {
-            foreach (var step in WriteSteps(text))
-            {
-                step();
-            }
-
+            Array.ForEach(steps, step => step());
             return true;
         }
         catch (Exception exception) when (IsFileError(exception))
@@ -34,34 +95,23 @@ public sealed class SafeFile(string path, bool flushToDisk = true)
         }
     }
 
-    /// <summary>
-    /// Reads the newest sound version, or gives null when there is none. A version is damaged when it cannot be read, or when
-    /// <paramref name="parse"/> gives null or throws a <see cref="JsonException"/>; it is then set aside as "*.damaged".
-    /// </summary>
-    public T? Read<T>(Func<string, T?> parse)
-        where T : class => ReadVersion(path, parse) ?? ReadVersion(LastGoodPath, parse);
-
-    /// <summary>The steps of a save. The process may die after any of them.</summary>
-    internal Action[] WriteSteps(string text) =>
-    [
-        () => Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!),
-        () => WriteTemporary(text),
-        KeepLastGood,
-        () => File.Move(TemporaryPath, path),
-    ];
-
-    private void WriteTemporary(string text)
+    private T? FinishInterruptedSave<T>(Func<string, T?> parse)
+        where T : class
     {
-        using var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(Encoding.UTF8.GetBytes(text));
-        stream.Flush(flushToDisk);
-    }
-
-    private void KeepLastGood()
-    {
-        if (File.Exists(path))
+        try
         {
-            File.Move(path, LastGoodPath, overwrite: true);
+            if (!File.Exists(TemporaryPath) || parse(File.ReadAllText(TemporaryPath)) is not { } content)
+            {
+                return null;
+            }
+
+            Try(CommitSteps);
+            return content;
+        }
+        catch (Exception error) when (error is JsonException || IsFileError(error))
+        {
+            // That save never got far enough to count.
+            return null;
         }
     }
 

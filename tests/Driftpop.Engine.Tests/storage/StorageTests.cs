@@ -9,25 +9,43 @@ public sealed class StorageTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Theory]
-    [InlineData(0, "old")]
-    [InlineData(1, "old")]
-    [InlineData(2, "old")]
-    [InlineData(3, "old")]
-    [InlineData(4, "new")]
-    public void AnInterruptedSaveLeavesTheOldOrTheNewText(int stepsDone, string expected)
+    [InlineData("ne", 0, "old.")]
+    [InlineData("new.", 0, "new.")]
+    [InlineData("new.", 1, "new.")]
+    [InlineData("new.", 2, "new.")]
+    [InlineData("new.", 3, "new.")]
+    public void AnInterruptedSaveLeavesTheOldOrTheNewText(string written, int stepsDone, string expected)
     {
         var file = new SafeFile(Path.Combine(_runtime.DataFolder, "saves", "file"));
-        file.Write("older");
-        file.Write("old");
+        file.Write("older.");
+        file.Write("old.");
 
-        foreach (var step in file.WriteSteps("new")[..stepsDone])
+        file.WriteTemporary(written);
+        Array.ForEach(file.CommitSteps[..stepsDone], step => step());
+        Assert.Equal(expected, file.Read(WholeSentence));
+
+        // What was read must outlast the next interruption too.
+        file.WriteTemporary("nex");
+        Assert.Equal(expected, file.Read(WholeSentence));
+        Assert.True(file.Write("next."));
+        Assert.Equal("next.", file.Read(WholeSentence));
+
+        static string? WholeSentence(string text) => text.EndsWith('.') ? text : null;
+    }
+
+    [Fact]
+    public void SavesThatAreFlushedInTheBackgroundKeepTheirOrderAndAreDoneAtQuit()
+    {
+        using var runtime = new HeadlessRuntime(configure: options => options with { FlushesToDisk = true });
+        string path = Path.Combine(runtime.DataFolder, "file");
+        for (int version = 1; version <= 20; version++)
         {
-            step();
+            Assert.True(runtime.SavedFile(path).Write($"{version}"));
         }
 
-        Assert.Equal(expected, file.Read(text => text));
-        Assert.True(file.Write("next"));
-        Assert.Equal("next", file.Read(text => text));
+        runtime.Quit();
+
+        Assert.Equal(("20", "19"), (File.ReadAllText(path), File.ReadAllText(path + ".bak")));
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public static partial class GameUtil
     /// <summary>Replaces a text file safely. Read it back through <see cref="SafeFile.Read"/>.</summary>
     public static bool WriteFile(string fullPath, string contents)
     {
-        bool written = new SafeFile(fullPath, Runtime.Current.Options.FlushesToDisk).Write(contents);
+        bool written = Runtime.Current.SavedFile(fullPath).Write(contents);
         if (!written)
         {
             Log.Error($"write file {fullPath} failed!");

@@ -29,7 +29,7 @@ public sealed class LevelUserInfoJson(LevelManagerService levelMsg)
 
     private LevelUserInfo getLevelUserInfoFromFile(string path)
     {
-        if (new SafeFile(path).Read(LevelUserInfo.deserializeToObj) is { } saved)
+        if (Runtime.Current.SavedFile(path).Read(LevelUserInfo.deserializeToObj) is { } saved)
         {
             return saved;
         }

@@ -24,7 +24,7 @@ public sealed class CombatHistory
     {
         string path = GetFileFullPath();
         bool existed = File.Exists(path);
-        var saved = new SafeFile(path).Read(Parse);
+        var saved = Runtime.Current.SavedFile(path).Read(Parse);
         if (existed && saved is null)
         {
             Log.Warning("read combat file fail");

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Driftpop.Benchmarks;
 
 /// <summary>A MonoGame window of the screen's size with nothing of ours in it. It doesn't wait for the monitor.</summary>
-internal sealed class BareWindow : Game
+internal sealed class BareWindow : Microsoft.Xna.Framework.Game
 {
     private readonly Action<BareWindow> _draw;
 
@@ -25,13 +25,17 @@ internal sealed class BareWindow : Game
     /// <summary>Calls <paramref name="draw"/> in every frame until it ends the window.</summary>
     public static void Show(Action<BareWindow> draw)
     {
+        RequireDisplay();
+        using var window = new BareWindow(draw);
+        window.Run();
+    }
+
+    public static void RequireDisplay()
+    {
         if (!Display.Open())
         {
             throw new InvalidOperationException("This benchmark needs a display; xvfb-run gives one.");
         }
-
-        using var window = new BareWindow(draw);
-        window.Run();
     }
 
     protected override void Draw(GameTime gameTime) => _draw(this);

@@ -9,27 +9,30 @@ namespace Driftpop.Benchmarks;
 /// </summary>
 internal sealed class FrameComparison(HeadlessRuntime runtime, BareWindow window) : IDisposable
 {
-    private const int WarmUpFrames = 600;
-    private const int MeasuredFrames = 1200;
-
     private readonly Renderer _renderer = new(window.Graphics);
     private readonly BareDrawer _bare = new(window.GraphicsDevice);
     private readonly DrawList _list = new();
 
-    public static void Run(HeadlessRuntime runtime) => BareWindow.Show(window =>
-    {
-        using var comparison = new FrameComparison(runtime, window);
-        comparison.Measure(WarmUpFrames);
-        comparison.Measure(MeasuredFrames).Print();
-        runtime.Dispose();
-        window.Exit();
-    });
+    public static void Run<T>(T runtime, Func<T, FrameComparison, Result> measure)
+        where T : HeadlessRuntime => BareWindow.Show(window =>
+        {
+            using var comparison = new FrameComparison(runtime, window);
+            measure(runtime, comparison).Print();
+            runtime.Dispose();
+            window.Exit();
+        });
 
     public Result Measure(int frames)
     {
         var result = new Result();
+        MeasureWhile(() => result.Frames < frames, result);
+        return result;
+    }
+
+    public void MeasureWhile(Func<bool> goesOn, Result result)
+    {
         var device = window.GraphicsDevice;
-        for (int i = 0; i < frames; i++)
+        while (goesOn())
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
@@ -49,8 +52,6 @@ internal sealed class FrameComparison(HeadlessRuntime runtime, BareWindow window
             result.Bare.AddMillisecondsSince(start);
             result.Frames++;
         }
-
-        return result;
     }
 
     public void Dispose()

@@ -3,9 +3,17 @@ namespace Driftpop.Benchmarks;
 /// <summary>300 sprites, 500 particles, 20 counting labels and 50 running tweens.</summary>
 internal static class BusyScene
 {
+    private const int WarmUpFrames = 600;
+    private const int MeasuredFrames = 1200;
     private static readonly string[] Colors = ["red", "blue", "yellow", "green", "purple"];
 
-    public static HeadlessRuntime Create()
+    public static void Run() => FrameComparison.Run(Create(), (_, comparison) =>
+    {
+        comparison.Measure(WarmUpFrames);
+        return comparison.Measure(MeasuredFrames);
+    });
+
+    private static HeadlessRuntime Create()
     {
         var runtime = new HeadlessRuntime();
         var root = Node.Create("Scene");

@@ -1,0 +1,42 @@
+namespace Driftpop.Benchmarks;
+
+/// <summary>What the window's thread allocates while the player aims and while the map rests, drawing and sound included.</summary>
+internal static class AllocationBenchmark
+{
+    private const int SettlingFrames = 600;
+    private const int MeasuredFrames = 3600;
+
+    public static void Run() => ScriptedWindow.Play(window =>
+    {
+        window.IsPaced = false;
+        var game = window.Driver;
+        var play = game.WaitForPlay();
+        Measure(window, "Aiming", () => play.Aim(70 * MathF.Sin(Time.Frame * 0.02f)));
+        game.Release();
+
+        game.EnterMap();
+        Measure(window, "Resting on the map", () => game.Step());
+        game.Tap("Enter");
+        Measure(window, "Resting on a stage's levels", () => game.Step());
+    });
+
+    private static void Measure(ScriptedWindow window, string what, Action frame)
+    {
+        long bytes = 0;
+        for (int i = 0; i < SettlingFrames; i++)
+        {
+            frame();
+        }
+
+        window.FrameShown += Count;
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            frame();
+        }
+
+        window.FrameShown -= Count;
+        Console.WriteLine($"{what}: {(double)bytes / MeasuredFrames:F1} bytes a frame over {MeasuredFrames} frames");
+
+        void Count(FrameCost cost) => bytes += cost.Bytes;
+    }
+}

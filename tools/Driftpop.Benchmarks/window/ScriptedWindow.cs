@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Runtime;
+using Microsoft.Xna.Framework;
+
+namespace Driftpop.Benchmarks;
+
+/// <summary>What one frame cost the window's thread: the game, drawing, presenting and sound, without the wait.</summary>
+internal readonly record struct FrameCost(double Milliseconds, double CompilingMilliseconds, long Bytes);
+
+/// <summary>
+/// The program's own window on a first launch, with its speakers and its flushed saves, played by a script. Each step of
+/// the script's driver is one frame of the window. What the script does between frames is not measured.
+/// </summary>
+internal sealed class ScriptedWindow : MainWindow
+{
+    private readonly Task<Runtime> _game;
+    private readonly Action<ScriptedWindow> _script;
+
+    private ScriptedWindow(Task<Runtime> game, Speakers speakers, Action<ScriptedWindow> script)
+        : base(game, speakers)
+    {
+        (_game, _script) = (game, script);
+        ((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>()).SynchronizeWithVerticalRetrace = false;
+    }
+
+    public event Action<FrameCost>? FrameShown;
+
+    public GameDriver Driver => (GameDriver)_game.Result;
+
+    /// <summary>Whether frames come at the player's pace, which gives background work the time that it has in play.</summary>
+    public bool IsPaced { get; set; } = true;
+
+    /// <summary>More than one hurries through a long script, as the window itself does when drawing is slow.</summary>
+    public int FramesPerPicture { get; set; } = 1;
+
+    public static void Play(Action<ScriptedWindow> script)
+    {
+        Rasteriser.WarmUpInBackground();
+        BareWindow.RequireDisplay();
+        var speakers = new Speakers();
+        using var window = new ScriptedWindow(Task.Run<Runtime>(() => new ShownGame(speakers)), speakers, script);
+        window.Run();
+        window.Driver.Dispose();
+    }
+
+    protected override void BeginRun()
+    {
+        ((ShownGame)Driver).Window = this;
+        _script(this);
+        Exit();
+    }
+
+    protected override void Update(GameTime gameTime) => Driver.Frame(HeadlessRuntime.FrameLength);
+
+    protected override bool BeginDraw() => Time.Frame % FramesPerPicture == 0;
+
+    protected override void WaitForNextFrame()
+    {
+    }
+
+    private void ShowFrame()
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        long start = Stopwatch.GetTimestamp();
+        Tick();
+        var time = Stopwatch.GetElapsedTime(start);
+        compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        FrameShown?.Invoke(new FrameCost(time.TotalMilliseconds, compiling.TotalMilliseconds, bytes));
+        if (IsPaced)
+        {
+            Thread.Sleep((int)Math.Max(0, Math.Round((HeadlessRuntime.FrameLength - time.TotalSeconds) * 1000)));
+        }
+    }
+
+    private sealed class ShownGame(Speakers speakers)
+        : GameDriver(configure: options => options with { Speakers = speakers, FlushesToDisk = true })
+    {
+        public ScriptedWindow Window { get; set; } = null!;
+
+        public override void CollectGarbage() => CollectEverything();
+
+        protected override void RunFrame() => Window.ShowFrame();
+    }
+}
