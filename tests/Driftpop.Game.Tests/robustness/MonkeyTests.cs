@@ -42,6 +42,7 @@ public sealed class MonkeyTests
         var game = (GameDriver)Runtime.Current;
         new CarefulPlayer(game).EnterNewestLevel();
         var play = GamePlayScene.Instance;
+        var slot = play.bubbleShooter.GetBubbleAmmoSlot(BubbleSlotName.Third);
         var inventory = game.Player.m_inventory;
 
         var failure = Assert.Throws<BrokenGameException>(() =>
@@ -51,7 +52,7 @@ public sealed class MonkeyTests
                 "debt" => () => inventory.SetItem(InventoryItemType.Name.Coin, -1),
                 "theft" => () => game.Service<LevelManagerService>().lockLevel(1),
                 "twice" => () =>
-                    play.bubbleShooter.GetBubbleAmmoSlot(BubbleSlotName.Third).FillSlot(play.gameLevel.m_bubbleLists.First(), -1),
+                    slot.FillSlot(play.gameLevel.m_bubbleLists.First(), -1),
                 "deaf" => () => play.pauseBtn.Interactable = false,
                 _ => () => Log.Error("oops"),
             };

@@ -14,7 +14,7 @@ public sealed class CarefulPlayer(GameDriver game)
         Math.Min(Levels.GetMaxUnlockLevel(), (Levels.m_LastUnlcokMapLevel + 1) * Levels.m_PerMainLevelCount);
 
     /// <summary>
-    /// Leaves the level in play, if any, and returns when it can shoot in the newest one. Throws when it is stuck.
+    /// Goes by way of the map, and returns when it can shoot. Throws when it is stuck.
     /// </summary>
     public void EnterNewestLevel()
     {

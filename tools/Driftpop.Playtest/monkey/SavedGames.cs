@@ -12,17 +12,18 @@ public static class SavedGames
         var player = game.Player;
         var tables = game.Service<ResourceManager>();
         player.MarkDoubleEnterGame();
-        for (int level = 1; level <= newestLevel; level++)
+        int lastOpen = Math.Min(newestLevel, levels.getLevelMax());
+        for (int level = 1; level <= lastOpen; level++)
         {
             levels.unlockLevel(level);
             levels.updateStars(level, level < newestLevel ? 2 : 0);
             levels.updateScore(level, level < newestLevel ? 1000 : 0);
-            levels.saveLevelData(level, needWrite: level == newestLevel);
+            levels.saveLevelData(level, needWrite: level == lastOpen);
         }
 
         levels.SetMaxPlayedLevel(newestLevel - 1);
-        levels.m_RecordLastPlayLevel = newestLevel;
-        levels.m_LastUnlcokMapLevel = levels.getMapIndexByLevelName(newestLevel);
+        levels.m_RecordLastPlayLevel = lastOpen;
+        levels.m_LastUnlcokMapLevel = levels.getMapIndexByLevelName(lastOpen);
         game.Preferences.SetInt(LevelManagerService.LastPlayLevelKey, newestLevel - 1);
         foreach (var booster in tables.getUnluckPropsInfo().unluckPropsSettingList)
         {
@@ -39,7 +40,7 @@ public static class SavedGames
     }
 
     /// <summary>
-    /// Rich or poor, anywhere in the campaign, but often just before something is unlocked. Returns the newest level.
+    /// Rich or poor, anywhere in the campaign, but often next to an unlock. Returns the first level not won.
     /// </summary>
     public static int MakeRandom(GameDriver game, RandomStream random)
     {
@@ -48,11 +49,13 @@ public static class SavedGames
         {
             0 => random.Range(2, 26),
             1 => 5 * random.Range(1, 12) - random.Range(0, 2),
-            2 => levels.m_PerMainLevelCount * random.Range(1, levels.m_MainLevelPageCount) - random.Range(0, 2),
+            2 => levels.m_PerMainLevelCount * random.Range(1, levels.m_MainLevelPageCount) + random.Range(0, 2),
             _ => random.Range(2, levels.getLevelMax() + 1),
         };
-        level = Math.Min(level, levels.getLevelMax());
         Reach(game, level);
+
+        // Whoever has just finished a stage still has to open the next.
+        levels.m_LastUnlcokMapLevel = levels.getMapIndexByLevelName(level - 1);
 
         var inventory = game.Player.m_inventory;
         inventory.SetItem(Item.Coin, (int)MathF.Pow(10, random.Range(0f, 4.5f)));

@@ -8,7 +8,8 @@ public readonly record struct Situation(
 {
     /// <summary>Nothing is asked of the player, and nothing can be done: the game must move on by itself.</summary>
     public bool IsWaiting =>
-        Scene != SceneInfo.Type.Level && Dialog == DialogType.Type.None && Card is null && Tutorial != TutorialType.Inventory
+        Scene != SceneInfo.Type.Level && Dialog == DialogType.Type.None && Card is null
+        && Tutorial != TutorialType.Inventory
             && !CanShoot;
 
     public static Situation Of(GameDriver game)
