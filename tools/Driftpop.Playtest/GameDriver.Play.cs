@@ -47,5 +47,5 @@ public partial class GameDriver
     /// <summary>Takes over the level that the game is entering by itself.</summary>
     public PlayDriver WaitForPlay() => new PlayDriver(this, WaitForScene<GamePlayScene>()).WaitUntilCanShoot();
 
-    private void SkipTutorial(int number) => Preferences.SetInt($"Tutorial_{number}", 1);
+    public void SkipTutorial(int number) => Preferences.SetInt($"Tutorial_{number}", 1);
 }

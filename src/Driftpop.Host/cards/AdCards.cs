@@ -8,8 +8,6 @@ internal static class AdCards
 
     private const string Slogan = "Aim, bounce and pop!";
 
-    private static readonly string[] Colors = ["red", "yellow", "green", "blue", "purple"];
-
     public static Card Banner(float height, bool atTop)
     {
         var card = Ui.Root("Banner").Add<Card>();
@@ -58,9 +56,9 @@ internal static class AdCards
 
     private static void Bubbles(Node parent, float x, float y, float size)
     {
-        for (int i = 0; i < Colors.Length; i++)
+        for (int i = 0; i < Palette.Bubbles.Count; i++)
         {
-            var bubble = Ui.Icon(parent, "bubbles/" + Colors[i], x + (i - 2) * size * 1.04f, y, size).Node;
+            var bubble = Ui.Icon(parent, Palette.Bubbles[i], x + (i - 2) * size * 1.04f, y, size).Node;
             float lift = size * (i % 2 == 0 ? 0.08f : -0.08f);
             bubble.Add<ClipPlayer>().AddIdle(1.4f).Y(bubble, -lift, lift, -lift);
         }

@@ -12,8 +12,8 @@ public sealed partial class Monkey
         // Frantic.
         new(LongestSeconds: 20, LongestPause: 8, Nerves: 0.5f,
             (Move.Click, 100), (Move.DoubleClick, 40), (Move.Drag, 50), (Move.Tap, 100), (Move.DoubleTap, 40),
-            (Move.TapAgain, 30),
-            (Move.Press, 20), (Move.Escape, 20), (Move.Focus, 10), (Move.Stall, 8), (Move.ClockJump, 5), (Move.Restart, 1)),
+            (Move.TapAgain, 30), (Move.Press, 20), (Move.Escape, 20), (Move.Focus, 10), (Move.Stall, 8),
+            (Move.ClockJump, 5), (Move.Restart, 1)),
 
         // Curious.
         new(LongestSeconds: 60, LongestPause: 70, Nerves: 0.3f,

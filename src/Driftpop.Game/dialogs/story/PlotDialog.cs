@@ -87,9 +87,5 @@ public sealed partial class PlotDialog : Dialog
         Finish();
     }
 
-    private void Finish()
-    {
-        SendResult(OnDialogResultEvent.ResultCode.Result_OK);
-        dismiss(anim: true);
-    }
+    private void Finish() => CloseWith(OnDialogResultEvent.ResultCode.Result_OK);
 }

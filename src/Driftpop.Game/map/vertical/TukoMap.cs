@@ -6,7 +6,7 @@ namespace ZorvikGame.Bubble;
 public sealed class TukoMap : Component
 {
     public const string Tag = "MapRoot";
-    public const string RECORD_POS_KEY = "MapScrollPosKey";
+    public const string RECORD_POS_KEY = PlayerPropertyKey.MAP_SCROLL_POS_KEY;
 
     public float mapWidth;
     public float mapHeight;

@@ -3,7 +3,7 @@ namespace ZorvikGame.Analytics;
 /// <summary>Bridge to the host's analytics class.</summary>
 public static class AN_GameAnalytics
 {
-    public const string PKG_NAME = "com.velmora.driftpop.free";
+    public const string PKG_NAME = AN_VungleAdProxy.DEFAULT_PKG_NAME;
     public const string CLASS_NAME = ".GameDataAnalytics";
 
     public static void EntryLevel(string level) => CallActivityFunction("EntryLevel", level);

@@ -21,7 +21,7 @@ public sealed class InventoryItem : Component
     public void UpdateState()
     {
         var inventory = PlayerActor.Instance.playerProfile.m_inventory;
-        bool isAllOpen = Kernel.Data.GetBool("OpenMode", false);
+        bool isAllOpen = Kernel.Data.GetBool(GameDataService.Keys.OpenMode, false);
         SetLock(_type == InventoryItemType.Name.None || (!isAllOpen && inventory.IsItemLock(_type)));
         UpdateImage();
         int count = inventory.GetItemCount(_type);

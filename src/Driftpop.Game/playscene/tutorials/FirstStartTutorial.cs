@@ -3,7 +3,7 @@ namespace ZorvikGame.Bubble.Play;
 /// <summary>The finger that shows how to aim and shoot on level 1. The first touch dismisses it.</summary>
 public sealed class FirstStartTutorial : BaseTutorial
 {
-    private const string FingerClip = "MoveFinger";
+    public const string FingerClip = "MoveFinger";
     private const float FadeSeconds = 0.3f;
 
     public ClipPlayer _fingerAnimation = null!;

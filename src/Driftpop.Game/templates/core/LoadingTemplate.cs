@@ -5,8 +5,6 @@ public static class LoadingTemplate
     // Far from everything else, so that its camera sees no scene.
     private const float RootX = -2000;
 
-    private static readonly string[] Colors = ["red", "yellow", "green", "blue", "purple"];
-
     public static void Register(Assets assets) => assets.RegisterTemplate("prefabs/LoadingUI", Build);
 
     /// <summary>The canvas, with a camera of its own, that a loading screen is placed on.</summary>
@@ -45,7 +43,7 @@ public static class LoadingTemplate
         for (int i = 0; i < SimpleLoadingProgress.Beads; i++)
         {
             var place = Vectors.Direction(90 - 360f * i / SimpleLoadingProgress.Beads) * 135;
-            Ui.Icon(ring, "bubbles/" + Colors[i % Colors.Length], place.X, place.Y, 20 + 2.6f * i);
+            Ui.Icon(ring, Palette.Bubbles[i % Palette.Bubbles.Count], place.X, place.Y, 20 + 2.6f * i);
         }
 
         ring.Add(new SimpleLoadingProgress { _loadingImage = ring, _speed = -200 });

@@ -27,8 +27,8 @@ public static class MenuTemplate
             {
                 Size = 104,
                 Color = Rgba.Hex(0xFFFBD0),
-                BottomColor = Rgba.Hex(0xFFC933),
-                OutlineColor = Rgba.Hex(0x35235F),
+                BottomColor = Palette.Sunshine,
+                OutlineColor = Palette.Ink,
                 ArcRadius = 700,
             },
         });

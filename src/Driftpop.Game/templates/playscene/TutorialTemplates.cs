@@ -35,7 +35,7 @@ public static class TutorialTemplates
         Ui.Icon(tip, "play/hole-ring", 0, 0, 46).Tint = Palette.Sunshine;
         Ui.Image(tip, "play/finger", 8, -44, 0.85f);
         var player = root.Add<ClipPlayer>();
-        player.Add("MoveFinger", 1.5f, loops: true).Angle(aim, 32, -32, 32).Angle(tip, -32, 32, -32);
+        player.Add(FirstStartTutorial.FingerClip, 1.5f, loops: true).Angle(aim, 32, -32, 32).Angle(tip, -32, 32, -32);
         var fade = root.Add(new FadeGroup { BlocksPointer = false });
         root.Add(new FirstStartTutorial { _fingerAnimation = player, _canvasGroup = fade });
         return root;

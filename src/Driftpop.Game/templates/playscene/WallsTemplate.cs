@@ -19,7 +19,7 @@ public static class WallsTemplate
             bottomTrigger = Trigger(walls, "BottomTrigger"),
             levelBottomTrigger = Trigger(walls, "LevelBottomTrigger"),
         });
-        scene.envCollider.levelBottomTrigger.Node.Tag = "levelBottom";
+        scene.envCollider.levelBottomTrigger.Node.Tag = LevelBottomCollision.BottomTag;
 
         var escape = scene.Node.AddChild("Escape", y: -6.5f);
         escape.Layer = PlayLayers.Bucket;

@@ -22,6 +22,10 @@ public static class Palette
     public static readonly Rgba Sunshine = Rgba.Hex(0xFFC933);
     public static readonly Rgba Dusk = Rgba.Hex(0x1E0C5C);
 
+    /// <summary>The pictures of the plain bubbles, in the order of a rainbow.</summary>
+    public static readonly IReadOnlyList<string> Bubbles =
+        ["bubbles/red", "bubbles/yellow", "bubbles/green", "bubbles/blue", "bubbles/purple"];
+
     /// <summary>The dark edge of a picture in that hue, which text on it shares.</summary>
     public static Rgba Outline(Hue hue) => Rgba.Hex(hue switch
     {

@@ -5,7 +5,7 @@ public static partial class Ui
 {
     private const float RoundSize = 60;
 
-    /// <summary>A wide button. Its text, named "Text", and its icon lie in a row named "Content".</summary>
+    /// <summary>A wide button in blue, green, red or gold. Its "Text" and its icon lie in a row named "Content".</summary>
     public static Button Button(
         Node parent, string name, string text, Hue hue, float x, float y, Action? onClick,
         float width = 276, float height = 78, string? icon = null, bool iconFirst = true)
@@ -16,8 +16,7 @@ public static partial class Ui
         Capsule(face.Box, InHue("button", hue), new Vector2(12, 20), 40);
 
         var content = Row(face, "Content", y: 2, spacing: height * 0.11f);
-        float size = height * 0.5f;
-        Label(content, "Text", text, hue == Hue.Cream ? TextStyles.Plain(size) : TextStyles.Outlined(size, hue));
+        Label(content, "Text", text, TextStyles.Outlined(height / 2, hue));
         if (icon is not null)
         {
             Icon(content, icon, 0, 0, height * 0.64f).Node.SiblingIndex = iconFirst ? 0 : 1;
@@ -26,6 +25,7 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>A glyph on a disc, in any hue but plum.</summary>
     /// <param name="glyph">What follows "ui/glyph-" in the name of its picture, such as "close".</param>
     public static Button RoundButton(
         Node parent, string name, string glyph, Hue hue, float x, float y, Action? onClick, float size = 54)
