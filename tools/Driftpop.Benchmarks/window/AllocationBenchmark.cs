@@ -1,6 +1,8 @@
 namespace Driftpop.Benchmarks;
 
-/// <summary>What the window's thread allocates while the player aims and while the map rests, drawing and sound included.</summary>
+/// <summary>
+/// What the window's thread allocates while the player aims and while the map rests, drawing and sound included.
+/// </summary>
 internal static class AllocationBenchmark
 {
     private const int SettlingFrames = 600;

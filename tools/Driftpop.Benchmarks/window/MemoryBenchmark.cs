@@ -1,6 +1,8 @@
 namespace Driftpop.Benchmarks;
 
-/// <summary>Resident memory in play, while the game goes back and forth between the map and levels from all over the campaign.</summary>
+/// <summary>
+/// Resident memory in play, while the game goes back and forth between the map and levels from all over the campaign.
+/// </summary>
 internal static class MemoryBenchmark
 {
     private const int Switches = 200;

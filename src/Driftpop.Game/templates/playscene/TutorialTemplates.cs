@@ -17,7 +17,8 @@ public static class TutorialTemplates
     {
         var root = Ui.Root("FirstStartTutorial");
         var note = Ui.Balloon(root, "Note", 0, -348, 470, 104);
-        const string advice = "Drag to aim, let go to shoot.\nMatch 3 of a colour to pop them.\nEmpty the top row to find the gems!";
+        const string advice =
+            "Drag to aim, let go to shoot.\nMatch 3 of a colour to pop them.\nEmpty the top row to find the gems!";
         Ui.Label(note, "Text", advice, TextStyles.Body(23), 0, 0, 430, 90);
 
         var swap = Ui.Balloon(root, "SwapHint", -190, -176, 140, 64);
