@@ -9,6 +9,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        FreeMemory.KeepLittle();
         Rasteriser.WarmUpInBackground();
         if (!Display.Open())
         {
@@ -51,6 +52,7 @@ internal static class Program
             DataFolder = Path.Combine(userData, "Driftpop"),
             Seed = Random.Shared.Next(),
             Speakers = speakers,
+            CollectGarbage = FreeMemory.GiveBack,
         });
         DesktopGame.Start(runtime);
         return runtime;

@@ -14,7 +14,7 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
     private const int FirstPageHeight = 2048;
     private const int FurtherPageHeight = 512;
     private const int SmallPerScreen = 26;
-    private const int ScreensKept = 5;
+    private const int ScreensKept = 4;
     private const int FramesKept = 30;
 
     private readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = [];

@@ -30,11 +30,6 @@ public class HeadlessRuntime : Runtime, IDisposable
     public ManualClock WallClock => (ManualClock)Options.Clock;
     public MemoryLog Log => (MemoryLog)Options.Log;
 
-    /// <summary>Does nothing: nobody sees a stall here, and a collection would stop every game in the process.</summary>
-    public override void CollectGarbage()
-    {
-    }
-
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)

@@ -131,8 +131,8 @@ public class Runtime
         _drawer.Draw(this, list);
     }
 
-    /// <summary>Collects the whole heap and gives back what is free, for a moment at which a stall can't be seen.</summary>
-    public virtual void CollectGarbage() => CollectEverything();
+    /// <summary>Lets the program free its memory, at a moment when a stall can't be seen.</summary>
+    public void CollectGarbage() => Options.CollectGarbage?.Invoke();
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -154,9 +154,6 @@ public class Runtime
             file.WaitUntilFlushed();
         }
     }
-
-    protected static void CollectEverything() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     internal int NextId() => ++_lastId;
 

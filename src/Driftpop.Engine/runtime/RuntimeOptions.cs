@@ -19,4 +19,7 @@ public sealed record RuntimeOptions
 
     /// <summary>Without speakers everything runs the same, silently.</summary>
     public ISpeakers? Speakers { get; init; }
+
+    /// <summary>Left out where games share a process, since a collection would stop them all.</summary>
+    public Action? CollectGarbage { get; init; }
 }

@@ -35,6 +35,7 @@ internal sealed class ScriptedWindow : MainWindow
 
     public static void Play(Action<ScriptedWindow> script)
     {
+        FreeMemory.KeepLittle();
         Rasteriser.WarmUpInBackground();
         BareWindow.RequireDisplay();
         var speakers = new Speakers();
@@ -75,12 +76,10 @@ internal sealed class ScriptedWindow : MainWindow
         }
     }
 
-    private sealed class ShownGame(Speakers speakers)
-        : GameDriver(configure: options => options with { Speakers = speakers, FlushesToDisk = true })
+    private sealed class ShownGame(Speakers speakers) : GameDriver(
+        configure: options => options with { Speakers = speakers, FlushesToDisk = true, CollectGarbage = FreeMemory.GiveBack })
     {
         public ScriptedWindow Window { get; set; } = null!;
-
-        public override void CollectGarbage() => CollectEverything();
 
         protected override void RunFrame() => Window.ShowFrame();
     }
