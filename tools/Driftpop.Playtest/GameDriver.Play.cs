@@ -21,17 +21,13 @@ public partial class GameDriver
         return Enter(new PlaySceneEntrySettings { LevelIndex = definition.levelIndex, LevelDefinition = definition });
     }
 
-    /// <summary>Enters a shipped level, locked or not.</summary>
-    public PlayDriver EnterLevel(int number, bool withTutorial = false)
+    /// <summary>Enters a shipped level, locked or not, without its tutorial.</summary>
+    public PlayDriver EnterLevel(int number)
     {
         var levels = LoadKernel().Service<LevelManagerService>();
         var definition = levels.loadLevel(number) ?? throw new ArgumentException($"There is no level {number}.", nameof(number));
         definition.episodeIndex = levels.getLevelStatus(number)?.episode ?? 1;
-        if (!withTutorial)
-        {
-            SkipTutorial(number);
-        }
-
+        SkipTutorial(number);
         return Enter(new PlaySceneEntrySettings { LevelIndex = number, LevelDefinition = definition });
     }
 

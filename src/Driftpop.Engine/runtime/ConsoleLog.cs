@@ -1,5 +1,6 @@
 namespace Driftpop.Engine;
 
+/// <summary>The program's log.</summary>
 public sealed class ConsoleLog : ILogSink
 {
     public void Write(LogLevel level, string line)

@@ -108,7 +108,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
             Try(CommitSteps);
             return content;
         }
-        catch (Exception error) when (error is JsonException || IsFileError(error))
+        catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
             // That save never got far enough to count.
             return null;

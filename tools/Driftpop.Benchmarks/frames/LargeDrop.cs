@@ -33,6 +33,7 @@ internal static class LargeDrop
             comparison.MeasureWhile(() => falling.ChildCount < FewestFalling && !play.IsQuiet, new());
             comparison.MeasureWhile(() => falling.ChildCount >= FewestFalling, drop < 0 ? new() : result);
         }
+
         return result;
     });
 }

@@ -27,6 +27,7 @@ internal static class FirstLevelBenchmark
                 ratios[name].Add(double.Parse(line[line.LastIndexOf(' ')..], CultureInfo.InvariantCulture));
             }
         }
+
         foreach (var (name, ratio) in ratios)
         {
             Console.WriteLine($"{name}, over {Rounds} rounds: median ratio {ratio.Median:F2}, highest {ratio.Highest:F2}");

@@ -50,12 +50,12 @@ public sealed class Character : Component, IAnimated
     }
 
     /// <summary>
-    /// Plays a clip when the one before it has finished its lap or, given a delay, that many seconds after that one began.
-    /// On an empty track it plays now.
+    /// Plays a clip once when the one before it has finished its lap or, given a delay, that many seconds after that one
+    /// began. On an empty track it plays now.
     /// </summary>
-    public void Queue(int track, string name, bool loop = false, float delay = 0)
+    public void Queue(int track, string name, float delay = 0)
     {
-        Track(track).Queue(_clips[name], loop, delay);
+        Track(track).Queue(_clips[name], delay);
         Runtime.Animations.Add(this);
     }
 

@@ -3,7 +3,7 @@ namespace Driftpop.Engine;
 /// <summary>One track of a <see cref="Character"/>: the clip it plays and those that wait their turn.</summary>
 internal sealed class CharacterTrack(Action announceEnd)
 {
-    private readonly Queue<(Clip Clip, bool Loops, float Delay)> _waiting = [];
+    private readonly Queue<(Clip Clip, float Delay)> _waiting = [];
     private Clip? _posed;
     private bool _loops;
     private bool _endIsAnnounced;
@@ -21,15 +21,15 @@ internal sealed class CharacterTrack(Action announceEnd)
         Start(clip, loops);
     }
 
-    public void Queue(Clip clip, bool loops, float delay)
+    public void Queue(Clip clip, float delay)
     {
         if (IsBusy)
         {
-            _waiting.Enqueue((clip, loops, delay));
+            _waiting.Enqueue((clip, delay));
         }
         else
         {
-            Start(clip, loops);
+            Start(clip, loops: false);
         }
     }
 
@@ -50,7 +50,7 @@ internal sealed class CharacterTrack(Action announceEnd)
         {
             _waiting.Dequeue();
             AnnounceEnd();
-            Start(next.Clip, next.Loops);
+            Start(next.Clip, loops: false);
         }
     }
 

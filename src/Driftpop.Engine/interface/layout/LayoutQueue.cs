@@ -1,5 +1,6 @@
 namespace Driftpop.Engine;
 
+/// <summary>The layouts that were marked dirty and wait to be arranged.</summary>
 internal sealed class LayoutQueue
 {
     private readonly Queue<Layout> _dirty = new();

@@ -1,5 +1,6 @@
 namespace ZorvikGame;
 
+/// <summary>Starts the world map's services and gives it its background.</summary>
 public sealed class LevelSceneLoader : SceneLoader
 {
     public override SceneInfo.Type type => SceneInfo.Type.Level;

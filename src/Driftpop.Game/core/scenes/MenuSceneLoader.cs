@@ -1,5 +1,6 @@
 namespace ZorvikGame;
 
+/// <summary>Starts the title scene's services.</summary>
 public sealed class MenuSceneLoader : SceneLoader
 {
     public override SceneInfo.Type type => SceneInfo.Type.MainMenu;

@@ -1,5 +1,6 @@
 namespace ZorvikGame.Templates;
 
+/// <summary>The title scene, and the title screen that the kernel keeps.</summary>
 public static class MenuTemplate
 {
     // Far from everything else, so that no scene's camera sees it and its own camera sees no scene.

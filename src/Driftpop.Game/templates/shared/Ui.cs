@@ -18,8 +18,8 @@ public static partial class Ui
     public static Node Layer(Node parent, string name) => parent.AddBox(name).Stretch().Node;
 
     /// <summary>Centres its children side by side; their own positions don't matter.</summary>
-    public static Node Row(Node parent, string name, float x = 0, float y = 0, float spacing = 8) =>
-        parent.AddBox(name, x, y).Node.Add(new StackLayout { Spacing = spacing, FitsContent = true }).Node;
+    public static Node Row(Node parent, string name, float y = 0, float spacing = 8) =>
+        parent.AddBox(name, y: y).Node.Add(new StackLayout { Spacing = spacing, FitsContent = true }).Node;
 
     /// <summary>A clipped list that scrolls. Add the rows to the node of its <see cref="ScrollArea.Content"/>.</summary>
     public static ScrollArea List(Node parent, string name, float x, float y, float width, float height, float spacing = 8)
