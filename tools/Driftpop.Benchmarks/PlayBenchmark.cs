@@ -7,7 +7,6 @@ internal static class PlayBenchmark
 {
     private const int Rounds = 15;
     private const int Shots = 30;
-    private const int AimFrames = 2000;
     private const double FrameMicroseconds = 1e6 / 60;
 
     public static void Run()
@@ -22,25 +21,24 @@ internal static class PlayBenchmark
         {
             Console.WriteLine(
                 $"{board.Bubbles} bubbles: {board.Frame.Median:F1} us a frame, {FrameMicroseconds / board.Frame.Median:F0} times "
-                + $"real time; {board.AimBytes.Median:F1} bytes a frame while aiming");
+                + $"real time; {board.DrawnFrame.Median:F1} us with its quads listed");
         }
 
-        Console.WriteLine($"Frame cost, tall against short: ratio {boards[1].Frame.Median / boards[0].Frame.Median:F2}");
+        Console.WriteLine(
+            $"Frame cost, tall against short: ratio {boards[1].Frame.Median / boards[0].Frame.Median:F2}, "
+            + $"{boards[1].DrawnFrame.Median / boards[0].DrawnFrame.Median:F2} with the quads listed");
     }
 
     private sealed class Board(int rows)
     {
         public Samples Frame { get; } = new();
-        public Samples AimBytes { get; } = new();
+        public Samples DrawnFrame { get; } = new();
         public int Bubbles { get; private set; }
 
         public void Measure(int seed)
         {
-            using var game = new GameDriver(seed);
-            var play = game.EnterBoard($"shots: 99\n{string.Join('\n', Enumerable.Range(0, rows).Select(Row))}");
-            Bubbles = play.Bubbles.Count;
-            AimBytes.Add(BytesPerFrameOfAiming(play));
-            Frame.Add(MicrosecondsPerFrameOfShooting(play, new RandomStream(seed)));
+            Frame.Add(MicrosecondsPerFrame(seed, list: null));
+            DrawnFrame.Add(MicrosecondsPerFrame(seed, new DrawList()));
         }
 
         // Bricks in the roof row keep the level from being won half-way through.
@@ -48,25 +46,17 @@ internal static class PlayBenchmark
             ? "A B C D # # # # # # #"
             : new string(' ', row % 2) + string.Join(' ', Enumerable.Repeat('?', 11 - row % 2));
 
-        private static double BytesPerFrameOfAiming(PlayDriver play)
+        private double MicrosecondsPerFrame(int seed, DrawList? list)
         {
-            long before = 0;
-            for (int frame = -AimFrames; frame < AimFrames; frame++)
+            using var game = new GameDriver(seed);
+            var play = game.EnterBoard($"shots: 99\n{string.Join('\n', Enumerable.Range(0, rows).Select(Row))}");
+            Bubbles = play.Bubbles.Count;
+            if (list is not null)
             {
-                // The first half fills the pools.
-                if (frame == 0)
-                {
-                    before = GC.GetAllocatedBytesForCurrentThread();
-                }
-
-                play.Aim(70 * MathF.Sin(frame * 0.02f));
+                game.FrameEnded += () => game.Draw(list);
             }
 
-            return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / AimFrames;
-        }
-
-        private static double MicrosecondsPerFrameOfShooting(PlayDriver play, RandomStream aims)
-        {
+            var aims = new RandomStream(seed);
             int firstFrame = Time.Frame;
             long start = Stopwatch.GetTimestamp();
             for (int shot = 0; shot < Shots; shot++)
