@@ -9,15 +9,18 @@ copy_program() {
   program=$work/program/$(basename "$1") content=$work/program/content
 }
 
-# Levels that any shot wins, and bombs that have to be bought, from level 2 on: a script can't aim.
+boosters=(BombBubble RainbowBuble FireBubble LavaBubble) price=50
+
+# Levels that any shot wins, since a script can't aim, and from level 2 on boosters that have to be bought.
 make_easy() {
   rm "$content"/levels/*
   for level in $(seq -f %03g 80); do
     printf 'mode: classic\nshots: 4\nstars: 10 20 30\nsky: 1\n\nA A A A A A A A A A A\n' >"$content/levels/$level.txt"
   done
   dotnet run -c Release --project "$root/tools/Driftpop.Levels" -- pack "$content" >/dev/null
-  printf 'level,item,name\n2,BombBubble,Bomb\n' >"$content/Data/UnluckLevelPropsSettings.csv"
-  sed -i -E 's/("DefaultBomBubbleCount": )[0-9]+/\10/; s/("DefaultCoinCount": )[0-9]+/\19000/' "$content/PlayerSettings.json"
+  { echo level,item,name && printf '2,%s,Booster\n' "${boosters[@]}"; } >"$content/Data/UnluckLevelPropsSettings.csv"
+  sed -i -E "s/^(\w+,1,)[0-9]+/\1$price/" "$content/Data/SaleInventoryProps.csv"
+  sed -i -E 's/(BubbleCount": )[0-9]+/\10/; s/(DefaultCoinCount": )[0-9]+/\19000/' "$content/PlayerSettings.json"
 }
 
 # One click of a player who buys what is offered and heads for the newest level.
@@ -25,7 +28,7 @@ play_on() {
   local level place target
   read -r level _ < <(standing)
   local targets=(Buy Play Next Receive Continue Close "Level$level/Button" 'Level[0-9]+/Button' Enter)
-  ((RANDOM % 3)) || targets+=(BombBubble)
+  ((RANDOM % 2)) || targets+=("${boosters[RANDOM % 4]}")
   for target in "${targets[@]}"; do
     place=$(place_of "$target") && break
   done

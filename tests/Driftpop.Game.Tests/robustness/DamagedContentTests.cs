@@ -39,7 +39,8 @@ public sealed class DamagedContentTests : IDisposable
         }
 
         var game = _content.Launch();
-        game.WaitForPlay().Shoot();
+        var bubbles = game.WaitForPlay().Shoot().Bubbles;
+        Assert.All(bubbles, bubble => Assert.InRange(bubble.m_bubbleActor!.m_mainColliderGO.Scale.X, 0.8f, 1.2f));
         game.Restart().WaitForScene<LevelScene>();
 
         Assert.Contains(game.Log.Errors, line => line.Contains("tunes/Level"));

@@ -63,8 +63,7 @@ public abstract class BubbleRender : EntityBase
 
     public virtual void UpdateRadius(float gridRadius)
     {
-        var bounds = GetBounds();
-        rootObject.LocalScale = new Vector2(2 * gridRadius / Math.Max(bounds.Width, bounds.Height));
+        rootObject.LocalScale = GameUtil.ScaleToFit(GetBounds().Size, gridRadius);
         m_bubbleRadius = gridRadius;
     }
 

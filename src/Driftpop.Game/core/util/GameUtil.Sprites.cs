@@ -13,6 +13,10 @@ public static partial class GameUtil
 
     public static Rect GetSpriteLocalBound(Sprite renderer) => Rect.Around(renderer.Node.LocalXY, renderer.Size);
 
+    /// <summary>The scale at which that size fits a circle; 1 for the empty size of a picture that is missing.</summary>
+    public static Vector2 ScaleToFit(Vector2 size, float radius) =>
+        new(size == Vector2.Zero ? 1 : 2 * radius / MathF.Max(size.X, size.Y));
+
     /// <summary>Scales an object so that its sprite fits a circle; false when it shows no sprite.</summary>
     public static bool SetCircleSpriteSize(Node node, float radius)
     {
@@ -21,7 +25,7 @@ public static partial class GameUtil
             return false;
         }
 
-        node.LocalScale = new Vector2(2 * radius / MathF.Max(size.X, size.Y));
+        node.LocalScale = ScaleToFit(size, radius);
         return true;
     }
 

@@ -20,6 +20,5 @@ public sealed class EmptyGridEntity : EntityBase
         body.AngularVelocity = 0;
     }
 
-    public void UpdateRadius(float gridRadius) =>
-        Node.LocalScale = new Vector2(2 * gridRadius / Math.Max(spriteRender.Size.X, spriteRender.Size.Y));
+    public void UpdateRadius(float gridRadius) => Node.LocalScale = GameUtil.ScaleToFit(spriteRender.Size, gridRadius);
 }
