@@ -11,6 +11,11 @@ internal static class Program
     {
         FreeMemory.KeepLittle();
         Rasteriser.WarmUpInBackground();
+
+        // The game starts while the display and the window open: together they take longer than anything else before
+        // the first picture. Until a frame runs, it writes nothing.
+        var speakers = new Speakers();
+        var starting = Task.Run(() => StartGame(speakers));
         if (!Display.Open())
         {
             return Fail("Driftpop needs a display to open its window on, and found none.");
@@ -18,7 +23,7 @@ internal static class Program
 
         try
         {
-            Play(args.Contains("--trace") ? new Tracer() : null);
+            Play(starting, speakers, args.Contains("--trace") ? new Tracer() : null);
             return 0;
         }
         catch (NoSuitableGraphicsDeviceException exception)
@@ -32,10 +37,9 @@ internal static class Program
         }
     }
 
-    private static void Play(Tracer? tracer)
+    private static void Play(Task<Runtime> starting, Speakers speakers, Tracer? tracer)
     {
-        var speakers = new Speakers();
-        using var window = new MainWindow(Task.Run(() => StartGame(speakers)), speakers) { Tracer = tracer };
+        using var window = new MainWindow(starting, speakers) { Tracer = tracer };
 
         // The first signal lets the game save; a second one ends a game that no longer answers.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => signal.Cancel = window.Close());

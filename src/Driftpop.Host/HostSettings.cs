@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Driftpop.Host;
 
@@ -35,8 +36,7 @@ public sealed class HostSettings
     {
         try
         {
-            var options = new JsonSerializerOptions { RespectNullableAnnotations = true };
-            return JsonSerializer.Deserialize<HostSettings>(assets.ReadText(FileName) ?? "", options) ?? new();
+            return JsonSerializer.Deserialize(assets.ReadText(FileName) ?? "", HostSettingsJson.Default.HostSettings) ?? new();
         }
         catch (JsonException exception)
         {
@@ -45,6 +45,11 @@ public sealed class HostSettings
         }
     }
 }
+
+// Read by reflection, the settings were the slowest step before the first picture.
+[JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(HostSettings))]
+internal sealed partial class HostSettingsJson : JsonSerializerContext;
 
 public sealed class CountdownSettings
 {

@@ -64,6 +64,18 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
         _count = 0;
     }
 
+    /// <summary>Draws one clear quad, since a driver compiles its shaders only when something is drawn.</summary>
+    public void WarmUp(Letterbox box)
+    {
+        using var texture = new Texture2D(device, 1, 1);
+        Begin(box);
+        (_texture, _clip) = (texture, Screen.Bounds);
+        _vertices.AsSpan(0, 4).Clear();
+        _count = 1;
+        Flush();
+        _texture = null;
+    }
+
     public void Dispose()
     {
         _effect.Dispose();

@@ -27,6 +27,9 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
     /// <summary>Does the slow part of drawing these quads, on any thread and before the graphics device exists.</summary>
     public void Rasterise(ReadOnlySpan<Quad> quads, Letterbox box) => TilesFor(box).Rasterise(quads, IsExact);
 
+    /// <summary>Gets the graphics device ready to draw, which can be done while the first picture is being made.</summary>
+    public void PrepareDevice(Letterbox box) => (_batch ??= new QuadBatch(graphics.GraphicsDevice)).WarmUp(box);
+
     public void Draw(ReadOnlySpan<Quad> quads, Letterbox box)
     {
         var tiles = TilesFor(box);

@@ -52,6 +52,8 @@ internal class MainWindow : Game
 
     protected override void LoadContent()
     {
+        var buffer = GraphicsDevice.PresentationParameters;
+        _renderer.PrepareDevice(Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight));
         _firstPicture.GetAwaiter().GetResult();
         _runtime.MakeCurrent();
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
