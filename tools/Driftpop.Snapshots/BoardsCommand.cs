@@ -36,18 +36,10 @@ internal static class BoardsCommand
         }
     }
 
-    private static void DrawOpening(Snapshot snapshot, int level, string file)
+    private static void DrawOpening(Snapshot snapshot, int level, string file) => Scratch.InDataFolder(data =>
     {
-        string data = Directory.CreateTempSubdirectory("player").FullName;
-        try
-        {
-            using var game = new GameDriver(seed: level, dataFolder: data);
-            game.EnterLevel(level);
-            snapshot.Save(game, file, Density);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
+        using var game = new GameDriver(seed: level, dataFolder: data);
+        game.EnterLevel(level);
+        snapshot.Save(game, file, Density);
+    });
 }

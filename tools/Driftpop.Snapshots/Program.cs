@@ -5,6 +5,8 @@ using Driftpop.Snapshots;
 const string Usage = """
     Usage: Driftpop.Snapshots <command> [levels] [--out FOLDER]
       boards  the opening board of each level, twenty to a sheet
+      story   the sample story over the first level, at three moments
+      map     the vertical map from its foot to its head
     Levels are numbers and ranges such as 7 21-40; without any, all are meant. Pictures go to ./snapshots.
     """;
 
@@ -30,6 +32,12 @@ try
     {
         case "boards":
             BoardsCommand.Run(levels.Count > 0 ? levels : ShippedLevels(), folder);
+            return 0;
+        case "story":
+            StoryCommand.Run(folder);
+            return 0;
+        case "map":
+            VerticalMapCommand.Run(folder);
             return 0;
         default:
             Console.Error.WriteLine(Usage);
