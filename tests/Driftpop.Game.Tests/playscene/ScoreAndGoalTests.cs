@@ -89,6 +89,15 @@ public sealed class ScoreAndGoalTests : PlayFixture
         Assert.DoesNotContain(stars, star => star.IsImageOn);
     }
 
+    [Fact]
+    public void StarsOfCloseThresholdsStandApartToTheLeftOfTheLast()
+    {
+        var bar = Game.EnterBoard($"stars: 100 11600 12100\n{Wall}").Scene.playSceneUI.uiProgressBar;
+        float left = bar.Node.Box.Rect.Left;
+
+        Assert.Equal([13.2, 171, 195], bar.starsList.Select(star => Math.Round(star.Node.LocalXY.X - 10 - left, 1)));
+    }
+
     /// <summary>Hangs two bubbles in the shot's way, and bursts them.</summary>
     private static void ShootAMatch(PlayDriver play)
     {

@@ -9,6 +9,9 @@ public sealed class UIProgressBar : Layout, IPreferredSize
     private const float MarkerTop = 7;
     private const float MarkerSize = 20;
 
+    // The star pictures are wider than a marker's box; closer thresholds would draw one star over the next.
+    private const float MarkerSpacing = 24;
+
     public Image _backgroundImage = null!;
     public StarProgressBarMask _mask = null!;
 
@@ -88,10 +91,13 @@ public sealed class UIProgressBar : Layout, IPreferredSize
     {
         _mask.maskImage.TakePictureSize();
         var bar = Node.Box.Rect;
-        foreach (var star in starsList)
+        float limit = float.MaxValue;
+        for (int i = starsList.Count - 1; i >= 0; i--)
         {
-            float left = bar.Left + TrackStart + star.position * TrackLength;
-            star.Node.Box.Cover(new Rect(left, bar.Top - MarkerTop - MarkerSize, MarkerSize, MarkerSize));
+            // The last marker keeps its place at the end of the track; nearer ones make way to its left.
+            float left = Math.Min(bar.Left + TrackStart + starsList[i].position * TrackLength, limit);
+            starsList[i].Node.Box.Cover(new Rect(left, bar.Top - MarkerTop - MarkerSize, MarkerSize, MarkerSize));
+            limit = left - MarkerSpacing;
         }
     }
 

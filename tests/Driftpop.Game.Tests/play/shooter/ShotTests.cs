@@ -135,6 +135,23 @@ public sealed class ShotTests
     }
 
     [Fact]
+    public void SweepingAHeldAimAcrossAFullBoardAllocatesAlmostNothing()
+    {
+        using var game = new GameDriver();
+        var play = game.EnterBoard(BrickBoards.Wall(14, (_, row) => row > 0 ? '?' : null));
+        long bytes = 0;
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            play.Aim(70 * MathF.Sin(frame * 0.02f));
+            bytes += frame < 600 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(play.Shooter.shooterIndicator.isShow);
+        Assert.InRange(bytes / 600.0, 0, 64);
+    }
+
+    [Fact]
     public void AHeldAimFollowsATurningWheel()
     {
         using var game = new GameDriver();
