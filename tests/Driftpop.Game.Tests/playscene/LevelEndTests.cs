@@ -94,9 +94,17 @@ public sealed class LevelEndTests : PlayFixture
         Assert.Equal([Lose], History());
     }
 
-    [Fact]
-    public void AVideoRevivesAPlayerWhoHasBeenLosingButIsNotOfferedAgainAtOnce()
+    /// <param name="videoSeconds">A long video must not outlast the wait for its reward.</param>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(20)]
+    public void AVideoRevivesAPlayerWhoHasBeenLosingButIsNotOfferedAgainAtOnce(int videoSeconds)
     {
+        using var content = new EditedContent();
+        string settings = File.ReadAllText(content.PathOf(Driftpop.Host.HostSettings.FileName));
+        Assert.Contains("\"VideoSeconds\": 3", settings);
+        content.With(Driftpop.Host.HostSettings.FileName, settings.Replace("\"VideoSeconds\": 3", $"\"VideoSeconds\": {videoSeconds}"));
+        Game = content.Launch();
         var play = LoseUntilAVideoIsOffered();
         Game.Tap("FreeVideoAds/Free");
         AssertRevived(play);
