@@ -1,9 +1,12 @@
+using Driftpop.Host;
+
 namespace Driftpop.Game.Tests;
 
 public sealed class LevelEndTests : PlayFixture
 {
     private const CombatHistory.ResultType Victory = CombatHistory.ResultType.Victory;
     private const CombatHistory.ResultType Lose = CombatHistory.ResultType.Lose;
+    private const string ShippedVideo = "\"VideoSeconds\": 3";
 
     [Theory]
     [InlineData("10 20 30", false, 3, 120)]
@@ -101,14 +104,14 @@ public sealed class LevelEndTests : PlayFixture
     public void AVideoRevivesAPlayerWhoHasBeenLosingButIsNotOfferedAgainAtOnce(int videoSeconds)
     {
         using var content = new EditedContent();
-        string settings = File.ReadAllText(content.PathOf(Driftpop.Host.HostSettings.FileName));
-        Assert.Contains("\"VideoSeconds\": 3", settings);
-        content.With(Driftpop.Host.HostSettings.FileName, settings.Replace("\"VideoSeconds\": 3", $"\"VideoSeconds\": {videoSeconds}"));
-        Game = content.Launch();
+        string settings = File.ReadAllText(content.PathOf(HostSettings.FileName));
+        Assert.Contains(ShippedVideo, settings);
+        Game = content.With(HostSettings.FileName, settings.Replace(ShippedVideo, $"\"VideoSeconds\": {videoSeconds}")).Launch();
         var play = LoseUntilAVideoIsOffered();
         Game.Tap("FreeVideoAds/Free");
         AssertRevived(play);
         Assert.Equal([Lose, Lose], History());
+        Assert.Equal(1000, Coins);
 
         while (play.ShotsLeft > 0)
         {
