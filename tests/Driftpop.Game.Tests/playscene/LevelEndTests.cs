@@ -1,9 +1,12 @@
+using Driftpop.Host;
+
 namespace Driftpop.Game.Tests;
 
 public sealed class LevelEndTests : PlayFixture
 {
     private const CombatHistory.ResultType Victory = CombatHistory.ResultType.Victory;
     private const CombatHistory.ResultType Lose = CombatHistory.ResultType.Lose;
+    private const string ShippedVideo = "\"VideoSeconds\": 3";
 
     [Theory]
     [InlineData("10 20 30", false, 3, 120)]
@@ -94,13 +97,21 @@ public sealed class LevelEndTests : PlayFixture
         Assert.Equal([Lose], History());
     }
 
-    [Fact]
-    public void AVideoRevivesAPlayerWhoHasBeenLosingButIsNotOfferedAgainAtOnce()
+    /// <param name="videoSeconds">A long video must not outlast the wait for its reward.</param>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(20)]
+    public void AVideoRevivesAPlayerWhoHasBeenLosingButIsNotOfferedAgainAtOnce(int videoSeconds)
     {
+        using var content = new EditedContent();
+        string settings = File.ReadAllText(content.PathOf(HostSettings.FileName));
+        Assert.Contains(ShippedVideo, settings);
+        Game = content.With(HostSettings.FileName, settings.Replace(ShippedVideo, $"\"VideoSeconds\": {videoSeconds}")).Launch();
         var play = LoseUntilAVideoIsOffered();
         Game.Tap("FreeVideoAds/Free");
         AssertRevived(play);
         Assert.Equal([Lose, Lose], History());
+        Assert.Equal(1000, Coins);
 
         while (play.ShotsLeft > 0)
         {

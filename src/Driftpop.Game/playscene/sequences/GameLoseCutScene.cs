@@ -6,7 +6,10 @@ public sealed class GameLoseCutScene : LevelEndCutScene
     private const int PlaysBetweenVideoOffers = 3;
     private const int VideoOfferSeconds = 15;
 
-    /// <summary>The host sends nothing for a video that fails or is skipped, so the wait for the reward has a limit.</summary>
+    /// <summary>
+    /// The host sends nothing for a video that fails or is skipped, so the wait for the reward has a limit. It runs only
+    /// while the host's screen is gone, since the game plays on beneath a video of any length.
+    /// </summary>
     private const float VideoPatienceSeconds = 8;
 
     private bool _usedHasReplenishment;
@@ -82,9 +85,14 @@ public sealed class GameLoseCutScene : LevelEndCutScene
     {
         Kernel.Ads.SetRewardListener(() => _usedHasReplenishment = true);
         Kernel.Ads.PlayVideo();
-        for (float waited = 0; !_usedHasReplenishment && waited < VideoPatienceSeconds; waited += Time.Delta)
+        float waited = 0;
+        while (!_usedHasReplenishment && waited < VideoPatienceSeconds)
         {
             yield return null;
+            if (HostLink.Host is not { CoversGame: true })
+            {
+                waited += Time.Delta;
+            }
         }
 
         Kernel.Ads.SetRewardListener(null);
