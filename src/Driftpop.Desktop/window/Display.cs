@@ -11,9 +11,15 @@ internal static class Display
     public static bool Open()
     {
         // Left to search for one, the system's libraries print complaints of their own.
-        if (OperatingSystem.IsLinux() && LinuxSigns.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))))
+        if (OperatingSystem.IsLinux() && LinuxSigns.All(IsUnset))
         {
             return false;
+        }
+
+        // Where only X is named, SDL would go on to try Wayland, whose library adds a complaint to our one line.
+        if (OperatingSystem.IsLinux() && new[] { "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.All(IsUnset))
+        {
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
         }
 
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
@@ -34,4 +40,6 @@ internal static class Display
         int unit = Math.Max(1, (int)Math.Min(wanted, room) / 16);
         return (9 * unit, 16 * unit);
     }
+
+    private static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 }
