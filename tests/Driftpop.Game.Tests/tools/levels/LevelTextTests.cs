@@ -61,6 +61,7 @@ public class LevelTextTests
     [InlineData("shots: 9|mode: save|A", 2, "needs an animal")]
     [InlineData("mode: hit|A", 1, "needs a shield")]
     [InlineData(Wheel + ". . . . G A G", 1, "exactly one ghost")]
+    [InlineData(Wheel + ". . . . A A B", 1, "exactly one ghost")]
     [InlineData(Wheel + ". . . . A G B|pivot: 4,4", 1, "on its pivot")]
     [InlineData(Wheel + ". . . . A G . B", 6, "not connected to the pivot")]
     [InlineData(Wheel + ". A A A A G B", 6, "turn into an edge")]

@@ -8,6 +8,41 @@ public class ShippedLevelTests
     public void EveryLevelPassesTheChecker() => Assert.True(_campaign.Problems.Count == 0, string.Join('\n', _campaign.Problems));
 
     [Fact]
+    public void NoLevelIsAnotherRecolouredOrMirrored()
+    {
+        Dictionary<string, int> seen = [];
+        List<string> copies = [];
+        foreach (var (index, level) in _campaign.Levels.Index())
+        {
+            foreach (string board in new[] { Board(level, mirrored: false), Board(level, mirrored: true) }.Distinct())
+            {
+                if (!seen.TryAdd(board, index + 1))
+                {
+                    copies.Add($"level {index + 1} repeats level {seen[board]}");
+                }
+            }
+        }
+
+        Assert.True(copies.Count == 0, string.Join('\n', copies));
+    }
+
+    /// <summary>The cells from the roof down, with the letters renamed in the order in which they first appear.</summary>
+    private static string Board(LevelSource level, bool mirrored)
+    {
+        Dictionary<int, int> letters = [];
+        return string.Join(' ', level.Cells
+            .Select(cell => (Place: mirrored ? Mirror(cell.Place) : cell.Place, cell.Piece))
+            .OrderBy(cell => cell.Place.Row).ThenBy(cell => cell.Place.Column)
+            .Select(cell => (cell.Place, Piece: Rename(cell.Piece))));
+
+        static Place Mirror(Place place) => place with { Column = place.RowWidth - 1 - place.Column };
+
+        Piece Rename(Piece piece) => piece.IsLettered
+            ? piece with { Color = letters.TryAdd(piece.Color, letters.Count) ? letters.Count - 1 : letters[piece.Color] }
+            : piece;
+    }
+
+    [Fact]
     public void ThePackedFilesAreUpToDate()
     {
         byte[] pack = File.ReadAllBytes(Path.Combine(EditedContent.Shipped, LevelPacker.PackFile));
