@@ -57,7 +57,9 @@ public sealed class MapPageTests : MapFixture
         for (int page = 1; page <= 3; page++)
         {
             Swipe(-200);
-            Assert.Equal(20, Pages.getCurPageView()!.Node.Subtree().Count(node => node is { Name: "Drop", LocalXY.Y: 0 }));
+            Assert.Equal(
+                Levels.m_PerSubLevelCount,
+                Pages.getCurPageView()!.Node.Subtree().Count(node => node is { Name: "Drop", LocalXY.Y: 0 }));
         }
     }
 

@@ -40,7 +40,7 @@ public sealed class MapProgressTests : MapFixture
     }
 
     [Fact]
-    public void AStageIsOpenedForCoins()
+    public void AStageIsOpenedForCoinsAndStaysOpenAfterARestart()
     {
         FinishTheFirstStage();
         Coins = Player.ComputeUnlockStageCoin(1) + 7;
@@ -54,6 +54,13 @@ public sealed class MapProgressTests : MapFixture
 
         WaitFor("StartGame/Play");
         Assert.Equal(7, Coins);
+
+        Restart();
+        Assert.Equal((7, false), (Coins, Levels.isLockedMap(1)));
+        Swipe(-200);
+        OpenLevelPages();
+        Game.Tap("Level81/Button");
+        WaitFor("StartGame/Play");
     }
 
     [Theory]
