@@ -28,6 +28,11 @@ public sealed class AudioTests : ISpeakers
         Assert.Empty(Audible);
         again.Service<AudioManager>().SetMusicMute(false);
         Assert.Equal(["GamePlay"], Audible);
+        foreach (var tune in Enum.GetValues<MusicType>())
+        {
+            again.Service<AudioManager>().PlayMusic(tune);
+            Assert.Equal([tune.ToString()], Audible);
+        }
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using Driftpop.Host;
 using Entity = ZorvikGame.Bubble.EntityType.Type;
+using Kind = ZorvikGame.Bubble.BubbleType.Type;
 
 namespace Driftpop.Game.Tests;
 
@@ -97,8 +98,23 @@ public sealed class ResourceTests : PlayFixture
         Assert.Equal(neverSpawned, Members<Entity>().Except(pooled));
     }
 
+    [Fact]
+    public void EveryKindOfBubbleHasItsRecordUnlessNothingMakesIt()
+    {
+        // Laying turns the first four into plain bubbles, a group's body takes its head's record, and the last three
+        // are never made.
+        Kind[] neverMade =
+        [
+            Kind.RandomBubble, Kind.RandomBubble2, Kind.IceBubble, Kind.Zombie,
+            Kind.GroupBody, Kind.BurnBubble, Kind.IceCrackBubble, Kind.DevilBubble,
+        ];
+        var records = Game.Service<BubbleEntityManager>();
+
+        Assert.Equal(neverMade, Members<Kind>().Where(kind => records.GetEntityByBubbleType(kind) is null));
+    }
+
     private static IEnumerable<T> Members<T>() where T : struct, Enum =>
-        Enum.GetValues<T>().Where(member => member.ToString() is not ("None" or "End"));
+        Enum.GetValues<T>().Distinct().Where(member => member.ToString() is not ("None" or "End"));
 
     private static IEnumerable<DialogType.Type> DialogsInTheCode() => typeof(Dialog).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Dialog)) && !type.IsAbstract)
