@@ -55,11 +55,17 @@ public sealed class BoosterTests : PlayFixture
     [Fact]
     public void ANewBoostersTutorialMasksThePlayUntilItsFreeTryIsTaken()
     {
-        Own(Bomb, 3);
-        Own(InventoryItemType.Name.RainbowBuble, 3);
+        // With every slot open the bomb's is the far left one, and its note still has to fit on the screen.
+        foreach (var item in (InventoryItemType.Name[])[Bomb, Bottle, .. Enum.GetValues<InventoryItemType.Name>()[3..6]])
+        {
+            Own(item, 3);
+        }
+
         var play = EnterBombLevel();
         Assert.Throws<InvalidOperationException>(() => play.Fire());
         Assert.Null(Game.FindTappable("RainbowBuble"));
+        var (note, screen) = (Game.FindShown("Note").Single().Box.WorldBounds, Game.FindShown("Highlight").Single().Box.WorldBounds);
+        Assert.True(note.Left >= screen.Left && note.Right <= screen.Right, $"The note {note} leaves the screen {screen}.");
 
         TutorialManager.Instance.GetTutorialByLevel(6)!.ShowTutorial();
         Game.Tap("BombBubble");
