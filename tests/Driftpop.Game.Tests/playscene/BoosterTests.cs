@@ -10,13 +10,19 @@ public sealed class BoosterTests : PlayFixture
     [InlineData(InventoryItemType.Name.RainbowBuble, BubbleType.Type.RainbowBubble)]
     [InlineData(InventoryItemType.Name.FireBubble, BubbleType.Type.FireBubble)]
     [InlineData(InventoryItemType.Name.LavaBubble, BubbleType.Type.LavaBubble)]
-    public void ABoosterIsPaidWhenItIsFiredAndNotWhenItIsLoaded(InventoryItemType.Name item, BubbleType.Type kind)
+    public void ABoosterIsPaidWhenItIsFiredAndNotWhenItIsLoadedOrUnloaded(InventoryItemType.Name item, BubbleType.Type kind)
     {
         Own(item, 2);
         var play = Game.EnterBoard(Wall);
         Game.Tap($"Boosters/{item}");
         Assert.Equal(kind, play.WaitUntilCanShoot().Loaded!.m_bubbleType);
         Assert.Equal("2", TextOf($"{item}/Count"));
+
+        // A second tap unloads it for free, and a third loads it again.
+        Game.Tap($"Boosters/{item}");
+        Assert.Equal(BubbleType.Type.RegularBubble, play.WaitUntilCanShoot().Loaded!.m_bubbleType);
+        Game.Tap($"Boosters/{item}");
+        Assert.Equal((kind, 2), (play.WaitUntilCanShoot().Loaded!.m_bubbleType, Inventory.GetItemCount(item)));
 
         play.Shoot();
         Assert.Equal(1, Inventory.GetItemCount(item));
