@@ -5,6 +5,9 @@ public sealed class BoosterTests : PlayFixture
     private const InventoryItemType.Name Bomb = InventoryItemType.Name.BombBubble;
     private const InventoryItemType.Name Bottle = InventoryItemType.Name.MagicBottle;
 
+    private static readonly InventoryItemType.Name[] Boosters =
+        [InventoryItemType.Name.RainbowBuble, InventoryItemType.Name.FireBubble, InventoryItemType.Name.LavaBubble];
+
     [Theory]
     [InlineData(Bomb, BubbleType.Type.BombBubble)]
     [InlineData(InventoryItemType.Name.RainbowBuble, BubbleType.Type.RainbowBubble)]
@@ -62,15 +65,14 @@ public sealed class BoosterTests : PlayFixture
     public void ANewBoostersTutorialMasksThePlayUntilItsFreeTryIsTaken()
     {
         // With every slot open the bomb's is the far left one, and its note still has to fit on the screen.
-        foreach (var item in (InventoryItemType.Name[])[Bomb, Bottle, .. Enum.GetValues<InventoryItemType.Name>()[3..6]])
-        {
-            Own(item, 3);
-        }
+        InventoryItemType.Name[] all = [Bomb, Bottle, .. Boosters];
+        Array.ForEach(all, item => Own(item, 3));
 
         var play = EnterBombLevel();
         Assert.Throws<InvalidOperationException>(() => play.Fire());
         Assert.Null(Game.FindTappable("RainbowBuble"));
-        var (note, screen) = (Game.FindShown("Note").Single().Box.WorldBounds, Game.FindShown("Highlight").Single().Box.WorldBounds);
+        var note = Game.FindShown("Note").Single().Box.WorldBounds;
+        var screen = Game.FindShown("Highlight").Single().Box.WorldBounds;
         Assert.True(note.Left >= screen.Left && note.Right <= screen.Right, $"The note {note} leaves the screen {screen}.");
 
         TutorialManager.Instance.GetTutorialByLevel(6)!.ShowTutorial();
