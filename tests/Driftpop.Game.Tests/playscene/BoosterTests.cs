@@ -5,18 +5,27 @@ public sealed class BoosterTests : PlayFixture
     private const InventoryItemType.Name Bomb = InventoryItemType.Name.BombBubble;
     private const InventoryItemType.Name Bottle = InventoryItemType.Name.MagicBottle;
 
+    private static readonly InventoryItemType.Name[] Boosters =
+        [InventoryItemType.Name.RainbowBuble, InventoryItemType.Name.FireBubble, InventoryItemType.Name.LavaBubble];
+
     [Theory]
     [InlineData(Bomb, BubbleType.Type.BombBubble)]
     [InlineData(InventoryItemType.Name.RainbowBuble, BubbleType.Type.RainbowBubble)]
     [InlineData(InventoryItemType.Name.FireBubble, BubbleType.Type.FireBubble)]
     [InlineData(InventoryItemType.Name.LavaBubble, BubbleType.Type.LavaBubble)]
-    public void ABoosterIsPaidWhenItIsFiredAndNotWhenItIsLoaded(InventoryItemType.Name item, BubbleType.Type kind)
+    public void ABoosterIsPaidWhenItIsFiredAndNotWhenItIsLoadedOrUnloaded(InventoryItemType.Name item, BubbleType.Type kind)
     {
         Own(item, 2);
         var play = Game.EnterBoard(Wall);
         Game.Tap($"Boosters/{item}");
         Assert.Equal(kind, play.WaitUntilCanShoot().Loaded!.m_bubbleType);
         Assert.Equal("2", TextOf($"{item}/Count"));
+
+        // A second tap unloads it for free, and a third loads it again.
+        Game.Tap($"Boosters/{item}");
+        Assert.Equal(BubbleType.Type.RegularBubble, play.WaitUntilCanShoot().Loaded!.m_bubbleType);
+        Game.Tap($"Boosters/{item}");
+        Assert.Equal((kind, 2), (play.WaitUntilCanShoot().Loaded!.m_bubbleType, Inventory.GetItemCount(item)));
 
         play.Shoot();
         Assert.Equal(1, Inventory.GetItemCount(item));
@@ -55,11 +64,16 @@ public sealed class BoosterTests : PlayFixture
     [Fact]
     public void ANewBoostersTutorialMasksThePlayUntilItsFreeTryIsTaken()
     {
-        Own(Bomb, 3);
-        Own(InventoryItemType.Name.RainbowBuble, 3);
+        // With every slot open the bomb's is the far left one, and its note still has to fit on the screen.
+        InventoryItemType.Name[] all = [Bomb, Bottle, .. Boosters];
+        Array.ForEach(all, item => Own(item, 3));
+
         var play = EnterBombLevel();
         Assert.Throws<InvalidOperationException>(() => play.Fire());
         Assert.Null(Game.FindTappable("RainbowBuble"));
+        var note = Game.FindShown("Note").Single().Box.WorldBounds;
+        var screen = Game.FindShown("Highlight").Single().Box.WorldBounds;
+        Assert.True(note.Left >= screen.Left && note.Right <= screen.Right, $"The note {note} leaves the screen {screen}.");
 
         TutorialManager.Instance.GetTutorialByLevel(6)!.ShowTutorial();
         Game.Tap("BombBubble");

@@ -54,6 +54,18 @@ public sealed class FriendTests : PlayFixture
         Assert.False(IsShown("Joey") || IsShown("FriendTouch"));
     }
 
+    [Fact]
+    public void AFriendWithoutATableRowStaysAway()
+    {
+        using var content = new EditedContent().With("Data/UnlockAnimalFriends.csv", "level,head,name,description");
+        var game = content.Launch();
+        TukoFriendHelper.Unlock(TukoFriendType.Joey);
+
+        ReachSuperMode(game.EnterBoard(Stripes, LateLevel));
+        Assert.Empty(game.FindShown("Joey"));
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Theory]
     [InlineData(TukoFriendType.Joey, Stripes, 20, 42)]
     [InlineData(TukoFriendType.Poppy, Save, 1, 20)]

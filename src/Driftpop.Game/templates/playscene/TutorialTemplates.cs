@@ -63,7 +63,7 @@ public static class TutorialTemplates
         finger.LocalAngle = 180;
         hole.Add<ClipPlayer>().AddIdle(0.9f).Scale(ring, 1, 1.08f, 1).Y(finger, 0, 16, 0);
 
-        // The newest slot lies up to 148 right of the middle, and the note must stay on the screen above each.
+        // Above the slot and a little to its left; over a slot near an edge the tutorial slides it back onto the screen.
         var note = Ui.Balloon(hole, "Note", -48, 232, 300, 132);
         Ui.Label(note, "Text", Explanation(booster), TextStyles.Body(23), 0, 20, 268, 62);
         Ui.Label(note, "Prompt", "Tap to try it!", TextStyles.Golden(27), 0, -34);

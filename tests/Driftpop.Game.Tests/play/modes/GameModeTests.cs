@@ -1,11 +1,12 @@
 namespace Driftpop.Game.Tests;
 
-/// <summary>The save, hit and wheel modes from start to every ending.</summary>
+/// <summary>The four modes from start to every ending.</summary>
 public sealed class GameModeTests : PlayFixture
 {
     // One A shot straight up wins each of these, if it is the shield's colour.
     private static readonly Dictionary<string, string> Boards = new()
     {
+        ["classic"] = OneShotWin,
         ["save"] = """
             A B C # # # # # # # #
              . . . . . A
@@ -33,7 +34,7 @@ public sealed class GameModeTests : PlayFixture
             """,
     };
 
-    public static TheoryData<string, int> Goals => new() { { "save", 3 }, { "hit", 1 }, { "wheel", 1 } };
+    public static TheoryData<string, int> Goals => new() { { "classic", 6 }, { "save", 3 }, { "hit", 1 }, { "wheel", 1 } };
 
     private static string Counter => GamePlayScene.Instance.playSceneUI.uiTarget._text.Text;
 
