@@ -11,6 +11,9 @@ public sealed class NodePool(string name, Template template, Node holder)
     /// <summary>What was taken and not returned; it includes instances that were destroyed with a scene.</summary>
     public IReadOnlyCollection<Node> InUse => _inUse;
 
+    /// <summary>What waits to be taken again; none of it may still be shown or held.</summary>
+    public IEnumerable<Node> Idle => _idle;
+
     /// <summary>An active instance, still under the holder.</summary>
     public Node Take()
     {

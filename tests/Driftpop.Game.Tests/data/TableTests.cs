@@ -18,12 +18,13 @@ public class TableTests
     {
         using var content = new EditedContent();
         var game = content
-            .With("Data/UnluckLevelPropsSettings.csv", "level,item,name\r\nsix,BombBubble,Bomb\r\n7,Coin\r8,4,Digits\r\n")
+            .With("Data/UnluckLevelPropsSettings.csv", "level,item,name\r\nsix,BombBubble,Bomb\r\n7,Coin\r8,4,Digits\r\n9,5,Dig")
             .Launch();
 
         Assert.Equal([new(Item.None, 8, "Digits")], game.Service<ResourceManager>().getUnluckPropsInfo().unluckPropsSettingList);
         Assert.Collection(
             game.Log.Errors.Where(line => line.Contains("Data/UnluckLevelPropsSettings")),
+            line => Assert.Contains("cut short", line),
             line => Assert.Contains("row 1", line),
             line => Assert.Contains("row 2", line));
     }

@@ -33,6 +33,7 @@ public sealed class MonkeyTests
     [InlineData("debt", "has -1 of Coin")]
     [InlineData("theft", "Progress was lost")]
     [InlineData("twice", " belongs to the turret and to ")]
+    [InlineData("idle", " waits in the pool ")]
     [InlineData("deaf", "There is no way to")]
     [InlineData("error", "The log has an error")]
     public void TheMonkeyNotices(string sabotage, string complaint)
@@ -53,6 +54,8 @@ public sealed class MonkeyTests
                 "theft" => () => game.Service<LevelManagerService>().lockLevel(1),
                 "twice" => () =>
                     slot.FillSlot(play.gameLevel.m_bubbleLists.First(), -1),
+                "idle" => () =>
+                    game.Service<BubbleEntityFactory>().pools.All.SelectMany(pool => pool.Idle).First().SetActive(true),
                 "deaf" => () => play.pauseBtn.Interactable = false,
                 _ => () => Log.Error("oops"),
             };

@@ -1,6 +1,9 @@
 namespace Driftpop.Playtest;
 
-/// <summary>Finds a pooled bubble that has two owners, or that is back in its pool while an owner still holds it.</summary>
+/// <summary>
+/// Finds a pooled bubble that has two owners, or that is back in its pool while an owner still holds it, and any pooled
+/// object that is shown or in play while it waits in its pool.
+/// </summary>
 internal sealed class PoolAudit
 {
     private readonly Dictionary<EntityBase, string> _owners = [];
@@ -28,7 +31,18 @@ internal sealed class PoolAudit
             // A shot stays on this list while the board takes it in.
             Claim(shot.m_currectState == BubbleState.Ammo ? shot : null, "the shots in flight");
         }
+
+        foreach (var pool in play.Game.Service<BubbleEntityFactory>().pools.All)
+        {
+            if (pool.Idle.FirstOrDefault(IsInUse) is { } node)
+            {
+                throw new BrokenGameException($"{node} waits in the pool {pool.Name}, but it is still in use.");
+            }
+        }
     }
+
+    private static bool IsInUse(Node node) =>
+        !node.IsDestroyed && (node.IsSetActive || node.Get<EntityBase>() is { IsSpawn: true });
 
     private void Claim(EntityBase? entity, string owner)
     {
