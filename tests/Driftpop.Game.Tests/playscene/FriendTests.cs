@@ -57,7 +57,7 @@ public sealed class FriendTests : PlayFixture
     [Fact]
     public void AFriendWithoutATableRowStaysAway()
     {
-        using var content = new EditedContent().With("Data/UnlockAnimalFriends.csv", "level,head,name,description");
+        using var content = new EditedContent().With("Data/UnlockAnimalFriends.csv", "level,head,name,description\n");
         var game = content.Launch();
         TukoFriendHelper.Unlock(TukoFriendType.Joey);
 

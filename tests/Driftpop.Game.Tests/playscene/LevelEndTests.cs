@@ -84,7 +84,7 @@ public sealed class LevelEndTests : PlayFixture
     [Fact]
     public void WithoutItsTableRowsNothingIsOfferedAndTheLevelIsSimplyLost()
     {
-        using var content = new EditedContent().With("Data/SaleInventoryProps.csv", "item,count,price,sku,title,description");
+        using var content = new EditedContent().With("Data/SaleInventoryProps.csv", "item,count,price,sku,title,description\n");
         var game = content.Launch();
         var inventory = game.Player.m_inventory;
         inventory.SetItemLock(InventoryItemType.Name.BombBubble, false);
