@@ -45,7 +45,7 @@ internal sealed record DecodedSound(byte[] Samples, int SampleRate, int Channels
         {
             for (int i = 0; i < count; i++)
             {
-                rest[i] = (short)(chunk[i] * short.MaxValue);
+                rest[i] = ToSample(chunk[i]);
             }
 
             rest = rest[count..];
@@ -53,4 +53,9 @@ internal sealed record DecodedSound(byte[] Samples, int SampleRate, int Channels
 
         return bytes;
     }
+
+    /// <summary>
+    /// A decoder may overshoot full scale a little. Cast as it is, such a sample would wrap round to the far end and click.
+    /// </summary>
+    internal static short ToSample(float value) => (short)(Math.Clamp(value, -1, 1) * short.MaxValue);
 }
