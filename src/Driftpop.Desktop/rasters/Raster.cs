@@ -27,10 +27,25 @@ internal sealed class Raster(int width, int height) : IDisposable
     {
         var canvas = new SKCanvas(_bitmap);
         canvas.Clear();
-        canvas.Translate(Border, Border);
-        canvas.Scale(width / area.Width, height / area.Height);
-        canvas.Translate(-area.Left, -area.Top);
+        Fit(canvas, area);
         return canvas;
+    }
+
+    /// <summary>
+    /// Plays a picture back so that <paramref name="area"/> fills what lies inside the border, in horizontal bands side
+    /// by side: one canvas draws on one core.
+    /// </summary>
+    public void Draw(SKPicture picture, SKRect area, int bands = 1)
+    {
+        bands = Math.Clamp(bands, 1, Height);
+        Parallel.For(0, bands, band =>
+        {
+            using var canvas = new SKCanvas(_bitmap);
+            canvas.ClipRect(new SKRect(0, Height * band / bands, Width, Height * (band + 1) / bands));
+            canvas.Clear();
+            Fit(canvas, area);
+            canvas.DrawPicture(picture);
+        });
     }
 
     public void FillBorder()
@@ -56,4 +71,11 @@ internal sealed class Raster(int width, int height) : IDisposable
     }
 
     public void Dispose() => _bitmap.Dispose();
+
+    private void Fit(SKCanvas canvas, SKRect area)
+    {
+        canvas.Translate(Border, Border);
+        canvas.Scale(width / area.Width, height / area.Height);
+        canvas.Translate(-area.Left, -area.Top);
+    }
 }

@@ -5,7 +5,7 @@ namespace Driftpop.Desktop;
 /// <summary>One level of detail of one artwork, to be rasterised.</summary>
 internal readonly record struct RasterJob(TileSet Set, int Level)
 {
-    public Raster Run() => Rasteriser.Rasterise(Set.Artwork, Set.Detail.ScaleOf(Level), Set.IsGrey);
+    public Raster Run(bool hurried = false) => Rasteriser.Rasterise(Set.Artwork, Set.Detail.ScaleOf(Level), Set.IsGrey, hurried);
 }
 
 /// <summary>Rasterises on a few threads beside the game.</summary>

@@ -30,8 +30,13 @@ internal static class Rasteriser
             """);
     });
 
-    /// <summary>An artwork that can't be drawn is logged and comes out blank.</summary>
-    public static Raster Rasterise(Artwork artwork, float scale, bool grey)
+    private const int BandHeight = 128;
+
+    /// <summary>
+    /// An artwork that can't be drawn is logged and comes out blank. What a frame waits for is <paramref name="hurried"/>:
+    /// a large picture then takes several cores, where one in the background leaves them to the game.
+    /// </summary>
+    public static Raster Rasterise(Artwork artwork, float scale, bool grey, bool hurried = false)
     {
         var size = Vector2.Clamp(Vector2.Round(artwork.Size * scale), Vector2.One, new Vector2(LongestSide));
         var raster = new Raster((int)size.X, (int)size.Y);
@@ -43,7 +48,7 @@ internal static class Rasteriser
             }
             else
             {
-                Draw((Picture)artwork, raster);
+                Draw((Picture)artwork, raster, hurried ? Math.Min(raster.Height / BandHeight, Environment.ProcessorCount) : 1);
             }
         }
         catch (Exception exception)
@@ -61,15 +66,15 @@ internal static class Rasteriser
         return raster;
     }
 
-    private static void Draw(Picture picture, Raster raster)
+    private static void Draw(Picture picture, Raster raster, int bands)
     {
         using var svg = new SKSvg();
         using var file = File.OpenRead(picture.File);
         svg.Load(file);
         var drawing = svg.Model ?? throw new InvalidDataException("It is not an SVG file.");
         BlurWhatIsDrawn(drawing);
-        using var canvas = raster.OpenCanvas(SKRect.Create(picture.Size.X, picture.Size.Y));
-        svg.SkiaModel.Draw(drawing, canvas);
+        using var drawn = svg.SkiaModel.ToSKPicture(drawing) ?? throw new InvalidDataException("It draws nothing.");
+        raster.Draw(drawn, SKRect.Create(picture.Size.X, picture.Size.Y), bands);
     }
 
     // Svg.Skia blurs a copy of a group that has lost its shapes' opacity, which turns every soft shadow solid.

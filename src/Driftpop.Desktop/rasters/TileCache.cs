@@ -160,7 +160,7 @@ internal sealed class TileCache(IGraphicsDeviceService graphics, float density, 
         var jobs = _needed.ToArray();
         var rasters = new Raster[jobs.Length];
         _needed.Clear();
-        Parallel.For(0, jobs.Length, i => rasters[i] = jobs[i].Run());
+        Parallel.For(0, jobs.Length, i => rasters[i] = jobs[i].Run(hurried: true));
         for (int i = 0; i < jobs.Length; i++)
         {
             _made[jobs[i]] = rasters[i];

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Driftpop.Desktop.Tests;
 
 public sealed class RasteriserTests : IDisposable
@@ -45,6 +47,32 @@ public sealed class RasteriserTests : IDisposable
             using var raster = Rasteriser.Rasterise(picture, 0.5f, grey: false);
             Assert.True(raster.Pixels.ContainsAnyExcept(0u), $"{picture} is blank");
         });
+    }
+
+    [Fact]
+    public void ATallPictureDrawnInBandsLooksAsInOne()
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(100, 300));
+        using var shade = SKShader.CreateLinearGradient(new(0, 0), new(0, 300), [SKColors.SkyBlue, SKColors.Orange],
+            SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shade, IsAntialias = true };
+        canvas.DrawRect(SKRect.Create(100, 300), paint);
+        using var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(6, 6), Color = new SKColor(0, 0, 0, 100) };
+        canvas.DrawCircle(50, 150, 40, blur);
+        paint.Shader = null;
+        paint.Color = SKColors.Purple;
+        canvas.DrawCircle(37, 129, 23.5f, paint);
+        using var picture = recorder.EndRecording();
+
+        using Raster whole = new(250, 750), banded = new(250, 750);
+        whole.Draw(picture, SKRect.Create(100, 300));
+        banded.Draw(picture, SKRect.Create(100, 300), bands: 12);
+        // In a smaller clip Skia smooths some pixels of a curve's edge a little differently; all else is the same.
+        var pairs = whole.Pixels.ToArray().Zip(banded.Pixels.ToArray()).ToList();
+        Assert.True(pairs.Count(pair => pair.First != pair.Second) < pairs.Count / 100);
+        Assert.All(pairs, pair => Assert.InRange(Enumerable.Range(0, 4).Max(shift =>
+            Math.Abs((int)(pair.First >> (8 * shift) & 255) - (int)(pair.Second >> (8 * shift) & 255))), 0, 32));
     }
 
     // The engine takes a glyph's box from the font file and Skia draws its shape: the two must agree.
