@@ -87,7 +87,7 @@ public sealed class SocialDialogTests : MapDialogFixture
         Game.Host.Social.OnAppRequestComplete += result => invited.Add(string.Join(' ', result.Recipients));
         Show(new InviteFriendDialogInfo());
         Game.Tap("InviteFriends/Invite");
-        Assert.Equal(["Allen", "Joey", "Leno", "Poppy", "Kiwi"], TextsOf("Friend/Name"));
+        Assert.Equal(["Allen", "Joey", "Leon", "Poppy", "Kiwi"], TextsOf("Friend/Name"));
         Game.Tap("SelectAll");
         Game.Tap(Game.FindShown("Friend/Tick").ElementAt(1));
         Game.Tap("InviteFriends/Invite");
