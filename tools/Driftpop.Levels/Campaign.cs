@@ -45,20 +45,22 @@ public sealed record Campaign(List<LevelSource> Levels, List<LevelProblem> Probl
         }
 
         int stages = (Levels.Count + LevelPacker.LevelsPerStage - 1) / LevelPacker.LevelsPerStage;
-        string opening = Levels[(stages - 1) * LevelPacker.LevelsPerStage].File;
+        string Opening(int stage) => Levels[(stage - 1) * LevelPacker.LevelsPerStage].File;
         string folder = Path.Combine(contentFolder, "pictures", LevelManagerService.EpisodeFolder);
         string PictureOf(int page) =>
             Path.Combine(folder, Path.ChangeExtension(LevelManagerService.EpisodeFileName(page), "svg"));
 
         foreach (int stage in Enumerable.Range(1, stages).Where(stage => !File.Exists(PictureOf(stage))))
         {
-            Problems.Add(new(opening, 1, $"stage {stage} has no picture on the map: draw {PictureOf(stage)}"));
+            Problems.Add(new(Opening(stage), 1, $"this level opens stage {stage}, which has no picture on the map: "
+                + $"draw {PictureOf(stage)}"));
         }
 
         if (!File.Exists(PictureOf(stages + 1)))
         {
-            Problems.Add(new(opening, 1, $"this level opens stage {stages}, after which the map shows what is to come with "
-                + $"{PictureOf(stages + 1)}: move the picture of what is to come there, and draw stage {stages} in its place"));
+            Problems.Add(new(Opening(stages), 1, $"this level opens stage {stages}, after which the map shows what is to come "
+                + $"with {PictureOf(stages + 1)}: move the picture of what is to come there, "
+                + $"and draw stage {stages} in its place"));
         }
     }
 
