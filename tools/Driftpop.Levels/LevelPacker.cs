@@ -11,7 +11,7 @@ public static class LevelPacker
     public const string CatalogueFile = LevelManagerService.LEVEL_PREFIX + LevelManagerService.LEVEL_DEFINITION_FILE + ".json";
 
     private const int LevelsPerPage = 20;
-    private const int LevelsPerStage = 80;
+    public const int LevelsPerStage = 80;
 
     public static void Write(IReadOnlyList<LevelSource> levels, string contentFolder)
     {

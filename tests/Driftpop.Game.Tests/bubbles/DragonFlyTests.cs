@@ -66,6 +66,32 @@ public sealed class DragonFlyTests : GameFixture
     }
 
     [Fact]
+    public void OnlyABubbleIsKickedOffADragonflyAndAShellFallsPastIt()
+    {
+        CallAll();
+        var hang = _play.Scene.levelTransform.hangRoot;
+        var tops = OnScreen.Select(static dragonfly => dragonfly.Node.GetInChildren<Collider>()!.Node.XY + new Vector2(0, 0.4f))
+            .ToList();
+        _play.Drop(tops[0]);
+        foreach (var top in tops[1..^1])
+        {
+            var shell = _play.Scene.SpawnAt<EmptyGridEntity>(EntityType.Type.EmptyGrid, hang, new Vector3(top, hang.Position.Z));
+            shell.UpdateRadius(_play.Scene.gameLevel.bubbleCellRadius);
+            shell.EnablePhysics = true;
+        }
+
+        // A body that carries no bubble is left alone.
+        var stone = _play.Scene.Node.AddChild("Stone");
+        stone.Layer = BubbleLayer.m_hangLayerIndex;
+        stone.XY = tops[^1];
+        stone.Add(new RigidBody());
+        stone.Add(new CircleCollider { Radius = BubbleTemplates.Radius });
+
+        Game.RunUntil(() => hang.ChildCount == 0, limit: 15);
+        Assert.InRange(Vector2.Distance(stone.XY, tops[^1]), 0, 0.1f);
+    }
+
+    [Fact]
     public void ARegionTooSmallToScatterInStillHasRoomForSix()
     {
         _play.Gadgets.outerSize = 50;

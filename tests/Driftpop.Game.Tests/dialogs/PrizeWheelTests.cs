@@ -105,6 +105,24 @@ public sealed class PrizeWheelTests : MapDialogFixture
     }
 
     [Fact]
+    public void TheFirstPrizeStaysInSightForTwoSecondsBeforeTheRatingPromptCoversIt()
+    {
+        Offer(WrapItem.Name.Coin_50);
+        Game.Tap("LuckyBoard");
+        Game.Tap("Spin");
+        Game.RunUntil(() => IsShown("Wheel/Prize"));
+
+        float seconds = 0;
+        for (; IsShown("Wheel/Prize") && TopDialog == DialogType.Type.LuckyRollDialog; seconds += HeadlessRuntime.FrameLength)
+        {
+            Game.Step();
+        }
+
+        Assert.InRange(seconds, 2, 3);
+        Game.RunUntil(() => TopDialog == DialogType.Type.EvaluateRate, limit: 1);
+    }
+
+    [Fact]
     public void OddTablesNeitherThrowNorTakeCoinsForNothing()
     {
         Player.MarkPlayerRated();

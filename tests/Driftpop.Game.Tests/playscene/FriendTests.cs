@@ -40,6 +40,20 @@ public sealed class FriendTests : PlayFixture
         . . . . A B A . . . .
         """;
 
+    // The lowest row holds two cells of a pod beside plain bubbles.
+    private const string WheelOverPod = """
+        mode: wheel
+        . . . . . . . . . . .
+         . . . . . . . . . .
+        . . . . . . . . . . .
+         . . . . . . . . . .
+        . . . . A B A . . . .
+         . . . B A B A . . .
+        . . . A B G A B . . .
+         . . . B A Q A . . .
+        . . . . A o o B . . .
+        """;
+
     [Theory]
     [InlineData(false, LateLevel)]
     [InlineData(true, 24)]
@@ -70,6 +84,7 @@ public sealed class FriendTests : PlayFixture
     [InlineData(TukoFriendType.Joey, Stripes, 20, 42)]
     [InlineData(TukoFriendType.Poppy, Save, 1, 20)]
     [InlineData(TukoFriendType.Leno, Wheel, 1, 16)]
+    [InlineData(TukoFriendType.Leno, WheelOverPod, 1, 16)]
     public void SuperModeEarnsOneUseOfTheFriendsSkillEvenAfterItHasEnded(TukoFriendType friend, string board, int least, int most)
     {
         TukoFriendHelper.Unlock(friend);

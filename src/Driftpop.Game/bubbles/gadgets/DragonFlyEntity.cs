@@ -85,10 +85,10 @@ public sealed partial class DragonFlyEntity : EntityBase, IContactListener
         m_onCollision?.Invoke(this);
     }
 
-    /// <summary>Kicks off a bubble, or an animal's shell, that would otherwise come to rest here.</summary>
+    /// <summary>Kicks off a bubble that would otherwise come to rest here.</summary>
     public void OnContactStayed(Collider other)
     {
-        if (other.Body is { } body && body.Velocity.Length() < StuckSpeed)
+        if (other.Node.Get<BubbleColliderProxy>() is not null && other.Body is { } body && body.Velocity.Length() < StuckSpeed)
         {
             body.AddImpulse(new Vector2(Runtime.Random.Range(-1, 1), 1) * Kick);
         }

@@ -115,8 +115,12 @@ public sealed partial class LevelManagerService
 
     public Picture? GetUncompletedMapEpisode() => episodeList.LastOrDefault();
 
-    private static string GetBackgrondTextPath(int number) =>
-        GameUtil.PictureUrl("LevelScene/Episodes", $"episode_{number}.png");
+    /// <summary>The pictures of the map's pages: one for each stage from 1, then one of what is to come.</summary>
+    public const string EpisodeFolder = "LevelScene/Episodes";
+
+    public static string EpisodeFileName(int number) => $"episode_{number}.png";
+
+    private static string GetBackgrondTextPath(int number) => GameUtil.PictureUrl(EpisodeFolder, EpisodeFileName(number));
 
     private static int DivideRoundingUp(int count, int groupSize) => (count + groupSize - 1) / groupSize;
 

@@ -9,6 +9,9 @@ public static class PlayLayers
     public const int Edge = 14;
     public const int Gadget = 15;
 
+    /// <summary>The shells of rescued animals. They pass the dragonflies, which kick only bubbles on.</summary>
+    public const int Shell = 16;
+
     /// <summary>What shots, the aiming line and explosions see.</summary>
     public static readonly int ShotMask = Physics.Mask(BubbleLayer.m_attachedLayerIndex, Wall, Roof);
 
@@ -18,6 +21,8 @@ public static class PlayLayers
         Physics.LetLayersMeet(BubbleLayer.m_hangLayerIndex, Wall);
         Physics.LetLayersMeet(BubbleLayer.m_hangLayerIndex, Bucket);
         Physics.LetLayersMeet(BubbleLayer.m_hangLayerIndex, Gadget);
+        Physics.LetLayersMeet(Shell, Wall);
+        Physics.LetLayersMeet(Shell, Bucket);
         Physics.LetLayersMeet(BubbleLayer.m_attachedLayerIndex, Edge);
     }
 }

@@ -117,9 +117,13 @@ public sealed class TukoFriendManager : BaseGameService
         List<BubbleLogicEntity> bubbles = [];
         if (LowestRow is { } row)
         {
+            // The body cells of a pod or a shield have no logic of their own; their head is the candidate.
             foreach (var item in row)
             {
-                bubbles.Add(item.m_bubbleLogic);
+                if (item.m_bubbleLogic is { } bubble)
+                {
+                    bubbles.Add(bubble);
+                }
             }
         }
 

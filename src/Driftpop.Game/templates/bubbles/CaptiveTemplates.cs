@@ -92,7 +92,7 @@ public static class CaptiveTemplates
 
     private static Node Shell()
     {
-        var root = new Node("EmptyGrid") { Layer = BubbleLayer.m_hangLayerIndex };
+        var root = new Node("EmptyGrid") { Layer = PlayLayers.Shell };
         var shell = root.Add(new EmptyGridEntity
         {
             spriteRender = root.Add(new Sprite("bubbles/shell")),

@@ -17,6 +17,29 @@ public class CampaignTests
         Assert.True(failures.Length == 0, string.Join('\n', failures));
     }
 
+    [Fact]
+    public void ALevelThatOpensAStageIsRefusedUntilTheMapHasItsPicturesAndThenTheGameStartsCleanly()
+    {
+        using var content = new EditedContent();
+        string levels = content.PathOf("levels");
+        string Picture(int page) => content.PathOf($"pictures/{LevelManagerService.EpisodeFolder}/episode_{page}.svg");
+        File.Copy(Path.Combine(levels, "160.txt"), Path.Combine(levels, "161.txt"));
+
+        var problems = Campaign.Read(content.Folder).Problems;
+        Assert.All(problems, problem => Assert.EndsWith("161.txt", problem.File));
+        Assert.Contains(problems, problem => problem.Reason.Contains(Picture(4), StringComparison.Ordinal));
+
+        File.Move(Picture(3), Picture(4));
+        File.Copy(Picture(1), Picture(3));
+        var campaign = Campaign.Read(content.Folder);
+        Assert.Empty(campaign.Problems);
+        LevelPacker.Write(campaign.Levels, content.Folder);
+
+        var game = content.Launch();
+        game.WaitForScene<GamePlayScene>();
+        Assert.Empty(game.Log.Errors);
+    }
+
     private static string? WhyNotWon(int number, LevelSource level)
     {
         var outcome = Enumerable.Range(1, Tries)

@@ -90,7 +90,8 @@ public static class WheelTemplate
         light.Tint = Rgba.Hex(0xFFF3A0);
         Ui.Icon(light.Node, "ui/glow", 0, 0, 400).Tint = Rgba.Hex(0xFFE060);
         light.Node.SetActive(false);
-        roll.spinLight = light.Node.Add(new SpinAnim { isAwakePlay = false, durationTime = 1.8f });
+        // The prize shows for as long as the light turns, and nothing may cover it before it has been read.
+        roll.spinLight = light.Node.Add(new SpinAnim { isAwakePlay = false, durationTime = 2.5f });
 
         var glitter = wheel.AddChild("Glitter");
         glitter.SetActive(false);
