@@ -29,10 +29,12 @@ public class TuningTests
         static LevelResult Result(int number, int wins, int randomWins = 0)
         {
             var attempt = new Attempt(number, new LevelSource("level"), Seed: 1);
-            return new LevelResult(number, attempt.Level, Plays(wins), Plays(randomWins));
+            // The person wins everything, with one, one, two, two and three stars over and over.
+            var person = Played(20, i => 1 + i % 5 / 2);
+            return new LevelResult(number, attempt.Level, Played(wins, _ => 3), person, Played(randomWins));
 
-            Outcome[] Plays(int won) =>
-                [.. Enumerable.Range(0, 20).Select(i => new Outcome(attempt) { Won = i < won, Stars = 3 })];
+            Plays Played(int won, Func<int, int>? stars = null) => new(
+                [.. Enumerable.Range(0, 20).Select(i => new Outcome(attempt) { Won = i < won, Stars = stars?.Invoke(i) ?? 0 })]);
         }
     }
 }
