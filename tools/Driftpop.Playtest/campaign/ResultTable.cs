@@ -46,6 +46,10 @@ internal static class ResultTable
         at random. Shots left are the median of each one's wins; the scores are those of the person's wins, which set the
         stars. The stars are counted as wins with one, two and three.
 
+        The person is meant to win the first ten levels as a newcomer does: nearly always, at least 95% of its plays of
+        levels 1 to 5 and 90% of 6 to 10, with about as many shots left as a newcomer had in the real window on levels 3
+        to 9, 8 to 15 (see [levels.md](levels.md) for why not fewer wins).
+
         ![Win rate, shots left and scores by level]({ChartFile})
 
         {string.Join('\n', CampaignChecks.Figures(results).Select(figure => $"- {figure}"))}
