@@ -2,24 +2,19 @@ namespace Driftpop.Playtest;
 
 /// <summary>
 /// Plays like a decent casual player: thinks one shot ahead, prefers a wide target to a narrow one, misjudges a little,
-/// does not always look for a bank shot, a drop or a swap, and has a hand that is not quite steady.
+/// does not always look for a bank shot, a drop or a swap, and has a hand that is not quite steady. How much so is its skill.
 /// </summary>
-public sealed class Bot(int seed) : IBot
+public sealed class Bot(int seed, Skill skill) : IBot
 {
-    // Standard deviations in degrees. The aiming line ends just behind a bounce, so a bank shot is partly a guess.
-    private const float DirectError = 0.7f;
-    private const float BankError = 1.4f;
-
-    /// <summary>The standard deviation of what a shot is thought to be worth, as a share of its worth.</summary>
-    private const float Misjudgement = 0.2f;
-
-    private const float ChanceToSeeBankShots = 0.7f;
-    private const float ChanceToForeseeDrops = 0.7f;
-    private const float ChanceToThinkOfSwapping = 0.85f;
     private const float BotherOfSwapping = 0.2f;
     private const float BotherOfABounce = 0.15f;
 
     private readonly Random _random = new(seed);
+
+    public Bot(int seed)
+        : this(seed, Skill.Practised)
+    {
+    }
 
     public void TakeShot(PlayDriver play)
     {
@@ -31,14 +26,14 @@ public sealed class Bot(int seed) : IBot
     public (bool Swaps, float Angle) Plan(PlayDriver play)
     {
         var board = new SeenBoard(play);
-        var judge = new ShotJudge(board, foreseesDrops: _random.NextSingle() < ChanceToForeseeDrops);
+        var judge = new ShotJudge(board, foreseesDrops: _random.NextSingle() < skill.ChanceToForeseeDrops);
         var lines = Sightlines.Trace(play, board);
-        int mostBounces = _random.NextSingle() < ChanceToSeeBankShots ? Sightlines.MostBounces : 0;
+        int mostBounces = _random.NextSingle() < skill.ChanceToSeeBankShots ? Sightlines.MostBounces : 0;
 
         var best = Choose(lines, judge, play.Loaded!.m_bubbleColor, mostBounces);
         bool swaps = false;
         if (play.Waiting is { } waiting && waiting.m_bubbleColor != play.Loaded.m_bubbleColor
-            && _random.NextSingle() < ChanceToThinkOfSwapping
+            && _random.NextSingle() < skill.ChanceToThinkOfSwapping
             && Choose(lines, judge, waiting.m_bubbleColor, mostBounces) is var other
             && other.Worth > best.Worth + BotherOfSwapping)
         {
@@ -49,10 +44,10 @@ public sealed class Bot(int seed) : IBot
         return (swaps, Math.Clamp(angle, -Sightlines.WidestAngle, Sightlines.WidestAngle));
     }
 
-    private static float ErrorOf(Sightline line) => line.Bounces == 0 ? DirectError : BankError * line.Bounces;
+    private float ErrorOf(Sightline line) => line.Bounces == 0 ? skill.DirectError : skill.BankError * line.Bounces;
 
     /// <summary>The worth of aiming along a line, given that the shot may leave along one of its neighbours.</summary>
-    private static float Expected(float[] worths, int aimed, Sightline line)
+    private float Expected(float[] worths, int aimed, Sightline line)
     {
         float error = ErrorOf(line);
         int reach = (int)MathF.Ceiling(2 * error / Sightlines.Spacing);
@@ -80,7 +75,7 @@ public sealed class Bot(int seed) : IBot
 
         float WorthOf(Landing landing) => judged.TryGetValue(landing, out float worth)
             ? worth
-            : judged[landing] = judge.WorthOf(landing, color) * (1 + Gaussian() * Misjudgement);
+            : judged[landing] = judge.WorthOf(landing, color) * (1 + Gaussian() * skill.Misjudgement);
     }
 
     private float Gaussian() =>

@@ -2,10 +2,18 @@ using Driftpop.Levels;
 
 namespace Driftpop.Playtest;
 
+/// <summary>Who plays an attempt: the bot, the bot with a newcomer's skill, or one that aims at random.</summary>
+public enum Player
+{
+    Bot,
+    Person,
+    RandomAim,
+}
+
 /// <summary>One play of a level by a bot, in a game of its own. The seed decides the deal and the bot's hand.</summary>
 public sealed record Attempt(int Number, LevelSource Level, int Seed)
 {
-    public bool AimsAtRandom { get; init; }
+    public Player Player { get; init; }
 
     /// <summary>Replaces the level's own ammunition.</summary>
     public int? Shots { get; init; }
@@ -34,12 +42,22 @@ public sealed record Attempt(int Number, LevelSource Level, int Seed)
     }
 
     public override string ToString() =>
-        $"level {Number}, seed {Seed}, {Shots ?? Level.Shots} shots{(AimsAtRandom ? ", random aim" : "")}";
+        $"level {Number}, seed {Seed}, {Shots ?? Level.Shots} shots{Player switch
+        {
+            Player.Person => ", person",
+            Player.RandomAim => ", random aim",
+            _ => "",
+        }}";
 
     private Outcome PlayOut(PlayDriver play, Action<PlayDriver>? beforeShot)
     {
         int seed = play.Game.Options.Seed;
-        IBot bot = AimsAtRandom ? new RandomBot(seed) : new Bot(seed);
+        IBot bot = Player switch
+        {
+            Player.Person => new Bot(seed, Skill.Person),
+            Player.RandomAim => new RandomBot(seed),
+            _ => new Bot(seed),
+        };
         int given = Shots ?? Level.Shots, needed = 0;
         while (play.WaitForTurn())
         {

@@ -11,28 +11,36 @@ public static class CampaignChecks
     public const int Seeds = 20;
     public const int OpeningLevels = 10;
 
+    /// <summary>The percentages of the person's wins over all the levels that earn two stars or more, and three.</summary>
+    public static readonly (int Least, int Most) TwoStarsOrMore = (40, 70), ThreeStars = (10, 30);
+
     private const int FirstDemandingLevel = 21;
 
     public static List<Check> Run(LevelResult[] results)
     {
         var demanding = results.Where(level => level.Number >= FirstDemandingLevel);
-        Outcome[] random = [.. demanding.SelectMany(level => level.RandomPlays)];
+        Outcome[] random = [.. demanding.SelectMany(level => level.RandomAim.All)];
         int randomWins = random.Count(play => play.Won);
+        var (twoOrMore, three) = PersonsStarShares(results);
         return
         [
-            ForAll("the bot wins every level at least 4 times in 20", level => level.WinRate >= 0.2),
+            ForAll("the bot wins every level at least 4 times in 20", level => level.Bot.WinRate >= 0.2),
             ForAll(
                 "it wins each of the first ten at least 18 times in 20",
-                level => level.Number > OpeningLevels || level.WinRate >= 0.9),
-            ForAll("it reaches three stars on every level", level => level.WinsWith(3) > 0),
-            ForAll("every win earns a star", level => level.WinsWith(0) == 0),
+                level => level.Number > OpeningLevels || level.Bot.WinRate >= 0.9),
+            ForAll("it reaches three stars on every level", level => level.Bot.WinsWith(3) > 0),
+            ForAll("every win earns a star", level => level.Bot.WinsWith(0) + level.Person.WinsWith(0) == 0),
             ForAll(
                 "no play hangs, throws or logs an error",
-                level => level.Plays.Concat(level.RandomPlays).All(play => play.Fault is null)),
+                level => level.Bot.All.Concat(level.Person.All).Concat(level.RandomAim.All).All(play => play.Fault is null)),
             new Check(
                 random.Length == 0 || randomWins * 4 < random.Length,
                 $"random aim wins under a quarter of its plays from level {FirstDemandingLevel} on "
                 + $"({randomWins} of {random.Length})"),
+            new Check(
+                IsWithin(twoOrMore, TwoStarsOrMore) && IsWithin(three, ThreeStars),
+                $"the person earns two stars or more in {TwoStarsOrMore.Least} to {TwoStarsOrMore.Most}% of its wins, "
+                + $"three in {ThreeStars.Least} to {ThreeStars.Most}%"),
         ];
 
         Check ForAll(string text, Func<LevelResult, bool> holds)
@@ -40,5 +48,36 @@ public static class CampaignChecks
             int[] failed = [.. results.Where(level => !holds(level)).Select(level => level.Number)];
             return new Check(failed.Length == 0, failed.Length == 0 ? text : $"{text} (not {string.Join(", ", failed)})");
         }
+    }
+
+    /// <summary>How often the person wins the opening levels, and how its wins over all the levels are starred.</summary>
+    public static string[] Figures(LevelResult[] results)
+    {
+        var (twoOrMore, three) = PersonsStarShares(results);
+        return
+        [
+            $"person: wins {WinRate(1, 5)} of its plays of levels 1 to 5, {WinRate(6, OpeningLevels)} of 6 to {OpeningLevels}",
+            $"person: two stars or more in {twoOrMore}% of wins, three in {three}%",
+        ];
+
+        string WinRate(int first, int last)
+        {
+            var levels = results.Where(level => level.Number >= first && level.Number <= last);
+            Outcome[] plays = [.. levels.SelectMany(level => level.Person.All)];
+            return plays.Length == 0 ? "none" : $"{100.0 * plays.Count(play => play.Won) / plays.Length:0}%";
+        }
+    }
+
+    private static bool IsWithin(int percentage, (int Least, int Most) range) =>
+        percentage >= range.Least && percentage <= range.Most;
+
+    /// <summary>The percentages of the person's wins that earn two stars or more, and three.</summary>
+    private static (int TwoOrMore, int Three) PersonsStarShares(LevelResult[] results)
+    {
+        Outcome[] wins = [.. results.SelectMany(level => level.Person.Wins)];
+        return wins.Length == 0
+            ? (0, 0)
+            : ((int)Math.Round(100.0 * wins.Count(win => win.Stars >= 2) / wins.Length),
+                (int)Math.Round(100.0 * wins.Count(win => win.Stars == 3) / wins.Length));
     }
 }

@@ -2,19 +2,22 @@ using Driftpop.Levels;
 
 namespace Driftpop.Playtest;
 
-/// <summary>What the bots made of one level.</summary>
-public sealed record LevelResult(int Number, LevelSource Level, Outcome[] Plays, Outcome[] RandomPlays)
+/// <summary>What one player made of one level.</summary>
+public sealed class Plays(Outcome[] outcomes)
 {
-    public Outcome[] Wins { get; } = Array.FindAll(Plays, play => play.Won);
+    public Outcome[] All { get; } = outcomes;
+    public Outcome[] Wins { get; } = Array.FindAll(outcomes, play => play.Won);
 
-    public double WinRate => (double)Wins.Length / Plays.Length;
-    public int RandomWins => RandomPlays.Count(play => play.Won);
+    public double WinRate => (double)Wins.Length / All.Length;
     public int MedianShotsLeft => Wins.Select(win => win.ShotsLeft).Quantile(0.5);
 
     public int Score(double quantile) => Wins.Select(win => win.Score).Quantile(quantile);
 
     public int WinsWith(int stars) => Wins.Count(win => win.Stars == stars);
 }
+
+/// <summary>What the bot, the person and random aim made of one level.</summary>
+public sealed record LevelResult(int Number, LevelSource Level, Plays Bot, Plays Person, Plays RandomAim);
 
 internal static class Quantiles
 {

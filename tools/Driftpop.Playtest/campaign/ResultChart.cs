@@ -12,6 +12,7 @@ internal sealed class ResultChart(LevelResult[] results)
     private const int PanelPitch = 250;
     private const int GridLines = 4;
     private const string Blue = "#5b9bd5";
+    private const string Navy = "#1f4e79";
     private const string Pale = "#cfe0f1";
     private const string Red = "#c8372d";
     private const string Gold = "#e09a12";
@@ -27,18 +28,20 @@ internal sealed class ResultChart(LevelResult[] results)
 
     private string Draw()
     {
-        Panel("Win rate, %", 100, ("bot", Blue), ("aimed at", Ink), ("random aim", Red));
-        Bars(Blue, result => 100 * result.WinRate);
+        Panel("Win rate, %", 100, ("bot", Blue), ("person", Navy), ("bot aimed at", Ink), ("random aim", Red));
+        Bars(Blue, result => 100 * result.Bot.WinRate);
+        Bars(Navy, result => 100 * result.Person.WinRate, narrow: true);
         Dots(Ink, result => 100 * Tuning.WinRateFor(result.Level.Difficulty));
-        Dots(Red, result => 100.0 * result.RandomWins / result.RandomPlays.Length);
+        Dots(Red, result => 100 * result.RandomAim.WinRate);
 
-        Panel("Shots", Tuning.MostShots, ("given", Pale), ("left at the median win", Blue));
+        Panel("Shots", Tuning.MostShots, ("given", Pale), ("left: bot", Blue), ("left: person", Navy));
         Bars(Pale, result => result.Level.Shots);
-        Bars(Blue, result => result.MedianShotsLeft);
+        Bars(Blue, result => result.Bot.MedianShotsLeft);
+        Bars(Navy, result => result.Person.MedianShotsLeft, narrow: true);
 
-        double best = Math.Ceiling(results.Max(result => result.Score(1) + 1) / 20_000.0) * 20_000;
-        Panel("Winning scores", best, ("lowest to best", Pale), ("two stars", Blue), ("three stars", Gold));
-        Bars(Pale, result => result.Score(1), from: result => result.Score(0));
+        double best = Math.Ceiling(results.Max(result => result.Person.Score(1) + 1) / 20_000.0) * 20_000;
+        Panel("The person's winning scores", best, ("lowest to best", Pale), ("two stars", Blue), ("three stars", Gold));
+        Bars(Pale, result => result.Person.Score(1), from: result => result.Person.Score(0));
         Dots(Blue, result => result.Level.Stars[1]);
         Dots(Gold, result => result.Level.Stars[2]);
 
@@ -59,8 +62,8 @@ internal sealed class ResultChart(LevelResult[] results)
         Text(Left, headline, title, "font-weight=\"bold\"");
         foreach (var (index, (name, color)) in legend.Index())
         {
-            Box(Left + 200 + 140 * index, headline - 10, 11, 11, color);
-            Text(Left + 216 + 140 * index, headline, name);
+            Box(Left + 260 + 140 * index, headline - 10, 11, 11, color);
+            Text(Left + 276 + 140 * index, headline, name);
         }
 
         for (int line = 0; line <= GridLines; line++)
@@ -76,12 +79,14 @@ internal sealed class ResultChart(LevelResult[] results)
         }
     }
 
-    private void Bars(string color, Func<LevelResult, double> to, Func<LevelResult, double>? from = null)
+    /// <param name="narrow">Leaves the edges of the bars beneath it in sight.</param>
+    private void Bars(string color, Func<LevelResult, double> to, Func<LevelResult, double>? from = null, bool narrow = false)
     {
+        double width = (narrow ? 0.4 : 0.8) * ColumnWidth;
         foreach (var (index, result) in results.Index())
         {
             double top = Y(to(result)), bottom = Y(from?.Invoke(result) ?? 0);
-            Box(X(index) - 0.4 * ColumnWidth, top, 0.8 * ColumnWidth, bottom - top, color);
+            Box(X(index) - width / 2, top, width, bottom - top, color);
         }
     }
 

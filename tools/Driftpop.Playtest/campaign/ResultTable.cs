@@ -11,14 +11,19 @@ internal static class ResultTable
         ("Mode", result => result.Level.ModeName),
         ("Difficulty", result => result.Level.Difficulty),
         ("Shots", result => result.Level.Shots),
-        ("Wins", result => result.Wins.Length),
-        ("Random wins", result => result.RandomWins),
-        ("Shots left", result => result.MedianShotsLeft),
-        ("Lowest", result => result.Score(0)),
-        ("Median", result => result.Score(0.5)),
-        ("Best", result => result.Score(1)),
-        ("1/2/3 stars", result => $"{result.WinsWith(1)}/{result.WinsWith(2)}/{result.WinsWith(3)}"),
+        ("Wins", result => result.Bot.Wins.Length),
+        ("Person wins", result => result.Person.Wins.Length),
+        ("Random wins", result => result.RandomAim.Wins.Length),
+        ("Shots left", result => result.Bot.MedianShotsLeft),
+        ("Person left", result => result.Person.MedianShotsLeft),
+        ("Lowest", result => result.Person.Score(0)),
+        ("Median", result => result.Person.Score(0.5)),
+        ("Best", result => result.Person.Score(1)),
+        ("Bot's stars", result => StarCounts(result.Bot)),
+        ("Person's stars", result => StarCounts(result.Person)),
     ];
+
+    private static string StarCounts(Plays plays) => $"{plays.WinsWith(1)}/{plays.WinsWith(2)}/{plays.WinsWith(3)}";
 
     public static string Write(LevelResult[] results)
     {
@@ -36,15 +41,23 @@ internal static class ResultTable
     public static string Page(LevelResult[] results, List<Check> checks) => $"""
         # Playtest results
 
-        Written by the playtest's `report` command (see [levels.md](levels.md)) from {results[0].Plays.Length} plays
-        of each level by the bot, and as many by one that aims at random.
-        Shots left (the median) and scores are those of the bot's wins.
+        Written by the playtest's `report` command (see [levels.md](levels.md)) from {results[0].Bot.All.Length} plays
+        of each level by the bot, as many by the person (the bot with a newcomer's skill) and as many by one that aims
+        at random. Shots left are the median of each one's wins; the scores are those of the person's wins, which set the
+        stars. The stars are counted as wins with one, two and three.
+
+        The person is meant to win the first ten levels as a newcomer does: nearly always, at least 95% of its plays of
+        levels 1 to 5 and 90% of 6 to 10, with about as many shots left as a newcomer had in the real window on levels 3
+        to 9, 8 to 15 (see [levels.md](levels.md) for why not fewer wins).
 
         ![Win rate, shots left and scores by level]({ChartFile})
+
+        {string.Join('\n', CampaignChecks.Figures(results).Select(figure => $"- {figure}"))}
 
         {string.Join('\n', checks.Select(check => $"- {check}"))}
 
         {Write(results)}
 
         """;
+
 }

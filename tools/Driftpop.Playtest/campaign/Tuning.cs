@@ -2,11 +2,14 @@ using System.Text.RegularExpressions;
 
 namespace Driftpop.Playtest;
 
-/// <summary>The rules that turn the bot's plays of a level into its shots and star scores.</summary>
+/// <summary>The rules that turn the bot's plays of a level into its shots, and the person's into its star scores.</summary>
 public static class Tuning
 {
     /// <summary>The most shots that a level is given. One that needs more is too long to be fun.</summary>
     public const int MostShots = 60;
+
+    /// <summary>How many more plays the person makes than the bot when the stars are set.</summary>
+    public const int PersonsSeedsPerSeed = 3;
 
     private const int FewestShots = 12;
 

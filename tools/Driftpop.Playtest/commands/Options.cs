@@ -62,8 +62,9 @@ internal sealed class Options
     }
 
     /// <summary>An attempt at each level with each seed.</summary>
-    public IEnumerable<Attempt> Attempts(IEnumerable<KeyValuePair<int, LevelSource>> levels) =>
-        levels.SelectMany(level => Enumerable.Range(1, Seeds).Select(seed => new Attempt(level.Key, level.Value, seed)));
+    public IEnumerable<Attempt> Attempts(IEnumerable<KeyValuePair<int, LevelSource>> levels, int? seeds = null) =>
+        levels.SelectMany(level =>
+            Enumerable.Range(1, seeds ?? Seeds).Select(seed => new Attempt(level.Key, level.Value, seed)));
 
     private static int Positive(string text, int least = 1) =>
         int.TryParse(text, out int number) && number >= least && number < 100_000

@@ -1,6 +1,6 @@
 namespace Driftpop.Playtest;
 
-/// <summary>Has both bots play the levels as they stand, checks the results, and writes down those of a full run.</summary>
+/// <summary>Has the bots play the levels as they stand, checks the results, and writes down those of a full run.</summary>
 internal static class ReportCommand
 {
     public static bool Run(string[] args)
@@ -8,14 +8,20 @@ internal static class ReportCommand
         var options = new Options(args, "seeds", "threads", "content", "docs");
         var levels = options.ReadLevels(out bool isSound);
         var room = new Playroom(options.Threads);
-        var plays = room.Play("Bot", options.Attempts(levels));
+        var bot = room.Play("Bot", options.Attempts(levels));
+        var person = room.Play("Person", options.Attempts(levels).Select(attempt => attempt with { Player = Player.Person }));
         var random = room.Play(
-            "Random aim", options.Attempts(levels).Select(attempt => attempt with { AimsAtRandom = true, CountsScore = false }));
+            "Random aim",
+            options.Attempts(levels).Select(attempt => attempt with { Player = Player.RandomAim, CountsScore = false }));
 
         LevelResult[] results =
-            [.. levels.Keys.Select(number => new LevelResult(number, levels[number], [.. plays[number]], [.. random[number]]))];
+        [
+            .. levels.Select(level => new LevelResult(
+                level.Key, level.Value, new([.. bot[level.Key]]), new([.. person[level.Key]]), new([.. random[level.Key]]))),
+        ];
         var checks = CampaignChecks.Run(results);
         Console.WriteLine(ResultTable.Write(results));
+        Array.ForEach(CampaignChecks.Figures(results), Console.WriteLine);
         checks.ForEach(Console.WriteLine);
         if (!options.NamesLevels)
         {

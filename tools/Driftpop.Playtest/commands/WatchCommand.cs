@@ -5,12 +5,18 @@ internal static class WatchCommand
 {
     public static bool Run(string[] args)
     {
-        var options = new Options(args, "seed", "shots", "aim", "content");
+        var options = new Options(args, "seed", "shots", "player", "content");
         var (number, level) = options.ReadLevels(out _).First();
         var attempt = new Attempt(number, level, options.Number("seed") ?? 1)
         {
             Shots = options.Number("shots"),
-            AimsAtRandom = options.Text("aim") == "random",
+            Player = options.Text("player") switch
+            {
+                null or "bot" => Player.Bot,
+                "person" => Player.Person,
+                "random" => Player.RandomAim,
+                var other => throw new FormatException($"'{other}' is no player: bot, person or random."),
+            },
         };
 
         var outcome = attempt.Play(play => Console.WriteLine(

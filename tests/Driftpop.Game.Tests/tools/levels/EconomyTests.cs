@@ -10,14 +10,15 @@ public sealed class EconomyTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void MostlyTwoStarsOnTheFirstStagePayForTheSecondAndForSomeBoosters()
+    public void APersonsStarsOnTheFirstStagePayForTheSecondAndForSomeBoosters()
     {
         var player = _game.Player;
         int dearestBooster = Tables.getUnluckPropsInfo().unluckPropsSettingList
             .Max(booster => Tables.getSalePropsInfo().getInfoByName(booster.propsType)!.spentCoin);
 
-        // The least that "mostly" can mean, and nothing from challenges, the wheel or gift boxes.
-        int twoStarWins = Levels.m_PerMainLevelCount / 2 + 1;
+        // The stars are set so that the person's median win earns two: half its wins with two stars, the rest with one,
+        // none with three, and nothing from challenges, the wheel or gift boxes.
+        int twoStarWins = Levels.m_PerMainLevelCount / 2;
         int coins = player.m_inventory.GetItemCount(InventoryItemType.Name.Coin)
             + twoStarWins * player.GetWinRewardCoins(2, isDoubleReward: false)
             + (Levels.m_PerMainLevelCount - twoStarWins) * player.GetWinRewardCoins(1, isDoubleReward: false);

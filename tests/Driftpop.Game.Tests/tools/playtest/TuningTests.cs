@@ -25,14 +25,29 @@ public class TuningTests
         string[] failed = [.. CampaignChecks.Run(results).Where(check => !check.Holds).Select(check => check.Text)];
 
         Assert.Equal(["(not 12)", "(not 10)", "(5 of 20)"], failed.Select(text => text[text.IndexOf('(')..]));
+    }
 
-        static LevelResult Result(int number, int wins, int randomWins = 0)
-        {
-            var attempt = new Attempt(number, new LevelSource("level"), Seed: 1);
-            return new LevelResult(number, attempt.Level, Plays(wins), Plays(randomWins));
+    [Theory]
+    [InlineData(new[] { 1, 1, 2, 2, 3 }, "two stars or more in 60% of wins, three in 20%", true)]
+    [InlineData(new[] { 1, 1, 1, 3, 2, 1, 1, 1, 1, 3 }, "two stars or more in 30% of wins, three in 20%", false)]
+    [InlineData(new[] { 1, 2, 2, 2, 2 }, "two stars or more in 80% of wins, three in 0%", false)]
+    public void ThePersonsStarsAreCountedOverAllLevels(int[] stars, string figure, bool holds)
+    {
+        LevelResult[] results = [Result(1, wins: 20, personsStars: stars), Result(2, wins: 20, personsStars: stars)];
 
-            Outcome[] Plays(int won) =>
-                [.. Enumerable.Range(0, 20).Select(i => new Outcome(attempt) { Won = i < won, Stars = 3 })];
-        }
+        Assert.Contains($"person: {figure}", CampaignChecks.Figures(results));
+        Assert.Equal(holds, CampaignChecks.Run(results).Single(check => check.Text.StartsWith("the person")).Holds);
+    }
+
+    /// <summary>The bot wins with three stars; the person wins every play, with stars taken in turn from the list.</summary>
+    private static LevelResult Result(int number, int wins, int randomWins = 0, int[]? personsStars = null)
+    {
+        var attempt = new Attempt(number, new LevelSource("level"), Seed: 1);
+        personsStars ??= [1, 1, 2, 2, 3];
+        var person = Played(20, i => personsStars[i % personsStars.Length]);
+        return new LevelResult(number, attempt.Level, Played(wins, _ => 3), person, Played(randomWins));
+
+        Plays Played(int won, Func<int, int>? stars = null) => new(
+            [.. Enumerable.Range(0, 20).Select(i => new Outcome(attempt) { Won = i < won, Stars = stars?.Invoke(i) ?? 0 })]);
     }
 }
