@@ -3,6 +3,10 @@ namespace ZorvikGame.Templates;
 /// <summary>The pieces of the social network that several screens share.</summary>
 public static class SocialParts
 {
+    /// <summary>The friends of the social network, by the pictures that its lists show of them.</summary>
+    public static readonly string[] FriendPictures =
+        ["social/allen", "social/poppy", "social/joey", "social/kiwi", "social/leno"];
+
     /// <summary>A button named "Login", as it looks while logged out, with the reward for the first login set.</summary>
     public static FacebookLoginBtn LoginButton(Node parent, float x, float y, float width = 276, float height = 70)
     {
