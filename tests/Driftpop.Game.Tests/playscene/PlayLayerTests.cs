@@ -25,6 +25,9 @@ public sealed class PlayLayerTests : PlayFixture
         Assert.All([overSign.m_bubbleActor!.Node, overBar.m_bubbleActor!.Node, dragonfly.Node], effect =>
             Assert.InRange(Nearest(effect), 0, behind - 1));
 
+        // The sign lies behind the canvas all the same, or a tutorial's mask would leave it bright.
+        Assert.True(LastIndexOf(sign) < Indices(play.Scene.canvasRoot).Min(), "the swap sign covers the canvas");
+
         var dim = play.Scene.entityFactory.SpawnEntity<AlphaPlane>(EntityType.Type.AlphaPlane);
         dim.Node.SetParent(play.Scene.objectRoot);
         dim.PlayAnim(1);

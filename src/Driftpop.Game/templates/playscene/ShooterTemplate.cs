@@ -94,8 +94,10 @@ public static class ShooterTemplate
         var stand = turret.AddChild("Stand", Stand.X, Stand.Y);
         stand.AddChild("Foot", y: -0.2f, z: 0.4f).Add(new Sprite("play/ammo-stand"));
         stand.AddChild("Cup", y: -0.135f, z: -0.3f).Add(new Sprite("play/ammo-cup"));
-        // A button of the interface, which nothing falling or flying may cover.
-        turret.AddChild("SwapSign", -0.8f, 0.13f, PlaySceneTemplate.InterfaceDepth - Depth).Add(new Sprite("play/swap"));
+        // A button of the interface, which nothing falling or flying may cover. It lies just behind the canvas, whose
+        // masks cover it.
+        float signDepth = PlaySceneTemplate.InterfaceDepth + 0.01f - Depth;
+        turret.AddChild("SwapSign", -0.8f, 0.13f, signDepth).Add(new Sprite("play/swap"));
 
         var first = Slot(turret, BubbleSlotName.First, Vector2.Zero);
         var second = Slot(turret, BubbleSlotName.Second, Stand + new Vector2(0, 0.05f));
