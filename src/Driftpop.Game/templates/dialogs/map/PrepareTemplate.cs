@@ -87,10 +87,12 @@ public static class PrepareTemplate
         var item = Ui.Box(awards, "Award").Node;
         item.SetActive(false);
         Ui.Sunburst(item, Palette.Sunshine, 0, 0, 170);
+
+        // The count stands clear of the badge that a booster's picture wears at its lower right.
         return item.Add(new StartGamePropUi
         {
             m_PropIcon = Ui.Icon(item, null, 0, 0, 92),
-            m_PropCount = Ui.Label(item, "Count", "", TextStyles.Outlined(30), 46, -32),
+            m_PropCount = Ui.Label(item, "Count", "", TextStyles.Outlined(30), 70, -30),
         });
     }
 

@@ -14,7 +14,7 @@ public static class SocialParts
         var button = Ui.Button(
             parent, "Login", "Connect", Hue.Blue, x, y, login.OnFacebookClicked, width, height, "ui/glyph-friends");
         login.loginStatus = Ui.TextOf(button);
-        login.loginReward = Ui.Icon(button.Face!, "icons/DoubleCoins", width / 2 - 12, height / 2 - 6, height * 0.66f);
+        login.loginReward = Ui.Icon(button.Face!, "ui/coin-pile", width / 2 - 12, height / 2 - 6, height * 0.66f);
         login.canvaGroup = button.Node.Add<FadeGroup>();
         return button.Node.Add(login);
     }
