@@ -42,7 +42,7 @@ public static class PrepareTemplate
             {
                 [Mode.CLASSIC] = assets.RequirePicture("play/goal-gem"),
                 [Mode.WHEEL] = assets.RequirePicture("play/goal-balloon"),
-                [Mode.SAVE] = assets.RequirePicture("play/goal-pet"),
+                [Mode.SAVE] = assets.RequirePicture("play/goal-pets"),
                 [Mode.HIT] = assets.RequirePicture("play/goal-shield"),
             },
         });
