@@ -36,7 +36,7 @@ public static class SocialTemplates
         foreach (var (i, friend) in SocialParts.FriendPictures.Index())
         {
             float place = i - (SocialParts.FriendPictures.Length - 1) / 2f;
-            var face = Ui.Icon(parent, friend, place * 70, y + 8 - place * place * 6, 74).Node;
+            var face = Ui.Icon(parent, friend, place * 67, y + 6 - place * place * 5, 60).Node;
             face.LocalAngle = place * -6;
             face.Floating(2 + place * 0.2f);
         }
