@@ -26,6 +26,8 @@ public sealed class KindRuleTests : GameFixture
     [InlineData("a clouded light strikes at the second shot", "B....y", "Assimilate Assimilate", "", 20)]
     [InlineData("a bomb reaches two cells and scores nothing", "BBBBBBBBBB/CCCCCCCCCCC/BBBBBBBBBB", "Bomb",
         "BBBBBBBBBB/CCCC...CCCC/BBB....BBB", 0)]
+    [InlineData("and breaks wood as it breaks bubbles", "WWWWWWWWWW/WWWWWWWWWWW/WWWWWWWWWW", "Bomb",
+        "WWWWWWWWWW/WWWW...WWWW/WWW....WWW", 0)]
     [InlineData("a bomb leaves a cloud beside its blast", "..2BBBB2", "Bomb", "..2....2", 0)]
     [InlineData("lava melts three in a chain and scores nothing", ".....x/.....B/.....C/.....#/.....B", "Lava",
         ".....!/.....B", 0)]

@@ -48,6 +48,25 @@ public sealed class PrepareDialogTests : MapDialogFixture
     }
 
     [Fact]
+    public void EachGiftLooksLikeWhatItGivesAndNotLikeTheCoinsThatTheLoginEarns()
+    {
+        var offers = Kernel.Tables.getGamePreparePropsConfig().GamePrepareSettingList;
+        List<Picture?> gifts = [];
+        Picture? coins = null;
+        foreach (var offer in offers)
+        {
+            Show(new GamePlayDialogInfo(Levels.getLevelStatus(1)!, [offer]));
+            Game.Tap("GiftBox/Open");
+            gifts.Add(Game.FindShown("Award").Single().Require<StartGamePropUi>().m_PropIcon.Picture);
+            coins = Game.FindShown("LoggedOut/Login").Single().Require<FacebookLoginBtn>().loginReward!.Picture;
+            Game.Tap("StartGame/Close");
+        }
+
+        Assert.Equal(offers.Count, gifts.Distinct().Count());
+        Assert.DoesNotContain(coins, gifts);
+    }
+
+    [Fact]
     public void WithoutAGiftFromTheHostTheBoxStaysShut()
     {
         Game.Host.Settings.Ads.GiftBox = false;

@@ -100,6 +100,24 @@ public sealed class SocialDialogTests : MapDialogFixture
         Assert.Equal(["InviteFriends 0", "InviteFriends -1", "InviteFriends -1"], Results);
     }
 
+    [Theory]
+    [InlineData(DialogType.Type.LoginFacebook)]
+    [InlineData(DialogType.Type.FacebookRate)]
+    public void TheFriendsThatADialogShowsAreTheFriendsOfTheLists(DialogType.Type type)
+    {
+        SetLoggedIn(true);
+        Show(new InviteFriendDialogInfo());
+        Game.Tap("InviteFriends/Invite");
+        var listed = Game.FindShown("Friend").Select(row => row.Require<UIFacebookFriendsItem>().friendImage.Picture).ToList();
+        Assert.Equal(5, listed.Count);
+
+        SetLoggedIn(false);
+        Show(type == DialogType.Type.LoginFacebook ? new LoginFacebookDialogInfo(70) : new FacebookRateDialogInfo(false, 70));
+        var shown = Game.FindShown(DialogType.TypeToName(type)).SelectMany(node => node.Subtree())
+            .SelectMany(node => node.GetAll<Image>()).Select(image => image.Picture).ToHashSet();
+        Assert.Superset(listed.ToHashSet(), shown);
+    }
+
     private void TapLogin(string dialog)
     {
         Game.Tap(dialog + "/Login");

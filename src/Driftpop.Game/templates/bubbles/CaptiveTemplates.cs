@@ -107,8 +107,8 @@ public static class CaptiveTemplates
     {
         var root = new Node("Balloon");
 
-        // It hangs above its node, so it is out of sight by the time it goes back to its pool.
-        var picture = root.AddChild("Picture", z: -6).Add(new Sprite { Pivot = new Vector2(0.5f, 0) });
+        // It hangs above its node, so it is out of sight by the time it goes back to its pool. It rises behind the top bar.
+        var picture = root.AddChild("Picture", z: -2.5f).Add(new Sprite { Pivot = new Vector2(0.5f, 0) });
         root.Add<ClipPlayer>().AddIdle(1.1f).Angle(picture.Node, -7, 7, -7);
         root.Add(new BalloonEntity
         {

@@ -41,7 +41,7 @@ public static class EffectTemplates
         force._maskHanged = Physics.Mask(BubbleLayer.m_hangLayerIndex);
     }
 
-    // Just behind the effects that it sets off, and in front of the buckets.
+    // Just behind the effects that it sets off, and in front of the whole interface of play.
     private static void Dim(AlphaPlane dim)
     {
         dim._z = -3.05f;

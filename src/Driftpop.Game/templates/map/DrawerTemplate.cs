@@ -66,10 +66,10 @@ public static class DrawerTemplate
     {
         var (content, page) = Page<FacebookTableviewContent>(contents, "Friends", "Friends");
         Ui.Sunburst(page, Palette.Sunshine.Faded(0.6f), 0, 130, 360);
-        foreach (var (i, friend) in new[] { "allen", "poppy", "joey", "kiwi", "leno" }.Index())
+        foreach (var (i, friend) in SocialParts.FriendPictures.Index())
         {
             var place = Vectors.Direction(180 - 45 * i) * 128;
-            Ui.Icon(page, "social/" + friend, place.X, 100 + place.Y, 72);
+            Ui.Icon(page, friend, place.X, 100 + place.Y, 72);
         }
 
         Ui.Icon(page, "characters/lamb-standing", 0, 90, 160);

@@ -81,7 +81,8 @@ public static class BucketsTemplate
             _baseScore = points,
             _bounceSoundType = SfxSoundType.Sfx_Bucket_Bounce,
             _plopSoundType = SfxSoundType.Sfx_Bucket_Plop,
-            scoreSpawnPoint = node.AddChild("ScorePoint", y: RimHeight, z: -3),
+            // Its labels and sparks lie one unit nearer, in front of the bucket and behind the interface.
+            scoreSpawnPoint = node.AddChild("ScorePoint", y: RimHeight, z: 0.6f),
             IndicatorScore = node.AddChild("Value", y: -0.04f, z: -0.1f)
                 .Add(new WorldText { Style = TextStyles.Outlined(hue == Hue.Gold ? 30 : 26, hue), Text = $"{points}" }),
         });

@@ -90,7 +90,7 @@ public static class PlayHudTemplates
             _animation = Bump(plate, 1.1f),
             gameTypeSpriteClassic = assets.RequirePicture("play/goal-gem"),
             gameTypeSpriteWheel = assets.RequirePicture("play/goal-balloon"),
-            gameTypeSpriteSave = assets.RequirePicture("play/goal-pet"),
+            gameTypeSpriteSave = assets.RequirePicture("play/goal-pets"),
             gameTypeSpriteHit = assets.RequirePicture("play/goal-shield"),
         });
     }

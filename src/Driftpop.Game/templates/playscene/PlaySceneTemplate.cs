@@ -3,6 +3,12 @@ namespace ZorvikGame.Templates;
 /// <summary>The play scene. The camera shows x from -2.81 to 2.81 and y from 0 to 10; the board lies at depth 0.</summary>
 public static class PlaySceneTemplate
 {
+    /// <summary>
+    /// The interface lies in front of everything that play sets moving, and behind the dimming plane (-3.05), the effects
+    /// that the plane sets off (-3.1) and whatever flies to a counter of the interface.
+    /// </summary>
+    public const float InterfaceDepth = -3.02f;
+
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(SceneInfo.SceneTypeToName(SceneInfo.Type.GamePlay)!, Build);
@@ -24,7 +30,7 @@ public static class PlaySceneTemplate
         scene.mainCamera = camera.Add(new Camera { Enabled = false });
         scene.levelTransform = Level(root);
         scene.objectRoot = root.AddChild("Objects");
-        scene.canvasRoot = Ui.Canvas(root, "Canvas", scene.mainCamera).Node;
+        scene.canvasRoot = Ui.Canvas(root, "Canvas", scene.mainCamera, z: InterfaceDepth).Node;
 
         var services = scene.gamePlayServices = root.AddChild("Services");
         scene.comboTracker = services.Add<ComboTracker>();

@@ -3,6 +3,8 @@ namespace ZorvikGame.Templates;
 /// <summary>The turret with its ammunition and aiming line. Inside the turret, the origin is the barrel's pivot.</summary>
 public static class ShooterTemplate
 {
+    private const float Depth = 1;
+
     private static readonly Vector2 Stand = new(-0.96f, -0.44f);
 
     private static readonly ParticleStyle Twinkle = new()
@@ -19,7 +21,7 @@ public static class ShooterTemplate
 
     public static void Add(GamePlayScene scene, Node services)
     {
-        var shooter = scene.Node.AddChild("Shooter", z: 1);
+        var shooter = scene.Node.AddChild("Shooter", z: Depth);
         var turret = shooter.AddChild("Turret", y: 1.055f);
         AddSlots(turret);
 
@@ -92,7 +94,10 @@ public static class ShooterTemplate
         var stand = turret.AddChild("Stand", Stand.X, Stand.Y);
         stand.AddChild("Foot", y: -0.2f, z: 0.4f).Add(new Sprite("play/ammo-stand"));
         stand.AddChild("Cup", y: -0.135f, z: -0.3f).Add(new Sprite("play/ammo-cup"));
-        turret.AddChild("SwapSign", -0.8f, 0.13f, 0.65f).Add(new Sprite("play/swap"));
+        // A button of the interface, which nothing falling or flying may cover. It lies just behind the canvas, whose
+        // masks cover it.
+        float signDepth = PlaySceneTemplate.InterfaceDepth + 0.01f - Depth;
+        turret.AddChild("SwapSign", -0.8f, 0.13f, signDepth).Add(new Sprite("play/swap"));
 
         var first = Slot(turret, BubbleSlotName.First, Vector2.Zero);
         var second = Slot(turret, BubbleSlotName.Second, Stand + new Vector2(0, 0.05f));

@@ -85,10 +85,10 @@ public static class TutorialTemplates
 
     private static string Explanation(InventoryItemType.Name booster) => booster switch
     {
-        InventoryItemType.Name.LavaBubble => "Lava melts the bubbles it lands on.",
+        InventoryItemType.Name.LavaBubble => "Lava melts up to three bubbles where it lands.",
         InventoryItemType.Name.RainbowBuble => "The rainbow matches any colour.",
         InventoryItemType.Name.FireBubble => "Fire burns a path through the bubbles.",
-        InventoryItemType.Name.BombBubble => "The bomb blasts everything near it.",
+        InventoryItemType.Name.BombBubble => "The bomb blasts the bubbles beside it, and some beyond.",
         _ => "The bottle turns bubbles into helpful ones.",
     };
 }

@@ -131,7 +131,7 @@ public static class WinTemplates
     private static void Reward(WinDialog dialog, Node well)
     {
         var row = Ui.Row(well, "Amount", y: 1, spacing: 2);
-        Ui.Icon(Ui.Box(row, "Coins", width: 58).Node, "icons/DoubleCoins", -4, 1, 56);
+        Ui.Icon(Ui.Box(row, "Coins", width: 58).Node, "ui/coin-pile", -4, 1, 56);
         Ui.Label(row, "Plus", "+", TextStyles.Golden(36));
         dialog.rewardTxt = Ui.Label(row, "Count", "0", TextStyles.Golden(36));
     }

@@ -42,7 +42,7 @@ public static class PrepareTemplate
             {
                 [Mode.CLASSIC] = assets.RequirePicture("play/goal-gem"),
                 [Mode.WHEEL] = assets.RequirePicture("play/goal-balloon"),
-                [Mode.SAVE] = assets.RequirePicture("play/goal-pet"),
+                [Mode.SAVE] = assets.RequirePicture("play/goal-pets"),
                 [Mode.HIT] = assets.RequirePicture("play/goal-shield"),
             },
         });
@@ -87,10 +87,12 @@ public static class PrepareTemplate
         var item = Ui.Box(awards, "Award").Node;
         item.SetActive(false);
         Ui.Sunburst(item, Palette.Sunshine, 0, 0, 170);
+
+        // The count stands clear of the badge that a booster's picture wears at its lower right.
         return item.Add(new StartGamePropUi
         {
             m_PropIcon = Ui.Icon(item, null, 0, 0, 92),
-            m_PropCount = Ui.Label(item, "Count", "", TextStyles.Outlined(30), 46, -32),
+            m_PropCount = Ui.Label(item, "Count", "", TextStyles.Outlined(30), 70, -30),
         });
     }
 

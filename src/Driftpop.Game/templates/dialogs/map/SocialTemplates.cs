@@ -30,13 +30,15 @@ public static class SocialTemplates
         Ui.Button(panel, "Rate", "Rate us", Hue.Gold, 0, -198, dialog.OnRateBtnClicked, height: 70);
     }
 
+    /// <summary>The friends on an arch, each as the lists show them.</summary>
     private static void Friends(Node parent, float y)
     {
-        foreach (var (name, place) in ((string, float)[])[("allen", -1.5f), ("joey", 1.5f), ("leno", -0.5f), ("poppy", 0.5f)])
+        foreach (var (i, friend) in SocialParts.FriendPictures.Index())
         {
-            var head = Ui.Icon(parent, $"characters/friends/{name}-head-happy", place * 82, y + 10 - place * place * 9, 104).Node;
-            head.LocalAngle = place * -8;
-            head.Floating(2 + place * 0.2f);
+            float place = i - (SocialParts.FriendPictures.Length - 1) / 2f;
+            var face = Ui.Icon(parent, friend, place * 67, y + 6 - place * place * 5, 60).Node;
+            face.LocalAngle = place * -6;
+            face.Floating(2 + place * 0.2f);
         }
     }
 
