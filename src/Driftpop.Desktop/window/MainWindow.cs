@@ -92,7 +92,7 @@ internal class MainWindow : Game
             Capture(box, file);
         }
 
-        _renderer.Draw(_list.Quads, box);
+        _renderer.Draw(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight);
     }
 
     protected override void EndDraw()

@@ -1,0 +1,113 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Driftpop.Desktop;
+
+/// <summary>
+/// Small, blurred and dimmed rasters of backdrops for the bars beside the screen. Blurred, a small raster enlarges
+/// smoothly to any window, so a backdrop costs the same little memory at every density.
+/// </summary>
+internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposable
+{
+    /// <summary>Pixels along the raster's longer side.</summary>
+    public const int LongerSide = 192;
+
+    private const float Blur = 4;
+    private const float Light = 0.82f;
+    private const float Saturation = 0.85f;
+    private const int FramesKept = 300;
+
+    private readonly Dictionary<Artwork, Entry> _entries = [];
+    private readonly List<Artwork> _unused = [];
+    private int _frame;
+
+    /// <summary>Starts a frame, and gives up the rasters that have not been shown for a while.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        foreach (var (artwork, entry) in _entries)
+        {
+            if (_frame - entry.LastShown > FramesKept)
+            {
+                _unused.Add(artwork);
+            }
+        }
+
+        foreach (var artwork in _unused)
+        {
+            _entries.Remove(artwork, out var entry);
+            entry!.Dispose();
+        }
+
+        _unused.Clear();
+    }
+
+    /// <summary>Null until the raster, which is made in the background, is ready.</summary>
+    public Tile? TileFor(Artwork artwork)
+    {
+        if (!_entries.TryGetValue(artwork, out var entry))
+        {
+            _entries[artwork] = entry = new Entry(Task.Run(() => Soften(artwork)));
+        }
+
+        entry.LastShown = _frame;
+        if (entry.Tile is null && entry.Making.IsCompleted)
+        {
+            entry.Tile = Upload(artwork, entry.Making.Result);
+        }
+
+        return entry.Tile;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            entry.Dispose();
+        }
+
+        _entries.Clear();
+    }
+
+    public static Raster Soften(Artwork artwork)
+    {
+        float scale = LongerSide / Math.Max(artwork.Size.X, artwork.Size.Y);
+        var raster = Rasteriser.Rasterise(artwork, scale, grey: false);
+        raster.Soften(Blur, Light, Saturation);
+        return raster;
+    }
+
+    private Tile Upload(Artwork artwork, Raster raster)
+    {
+        using (raster)
+        {
+            var texture = new Texture2D(graphics.GraphicsDevice, raster.Width, raster.Height);
+            texture.SetData(raster.Pixels.ToArray());
+            var size = new Vector2(raster.Width, raster.Height);
+            return new Tile(new TileSet(artwork, 1), 0)
+            {
+                Texture = texture,
+                Origin = new Vector2(Raster.Border, raster.Height - Raster.Border) / size,
+                Extent = new Vector2(raster.Width - 2 * Raster.Border, 2 * Raster.Border - raster.Height) / size,
+            };
+        }
+    }
+
+    private sealed class Entry(Task<Raster> making) : IDisposable
+    {
+        public Task<Raster> Making { get; } = making;
+        public Tile? Tile { get; set; }
+        public int LastShown { get; set; }
+
+        public void Dispose()
+        {
+            if (Tile is not null)
+            {
+                Tile.Texture.Dispose();
+            }
+            else
+            {
+                Making.ContinueWith(static made => made.Result.Dispose(), TaskScheduler.Default);
+            }
+        }
+    }
+}
