@@ -19,16 +19,19 @@ internal class MainWindow : Game
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly DrawList _list = new();
+    private readonly (int Width, int Height) _displaySize;
     private Runtime _runtime = null!;
     private WindowInput _input = null!;
     private bool _hasShownPicture;
     private bool _closing;
+    private bool _isFullScreen;
 
     /// <param name="starting">The game, which starts on another thread while the window opens.</param>
     public MainWindow(Task<Runtime> starting, Speakers speakers)
     {
         (_starting, _speakers) = (starting, speakers);
         var (width, height) = Display.OpeningSize();
+        _displaySize = Display.Size() ?? (width, height);
         var graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -36,7 +39,7 @@ internal class MainWindow : Game
             PreferredDepthStencilFormat = DepthFormat.None,
         };
         _renderer = new Renderer(graphics) { WarmUp = LikelyArtwork.InContent() };
-        _firstPicture = Task.Run(() => PrepareFirstPicture(Letterbox.Fit(width, height)));
+        _firstPicture = Task.Run(() => PrepareFirstPicture(width, height));
 
         IsMouseVisible = true;
         IsFixedTimeStep = false;
@@ -56,12 +59,30 @@ internal class MainWindow : Game
         _renderer.PrepareDevice(Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight));
         _firstPicture.GetAwaiter().GetResult();
         _runtime.MakeCurrent();
+        if (_isFullScreen)
+        {
+            FullScreen.Apply(Window.Handle, on: true);
+        }
+
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
         _input = new WindowInput(Window.Handle, _runtime.Input);
     }
 
+    /// <summary>Fills the display with the window, or gives it back its size, and remembers the choice.</summary>
+    public void SetFullScreen(bool on)
+    {
+        _isFullScreen = on;
+        FullScreen.Apply(Window.Handle, on);
+        FullScreen.Choose(_runtime, on);
+    }
+
     protected override void Update(GameTime gameTime)
     {
+        if (_input.TakeFullScreenToggle())
+        {
+            SetFullScreen(!_isFullScreen);
+        }
+
         var (count, length) = _pacer.TakeFrames(_clock.Elapsed.TotalSeconds);
         for (int i = 0; i < count && !_runtime.QuitRequested; i++)
         {
@@ -141,9 +162,11 @@ internal class MainWindow : Game
         }
     }
 
-    private void PrepareFirstPicture(Letterbox box)
+    private void PrepareFirstPicture(int width, int height)
     {
         _runtime = _starting.GetAwaiter().GetResult();
+        _isFullScreen = FullScreen.IsChosen(_runtime);
+        var box = _isFullScreen ? Letterbox.Fit(_displaySize.Width, _displaySize.Height) : Letterbox.Fit(width, height);
         for (int i = 0; i < MostFramesBeforePicture && _list.Quads.IsEmpty; i++)
         {
             _runtime.Frame(1f / Runtime.FramesPerSecond);

@@ -100,5 +100,49 @@ public sealed class WindowTests
         });
     }
 
+    [Theory]
+    [InlineData(SdlEvent.F11Key, 0, 0, true)]
+    [InlineData(SdlEvent.ReturnKey, 0x0100, 0, true)]
+    [InlineData(SdlEvent.KeypadEnterKey, 0x0200, 0, true)]
+    [InlineData(SdlEvent.F11Key, 0, 1, false)]
+    [InlineData(SdlEvent.ReturnKey, 0, 0, false)]
+    [InlineData(SdlEvent.EscapeKey, 0x0100, 0, false)]
+    public void F11AndAltEnterToggleTheFullScreen(int key, int modifiers, int repeat, bool toggles)
+    {
+        var press = new SdlEvent { Type = SdlEvent.KeyDown, Key = key, Modifiers = (ushort)modifiers, KeyRepeat = (byte)repeat };
+        Assert.Equal(toggles, FullScreen.IsToggle(press));
+        if (toggles)
+        {
+            Assert.Null(WindowInput.Translate(press, Letterbox.Fit(540, 960)));
+        }
+    }
+
+    [Fact]
+    public void TheFullScreenIsRememberedOverARestart()
+    {
+        string folder = Directory.CreateTempSubdirectory("window").FullName;
+        try
+        {
+            bool Restart(bool? choose)
+            {
+                using var runtime = new HeadlessRuntime(dataFolder: folder);
+                bool chosen = FullScreen.IsChosen(runtime);
+                if (choose is { } on)
+                {
+                    FullScreen.Choose(runtime, on);
+                }
+
+                runtime.Quit();
+                return chosen;
+            }
+
+            Assert.Equal([false, true, true, false], new bool?[] { true, null, false, null }.Select(Restart).ToArray());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static SdlEvent Mouse(uint type, int x, int y) => new() { Type = type, Button = SdlEvent.LeftButton, X = x, Y = y };
 }
