@@ -3,7 +3,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Driftpop.Benchmarks;
 
-/// <summary>A MonoGame window with nothing of ours in it, by default of the screen's size. It doesn't wait for the monitor.</summary>
+/// <summary>
+/// A MonoGame window with nothing of ours in it, by default of the screen's size. It doesn't wait for the monitor.
+/// </summary>
 internal sealed class BareWindow : Microsoft.Xna.Framework.Game
 {
     private readonly Action<BareWindow> _draw;

@@ -16,7 +16,8 @@ internal static class WindowSizeBenchmark
         var (width, height) = Display.Size() ?? throw new InvalidOperationException("The display's size is not known.");
         double bareSmall = StartBenchmark.BareMegabytes();
         double bareLarge = StartBenchmark.BareMegabytes(width, height);
-        Console.WriteLine($"A bare window: {bareSmall:F0} MB at {Screen.Width}x{Screen.Height}, {bareLarge:F0} MB at {width}x{height}");
+        Console.WriteLine(
+            $"A bare window: {bareSmall:F0} MB at {Screen.Width}x{Screen.Height}, {bareLarge:F0} MB at {width}x{height}");
         ScriptedWindow.Play(window =>
         {
             var game = window.Driver;
