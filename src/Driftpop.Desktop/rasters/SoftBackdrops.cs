@@ -11,7 +11,7 @@ internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposab
     /// <summary>Pixels along the raster's longer side.</summary>
     public const int LongerSide = 192;
 
-    private const float Blur = 4;
+    private const float Blur = 6;
     private const float Light = 0.82f;
     private const float Saturation = 0.85f;
     private const int FramesKept = 300;

@@ -18,7 +18,8 @@ public abstract class Visual : Component
     public int Order { get; set; }
 
     /// <summary>
-    /// The scene's backdrop. A window of another shape than the screen shows it, widened and softened, beside the screen.
+    /// The scene's backdrop, or a dim over all of it. A window of another shape than the screen shows it, widened and
+    /// softened, beside the screen too.
     /// </summary>
     public bool IsBackdrop { get; set; }
 
