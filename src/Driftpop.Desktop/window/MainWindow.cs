@@ -14,6 +14,7 @@ internal class MainWindow : Game
 
     private readonly Task<Runtime> _starting;
     private readonly Task _firstPicture;
+    private readonly TaskCompletionSource<bool> _startsFullScreen = new();
     private readonly Speakers _speakers;
     private readonly Renderer _renderer;
     private readonly FramePacer _pacer = new();
@@ -57,13 +58,18 @@ internal class MainWindow : Game
     {
         var buffer = GraphicsDevice.PresentationParameters;
         _renderer.PrepareDevice(Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight));
-        _firstPicture.GetAwaiter().GetResult();
-        _runtime.MakeCurrent();
-        if (_isFullScreen)
+
+        // The window fills the display while the first picture is still being made for that size. A game that failed
+        // to start never says.
+        Task.WaitAny(_startsFullScreen.Task, _firstPicture);
+        if (_startsFullScreen.Task is { IsCompletedSuccessfully: true, Result: true })
         {
+            _isFullScreen = true;
             FullScreen.Apply(Window.Handle, on: true);
         }
 
+        _firstPicture.GetAwaiter().GetResult();
+        _runtime.MakeCurrent();
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
         _input = new WindowInput(Window.Handle, _runtime.Input);
     }
@@ -165,8 +171,9 @@ internal class MainWindow : Game
     private void PrepareFirstPicture(int width, int height)
     {
         _runtime = _starting.GetAwaiter().GetResult();
-        _isFullScreen = FullScreen.IsChosen(_runtime);
-        var box = _isFullScreen ? Letterbox.Fit(_displaySize.Width, _displaySize.Height) : Letterbox.Fit(width, height);
+        bool fullScreen = FullScreen.IsChosen(_runtime);
+        _startsFullScreen.SetResult(fullScreen);
+        var box = fullScreen ? Letterbox.Fit(_displaySize.Width, _displaySize.Height) : Letterbox.Fit(width, height);
         for (int i = 0; i < MostFramesBeforePicture && _list.Quads.IsEmpty; i++)
         {
             _runtime.Frame(1f / Runtime.FramesPerSecond);
