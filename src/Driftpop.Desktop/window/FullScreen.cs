@@ -13,6 +13,9 @@ internal static class FullScreen
         && (raw.Key == SdlEvent.F11Key
             || (raw.Key is SdlEvent.ReturnKey or SdlEvent.KeypadEnterKey && (raw.Modifiers & SdlEvent.AltModifiers) != 0));
 
+    /// <summary>The window manager may also have changed it.</summary>
+    public static bool IsOn(nint window) => (Sdl.GetWindowFlags(window) & Sdl.FullScreenFlag) != 0;
+
     /// <summary>SDL keeps the window's size and place for the way back.</summary>
     public static void Apply(nint window, bool on) => Sdl.SetWindowFullscreen(window, on ? Sdl.FullScreenDesktopFlag : 0);
 }

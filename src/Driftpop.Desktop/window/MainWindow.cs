@@ -25,7 +25,6 @@ internal class MainWindow : Game
     private WindowInput _input = null!;
     private bool _hasShownPicture;
     private bool _closing;
-    private bool _isFullScreen;
 
     /// <param name="starting">The game, which starts on another thread while the window opens.</param>
     public MainWindow(Task<Runtime> starting, Speakers speakers)
@@ -64,7 +63,6 @@ internal class MainWindow : Game
         Task.WaitAny(_startsFullScreen.Task, _firstPicture);
         if (_startsFullScreen.Task is { IsCompletedSuccessfully: true, Result: true })
         {
-            _isFullScreen = true;
             FullScreen.Apply(Window.Handle, on: true);
         }
 
@@ -77,7 +75,6 @@ internal class MainWindow : Game
     /// <summary>Fills the display with the window, or gives it back its size, and remembers the choice.</summary>
     public void SetFullScreen(bool on)
     {
-        _isFullScreen = on;
         FullScreen.Apply(Window.Handle, on);
         FullScreen.Choose(_runtime, on);
     }
@@ -86,7 +83,7 @@ internal class MainWindow : Game
     {
         if (_input.TakeFullScreenToggle())
         {
-            SetFullScreen(!_isFullScreen);
+            SetFullScreen(!FullScreen.IsOn(Window.Handle));
         }
 
         var (count, length) = _pacer.TakeFrames(_clock.Elapsed.TotalSeconds);

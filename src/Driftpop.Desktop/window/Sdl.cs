@@ -7,6 +7,7 @@ internal static unsafe partial class Sdl
 {
     public const uint VideoSubsystem = 0x20;
     public const uint MinimisedFlag = 0x40;
+    public const uint FullScreenFlag = 0x1;
     public const uint FullScreenDesktopFlag = 0x1001;
 
     private const string Library = "SDL2";
