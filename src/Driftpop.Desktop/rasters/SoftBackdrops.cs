@@ -46,7 +46,7 @@ internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposab
     {
         if (!_entries.TryGetValue(artwork, out var entry))
         {
-            _entries[artwork] = entry = new Entry(Task.Run(() => Soften(artwork)));
+            _entries[artwork] = entry = StartSoftening(artwork);
         }
 
         entry.LastShown = _frame;
@@ -75,6 +75,9 @@ internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposab
         raster.Soften(Blur, Light, Saturation);
         return raster;
     }
+
+    // Apart, since a lambda's captures are allocated where the method that holds them starts, in every frame.
+    private static Entry StartSoftening(Artwork artwork) => new(Task.Run(() => Soften(artwork)));
 
     private Tile Upload(Artwork artwork, Raster raster)
     {
