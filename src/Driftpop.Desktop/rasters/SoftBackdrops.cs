@@ -50,7 +50,7 @@ internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposab
         }
 
         entry.LastShown = _frame;
-        if (entry.Tile is null && entry.Making.IsCompleted)
+        if (entry.Tile is null && entry.Making.IsCompletedSuccessfully)
         {
             entry.Tile = Upload(artwork, entry.Making.Result);
         }
@@ -109,7 +109,9 @@ internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposab
             }
             else
             {
-                Making.ContinueWith(static made => made.Result.Dispose(), TaskScheduler.Default);
+                Making.ContinueWith(
+                    static made => made.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+                    TaskScheduler.Default);
             }
         }
     }
