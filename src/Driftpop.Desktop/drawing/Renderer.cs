@@ -68,7 +68,6 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
 
     private void DrawBars(ReadOnlySpan<Quad> backdrops, Letterbox box, int windowWidth, int windowHeight)
     {
-        _backdrops.BeginFrame();
         if (box.Width >= windowWidth && box.Height >= windowHeight)
         {
             return;

@@ -4,7 +4,8 @@ namespace Driftpop.Desktop;
 
 /// <summary>
 /// Small, blurred and dimmed rasters of backdrops for the bars beside the screen. Blurred, a small raster enlarges
-/// smoothly to any window, so a backdrop costs the same little memory at every density.
+/// smoothly to any window, so a backdrop costs the same little memory at every density. The game has few backdrops,
+/// so they stay, and coming back to a scene never shows bare bars while its raster is made again.
 /// </summary>
 internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposable
 {
@@ -14,32 +15,8 @@ internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposab
     private const float Blur = 6;
     private const float Light = 0.82f;
     private const float Saturation = 0.85f;
-    private const int FramesKept = 300;
 
     private readonly Dictionary<Artwork, Entry> _entries = [];
-    private readonly List<Artwork> _unused = [];
-    private int _frame;
-
-    /// <summary>Starts a frame, and gives up the rasters that have not been shown for a while.</summary>
-    public void BeginFrame()
-    {
-        _frame++;
-        foreach (var (artwork, entry) in _entries)
-        {
-            if (_frame - entry.LastShown > FramesKept)
-            {
-                _unused.Add(artwork);
-            }
-        }
-
-        foreach (var artwork in _unused)
-        {
-            _entries.Remove(artwork, out var entry);
-            entry!.Dispose();
-        }
-
-        _unused.Clear();
-    }
 
     /// <summary>Null until the raster, which is made in the background, is ready.</summary>
     public Tile? TileFor(Artwork artwork)
@@ -49,7 +26,6 @@ internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposab
             _entries[artwork] = entry = StartSoftening(artwork);
         }
 
-        entry.LastShown = _frame;
         if (entry.Tile is null && entry.Making.IsCompletedSuccessfully)
         {
             entry.Tile = Upload(artwork, entry.Making.Result);
@@ -99,7 +75,6 @@ internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposab
     {
         public Task<Raster> Making { get; } = making;
         public Tile? Tile { get; set; }
-        public int LastShown { get; set; }
 
         public void Dispose()
         {
