@@ -9,6 +9,7 @@ using Driftpop.Benchmarks;
     ("allocation", "bytes a frame in the window, while aiming and on the map", AllocationBenchmark.Run),
     ("start", "time to the first picture, and memory, against a bare window", StartBenchmark.Run),
     ("memory", "resident memory in play over 200 scene switches, against a bare window", MemoryBenchmark.Run),
+    ("window-size", "resident memory in a window as large as the display, and shrunk back", WindowSizeBenchmark.Run),
     (FirstLevelBenchmark.RoundCommand, "one round of 'stalls'", FirstLevelBenchmark.PlayRound),
     (StartBenchmark.BareCommand, "the bare window that 'start' and 'memory' compare with", StartBenchmark.ShowBareWindow),
 ];

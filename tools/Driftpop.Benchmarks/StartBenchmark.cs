@@ -27,16 +27,22 @@ internal static class StartBenchmark
         Samples.Compare($"Resident memory {TimeToSettle.TotalSeconds} s later", "MB", memory, bareMemory);
     }
 
-    public static double BareMegabytes()
+    /// <summary>A bare window of the screen's size, or of the size given.</summary>
+    public static double BareMegabytes(int width = Screen.Width, int height = Screen.Height)
     {
         var memory = new Samples();
-        Measure(StartBareWindow, new Samples(), memory);
+        Measure(() => ChildProcess.OfThisProgram($"{BareCommand} {width} {height}"), new Samples(), memory);
         return memory.Median;
     }
 
-    /// <summary>It draws one small sprite, since a driver starts its shader compiler only when something is drawn.</summary>
+    /// <summary>
+    /// It draws one small sprite, since a driver starts its shader compiler only when something is drawn. A width and a
+    /// height may follow the command.
+    /// </summary>
     public static void ShowBareWindow()
     {
+        string[] line = Environment.GetCommandLineArgs();
+        var (width, height) = line.Length == 4 ? (int.Parse(line[2]), int.Parse(line[3])) : (Screen.Width, Screen.Height);
         SpriteBatch? batch = null;
         Texture2D? sprite = null;
         bool shown = false;
@@ -55,7 +61,7 @@ internal static class StartBenchmark
             shown = true;
             window.GraphicsDevice.Present();
             Console.WriteLine(MainWindow.FirstPictureLine);
-        });
+        }, width, height);
     }
 
     private static ChildProcess StartBareWindow() => ChildProcess.OfThisProgram(BareCommand);

@@ -11,6 +11,8 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
     private const float LowestDensity = 0.25f;
     private static readonly Color Backdrop = new(0x1E, 0x12, 0x46);
 
+    private readonly SoftBackdrops _backdrops = new(graphics);
+    private readonly Quad[] _bars = new Quad[Bars.Most];
     private QuadBatch? _batch;
     private float _density;
     private int _framesAtDensity;
@@ -30,13 +32,17 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
     /// <summary>Gets the graphics device ready to draw, which can be done while the first picture is being made.</summary>
     public void PrepareDevice(Letterbox box) => (_batch ??= new QuadBatch(graphics.GraphicsDevice)).WarmUp(box);
 
-    public void Draw(ReadOnlySpan<Quad> quads, Letterbox box)
+    public void Draw(ReadOnlySpan<Quad> quads, Letterbox box) => Draw(quads, box, [], box.Width, box.Height);
+
+    /// <summary>Draws the quads in the box, and the backdrops among them in the rest of a window of that size.</summary>
+    public void Draw(ReadOnlySpan<Quad> quads, Letterbox box, ReadOnlySpan<Quad> backdrops, int windowWidth, int windowHeight)
     {
         var tiles = TilesFor(box);
         tiles.Prepare(quads, IsExact);
 
         graphics.GraphicsDevice.Clear(Backdrop);
         _batch ??= new QuadBatch(graphics.GraphicsDevice);
+        DrawBars(backdrops, box, windowWidth, windowHeight);
         _batch.Begin(box);
         foreach (ref readonly var quad in quads)
         {
@@ -60,6 +66,31 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
         target.SaveAsPng(stream, width, height);
     }
 
+    private void DrawBars(ReadOnlySpan<Quad> backdrops, Letterbox box, int windowWidth, int windowHeight)
+    {
+        if (box.Width >= windowWidth && box.Height >= windowHeight)
+        {
+            return;
+        }
+
+        _batch!.Begin(Bars.Whole(windowWidth, windowHeight));
+        foreach (ref readonly var backdrop in backdrops)
+        {
+            if (_backdrops.TileFor(backdrop.Artwork) is not { } tile)
+            {
+                continue;
+            }
+
+            int count = Bars.Widen(backdrop, box, windowWidth, windowHeight, _bars);
+            for (int i = 0; i < count; i++)
+            {
+                _batch.Add(_bars[i], tile);
+            }
+        }
+
+        _batch.Flush();
+    }
+
     public void DropTiles()
     {
         Tiles?.Dispose();
@@ -69,6 +100,7 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
     public void Dispose()
     {
         DropTiles();
+        _backdrops.Dispose();
         _batch?.Dispose();
     }
 

@@ -17,10 +17,16 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
     private const int ScreensKept = 4;
     private const int FramesKept = 30;
 
+    // The pixels of a screen grow with the square of the density. Above this one, the large rasters that are kept out of
+    // sight stay at the same few megabytes, and more of them are rasterised again when they come back.
+    private const float HighestDensityKept = 1.5f;
+
     private readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = [];
     private readonly List<Tile> _large = [];
     private readonly uint[] _strip = new uint[64 * 1024];
     private readonly float _screenArea = Screen.Width * Screen.Height * density * density;
+    private readonly float _largeAreaKept =
+        ScreensKept * Screen.Width * Screen.Height * MathF.Pow(Math.Min(density, HighestDensityKept), 2);
     private long _largeArea;
 
     public Tile Add(RasterJob job, Raster raster)
@@ -49,7 +55,7 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
     /// <summary>While large textures take too much memory, drops the one that has been out of sight the longest.</summary>
     public void Trim(int frame)
     {
-        if (_largeArea <= ScreensKept * _screenArea)
+        if (_largeArea <= _largeAreaKept)
         {
             return;
         }

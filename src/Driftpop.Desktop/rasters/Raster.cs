@@ -70,6 +70,28 @@ internal sealed class Raster(int width, int height) : IDisposable
         }
     }
 
+    /// <summary>Blurs by <paramref name="blur"/> pixels, then scales the light and the saturation.</summary>
+    public void Soften(float blur, float light, float saturation)
+    {
+        // Each channel becomes the grey's share, less saturation, plus its own share.
+        var (r, g, b) = ((1 - saturation) * 0.3f, (1 - saturation) * 0.59f, (1 - saturation) * 0.11f);
+        float[] matrix =
+        [
+            light * (r + saturation), light * g, light * b, 0, 0,
+            light * r, light * (g + saturation), light * b, 0, 0,
+            light * r, light * g, light * (b + saturation), 0, 0,
+            0, 0, 0, 1, 0,
+        ];
+        using var copy = _bitmap.Copy();
+        using var image = SKImage.FromBitmap(copy);
+        using var blurring = SKImageFilter.CreateBlur(blur, blur, SKShaderTileMode.Clamp);
+        using var colouring = SKColorFilter.CreateColorMatrix(matrix);
+        using var paint = new SKPaint { ImageFilter = blurring, ColorFilter = colouring };
+        using var canvas = new SKCanvas(_bitmap);
+        canvas.Clear();
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+    }
+
     public void Dispose() => _bitmap.Dispose();
 
     private void Fit(SKCanvas canvas, SKRect area)

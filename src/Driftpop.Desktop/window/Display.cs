@@ -32,6 +32,10 @@ internal static class Display
             ? OpeningSize(bounds.Width, bounds.Height)
             : (Screen.Width, Screen.Height);
 
+    /// <summary>The whole of the display, which a full screen fills; null where it is not known.</summary>
+    public static (int Width, int Height)? Size() =>
+        Sdl.GetDisplayBounds(0, out var bounds) == 0 ? (bounds.Width, bounds.Height) : null;
+
     /// <summary>An exact 9:16: the screen's own size, less where that doesn't fit, more where it would look small.</summary>
     public static (int Width, int Height) OpeningSize(int displayWidth, int displayHeight)
     {

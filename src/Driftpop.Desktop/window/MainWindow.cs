@@ -14,11 +14,13 @@ internal class MainWindow : Game
 
     private readonly Task<Runtime> _starting;
     private readonly Task _firstPicture;
+    private readonly TaskCompletionSource<bool> _startsFullScreen = new();
     private readonly Speakers _speakers;
     private readonly Renderer _renderer;
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly DrawList _list = new();
+    private readonly (int Width, int Height) _displaySize;
     private Runtime _runtime = null!;
     private WindowInput _input = null!;
     private bool _hasShownPicture;
@@ -29,6 +31,7 @@ internal class MainWindow : Game
     {
         (_starting, _speakers) = (starting, speakers);
         var (width, height) = Display.OpeningSize();
+        _displaySize = Display.Size() ?? (width, height);
         var graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -36,7 +39,7 @@ internal class MainWindow : Game
             PreferredDepthStencilFormat = DepthFormat.None,
         };
         _renderer = new Renderer(graphics) { WarmUp = LikelyArtwork.InContent() };
-        _firstPicture = Task.Run(() => PrepareFirstPicture(Letterbox.Fit(width, height)));
+        _firstPicture = Task.Run(() => PrepareFirstPicture(width, height));
 
         IsMouseVisible = true;
         IsFixedTimeStep = false;
@@ -54,14 +57,35 @@ internal class MainWindow : Game
     {
         var buffer = GraphicsDevice.PresentationParameters;
         _renderer.PrepareDevice(Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight));
+
+        // The window fills the display while the first picture is still being made for that size. A game that failed
+        // to start never says.
+        Task.WaitAny(_startsFullScreen.Task, _firstPicture);
+        if (_startsFullScreen.Task is { IsCompletedSuccessfully: true, Result: true })
+        {
+            FullScreen.Apply(Window.Handle, on: true);
+        }
+
         _firstPicture.GetAwaiter().GetResult();
         _runtime.MakeCurrent();
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 4, Screen.Height / 4);
         _input = new WindowInput(Window.Handle, _runtime.Input);
     }
 
+    /// <summary>Fills the display with the window, or gives it back its size, and remembers the choice.</summary>
+    public void SetFullScreen(bool on)
+    {
+        FullScreen.Apply(Window.Handle, on);
+        FullScreen.Choose(_runtime, on);
+    }
+
     protected override void Update(GameTime gameTime)
     {
+        if (_input.TakeFullScreenToggle())
+        {
+            SetFullScreen(!FullScreen.IsOn(Window.Handle));
+        }
+
         var (count, length) = _pacer.TakeFrames(_clock.Elapsed.TotalSeconds);
         for (int i = 0; i < count && !_runtime.QuitRequested; i++)
         {
@@ -92,7 +116,7 @@ internal class MainWindow : Game
             Capture(box, file);
         }
 
-        _renderer.Draw(_list.Quads, box);
+        _renderer.Draw(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight);
     }
 
     protected override void EndDraw()
@@ -141,9 +165,12 @@ internal class MainWindow : Game
         }
     }
 
-    private void PrepareFirstPicture(Letterbox box)
+    private void PrepareFirstPicture(int width, int height)
     {
         _runtime = _starting.GetAwaiter().GetResult();
+        bool fullScreen = FullScreen.IsChosen(_runtime);
+        _startsFullScreen.SetResult(fullScreen);
+        var box = fullScreen ? Letterbox.Fit(_displaySize.Width, _displaySize.Height) : Letterbox.Fit(width, height);
         for (int i = 0; i < MostFramesBeforePicture && _list.Quads.IsEmpty; i++)
         {
             _runtime.Frame(1f / Runtime.FramesPerSecond);

@@ -7,6 +7,8 @@ internal static unsafe partial class Sdl
 {
     public const uint VideoSubsystem = 0x20;
     public const uint MinimisedFlag = 0x40;
+    public const uint FullScreenFlag = 0x1;
+    public const uint FullScreenDesktopFlag = 0x1001;
 
     private const string Library = "SDL2";
 
@@ -35,6 +37,12 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     public static partial void GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
+    public static partial int SetWindowFullscreen(nint window, uint flags);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayBounds")]
+    public static partial int GetDisplayBounds(int display, out Box bounds);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);

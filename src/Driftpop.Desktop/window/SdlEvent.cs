@@ -16,6 +16,10 @@ internal struct SdlEvent
     public const byte FocusLost = 13;
     public const byte LeftButton = 1;
     public const int EscapeKey = 27;
+    public const int ReturnKey = 13;
+    public const int KeypadEnterKey = 0x40000058;
+    public const int F11Key = 0x40000044;
+    public const ushort AltModifiers = 0x0300;
 
     [FieldOffset(0)]
     public uint Type;
@@ -28,6 +32,9 @@ internal struct SdlEvent
 
     [FieldOffset(20)]
     public int Key;
+
+    [FieldOffset(24)]
+    public ushort Modifiers;
 
     [FieldOffset(16)]
     public byte Button;

@@ -9,6 +9,7 @@ internal sealed unsafe class WindowInput : IDisposable
     private readonly Input _input;
     private readonly delegate* unmanaged<nint, SdlEvent*, int> _watch = &OnEvent;
     private GCHandle _self;
+    private bool _fullScreenToggled;
 
     public WindowInput(nint window, Input input)
     {
@@ -35,6 +36,9 @@ internal sealed unsafe class WindowInput : IDisposable
         };
     }
 
+    /// <summary>Whether F11 or Alt+Enter was pressed since the last call.</summary>
+    public bool TakeFullScreenToggle() => Interlocked.Exchange(ref _fullScreenToggled, false);
+
     public void Dispose()
     {
         Sdl.RemoveEventWatch(_watch, GCHandle.ToIntPtr(_self));
@@ -55,6 +59,11 @@ internal sealed unsafe class WindowInput : IDisposable
 
     private void Take(in SdlEvent raw)
     {
+        if (FullScreen.IsToggle(raw))
+        {
+            _fullScreenToggled = true;
+        }
+
         Sdl.GetWindowSize(_window, out int width, out int height);
         if (Translate(raw, Letterbox.Fit(width, height)) is { } input)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Driftpop.Engine;
 
 /// <summary>What a node inherits from the <see cref="DrawModifier"/>s above it.</summary>
@@ -13,6 +15,7 @@ public struct DrawState
 /// <summary>One frame's picture, as quads from back to front. It reuses its memory from frame to frame.</summary>
 public sealed class DrawList
 {
+    private readonly List<Quad> _backdrops = [];
     private Quad[] _quads = new Quad[1024];
     private int _count;
     private Matrix3x2 _toScreen;
@@ -20,6 +23,9 @@ public sealed class DrawList
     private Rect _clip;
 
     public ReadOnlySpan<Quad> Quads => _quads.AsSpan(0, _count);
+
+    /// <summary>The first quad of each backdrop among the quads, from back to front.</summary>
+    public ReadOnlySpan<Quad> Backdrops => CollectionsMarshal.AsSpan(_backdrops);
 
     /// <summary>Adds the whole artwork over <paramref name="area"/>, which <paramref name="toWorld"/> places.</summary>
     public void Add(Artwork artwork, Rect area, in Matrix3x2 toWorld, Rgba tint, QuadStyle style = QuadStyle.Normal) =>
@@ -65,7 +71,22 @@ public sealed class DrawList
     /// <summary>The alpha that is applied to the quads being added.</summary>
     internal float InheritedAlpha => _state.Alpha;
 
-    internal void Clear() => _count = 0;
+    internal int Count => _count;
+
+    internal void Clear()
+    {
+        _count = 0;
+        _backdrops.Clear();
+    }
+
+    /// <summary>Notes the quad at that index, if one was added, as a backdrop.</summary>
+    internal void AddBackdrop(int index)
+    {
+        if (index < _count)
+        {
+            _backdrops.Add(_quads[index]);
+        }
+    }
 
     internal void Use(Camera camera) => _toScreen = camera.ToScreen;
 

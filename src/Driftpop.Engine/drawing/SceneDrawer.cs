@@ -49,7 +49,12 @@ internal sealed class SceneDrawer
             do
             {
                 list.Use(entries[i].State);
+                int first = list.Count;
                 entries[i].Visual.Draw(list);
+                if (entries[i].Visual.IsBackdrop)
+                {
+                    list.AddBackdrop(first);
+                }
             }
             while (++i < entries.Length && entries[i].FollowsGroup);
         }

@@ -17,6 +17,12 @@ public abstract class Visual : Component
     /// <summary>A greater order is drawn on top, whatever the z.</summary>
     public int Order { get; set; }
 
+    /// <summary>
+    /// The scene's backdrop, or a dim over all of it. A window of another shape than the screen shows it, widened and
+    /// softened, beside the screen too.
+    /// </summary>
+    public bool IsBackdrop { get; set; }
+
     public virtual bool IsSeenBy(Camera camera) => true;
 
     public abstract void Draw(DrawList list);

@@ -90,6 +90,25 @@ public sealed class RasteriserTests : IDisposable
         Assert.InRange(raster.Height - 1 - inked.Max(i => i / raster.Width), 2, 3);
     }
 
+    // In the bars beside the screen, a backdrop must not show an edge or a colour that could pass for a button.
+    [Fact]
+    public void ABackdropForTheBarsIsSmallBlurredAndDimmed()
+    {
+        string file = Path.Combine(_runtime.DataFolder, "halves.svg");
+        File.WriteAllText(file, """
+            <svg xmlns="http://www.w3.org/2000/svg" width="400" height="800">
+            <rect width="200" height="800" fill="#FF0000"/><rect x="200" width="200" height="800" fill="#FFFFFF"/></svg>
+            """);
+        using var raster = SoftBackdrops.Soften(new Picture("halves", file, new Vector2(400, 800)));
+        uint[] row = raster.Pixels.Slice(raster.Height / 2 * raster.Width, raster.Width).ToArray();
+        (uint red, uint white) = (row[2], row[^3]);
+
+        Assert.Equal(SoftBackdrops.LongerSide + 2 * Raster.Border, raster.Height);
+        Assert.True(row.Zip(row.Skip(1)).All(pair => Math.Abs((int)(pair.First & 255) - (int)(pair.Second & 255)) < 16));
+        Assert.InRange(white & 255, 180u, 230u);
+        Assert.InRange(red >> 8 & 255, 5u, 60u);
+    }
+
     private Raster Rasterise(string shapes, float scale = 1)
     {
         string file = Path.Combine(_runtime.DataFolder, "sample.svg");

@@ -64,5 +64,85 @@ public sealed class WindowTests
         Assert.Equal((1, 1f / 60), pacer.TakeFrames(3.02));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(1001, 640, 2)]
+    [InlineData(540, 1500, 2)]
+    [InlineData(541, 961, 0)]
+    [InlineData(540, 960, 0)]
+    public void TheWidenedBackdropFillsTheBarsAndLeavesTheScreenToTheGame(int width, int height, int bars)
+    {
+        var box = Letterbox.Fit(width, height);
+        var backdrop = new Quad
+        {
+            Artwork = new Picture("sky", "", new Vector2(600, 1000)),
+            BottomLeft = new Vector2(-30, -20),
+            BottomRight = new Vector2(570, -20),
+            TopLeft = new Vector2(-30, 980),
+            TopRight = new Vector2(570, 980),
+            Source = Rect.Unit,
+        };
+        var quads = new Quad[Bars.Most];
+        int count = Bars.Widen(backdrop, box, width, height, quads);
+
+        var toPixels = Bars.Whole(width, height).FromScreen;
+        var clips = quads.Take(count).Select(quad => quad.Clip.Transformed(toPixels)).ToArray();
+        var game = new Rect(box.X, box.Y, box.Width, box.Height);
+        Assert.Equal(bars, count);
+        Assert.Equal((double)width * height, clips.Append(game).Sum(clip => (double)clip.Width * clip.Height), 1);
+        Assert.All(clips, clip => Assert.True(clip.Intersection(game) is { Width: < 0.01f } or { Height: < 0.01f }));
+        Assert.All(quads.Take(count), quad =>
+        {
+            var shown = Rect.Between(quad.BottomLeft, quad.TopRight).Transformed(toPixels);
+            var clip = quad.Clip.Transformed(toPixels);
+            Assert.True(shown.Min == Vector2.Min(shown.Min, clip.Min) && shown.Max == Vector2.Max(shown.Max, clip.Max));
+            Assert.Equal(backdrop.Artwork, quad.Artwork);
+        });
+    }
+
+    [Theory]
+    [InlineData(SdlEvent.F11Key, 0, 0, true)]
+    [InlineData(SdlEvent.ReturnKey, 0x0100, 0, true)]
+    [InlineData(SdlEvent.KeypadEnterKey, 0x0200, 0, true)]
+    [InlineData(SdlEvent.F11Key, 0, 1, false)]
+    [InlineData(SdlEvent.ReturnKey, 0, 0, false)]
+    [InlineData(SdlEvent.EscapeKey, 0x0100, 0, false)]
+    public void F11AndAltEnterToggleTheFullScreen(int key, int modifiers, int repeat, bool toggles)
+    {
+        var press = new SdlEvent { Type = SdlEvent.KeyDown, Key = key, Modifiers = (ushort)modifiers, KeyRepeat = (byte)repeat };
+        Assert.Equal(toggles, FullScreen.IsToggle(press));
+        if (toggles)
+        {
+            Assert.Null(WindowInput.Translate(press, Letterbox.Fit(540, 960)));
+        }
+    }
+
+    [Fact]
+    public void TheFullScreenIsRememberedOverARestart()
+    {
+        string folder = Directory.CreateTempSubdirectory("window").FullName;
+        try
+        {
+            bool Restart(bool? choose)
+            {
+                using var runtime = new HeadlessRuntime(dataFolder: folder);
+                bool chosen = FullScreen.IsChosen(runtime);
+                if (choose is { } on)
+                {
+                    FullScreen.Choose(runtime, on);
+                }
+
+                runtime.Quit();
+                return chosen;
+            }
+
+            Assert.Equal([false, true, true, false], new bool?[] { true, null, false, null }.Select(Restart).ToArray());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static SdlEvent Mouse(uint type, int x, int y) => new() { Type = type, Button = SdlEvent.LeftButton, X = x, Y = y };
 }

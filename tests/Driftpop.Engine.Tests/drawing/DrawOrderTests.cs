@@ -26,6 +26,29 @@ public sealed class DrawOrderTests
         Assert.Equal(new Vector2(270 + 48, 480 + 48), quads[0].TopRight);
     }
 
+    [Fact]
+    public void EachCameraBackdropIsListedWithItsQuadFromBackToFront()
+    {
+        using var runtime = new HeadlessRuntime();
+        var near = Node.Create("near");
+        near.XY = new Vector2(100, 0);
+        near.Add<Camera>().Depth = 1;
+        AddSprite(near, "near sky", z: 5).IsBackdrop = true;
+        var far = Node.Create("far");
+        far.Add<Camera>();
+        AddSprite(far, "far sky", z: 5).IsBackdrop = true;
+        var hidden = AddSprite(far, "hidden sky", z: 5);
+        hidden.IsBackdrop = true;
+        hidden.Node.SetActive(false);
+        AddSprite(far, "bubble", z: 0);
+
+        var list = new DrawList();
+        runtime.Draw(list);
+
+        Assert.Equal(["far sky", "near sky"], list.Backdrops.ToArray().Select(quad => $"{quad.Artwork}"));
+        Assert.Equal(list.Quads[0], list.Backdrops[0]);
+    }
+
     private static Sprite AddSprite(Node parent, string name, float z) =>
         parent.AddChild(name, z: z).Add(new Sprite { Picture = new Picture(name, name, new Vector2(100)) });
 }

@@ -3,18 +3,20 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Driftpop.Benchmarks;
 
-/// <summary>A MonoGame window of the screen's size with nothing of ours in it. It doesn't wait for the monitor.</summary>
+/// <summary>
+/// A MonoGame window with nothing of ours in it, by default of the screen's size. It doesn't wait for the monitor.
+/// </summary>
 internal sealed class BareWindow : Microsoft.Xna.Framework.Game
 {
     private readonly Action<BareWindow> _draw;
 
-    private BareWindow(Action<BareWindow> draw)
+    private BareWindow(Action<BareWindow> draw, int width, int height)
     {
         _draw = draw;
         Graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Screen.Width,
-            PreferredBackBufferHeight = Screen.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
             SynchronizeWithVerticalRetrace = false,
         };
@@ -23,10 +25,10 @@ internal sealed class BareWindow : Microsoft.Xna.Framework.Game
     public GraphicsDeviceManager Graphics { get; }
 
     /// <summary>Calls <paramref name="draw"/> in every frame until it ends the window.</summary>
-    public static void Show(Action<BareWindow> draw)
+    public static void Show(Action<BareWindow> draw, int width = Screen.Width, int height = Screen.Height)
     {
         RequireDisplay();
-        using var window = new BareWindow(draw);
+        using var window = new BareWindow(draw, width, height);
         window.Run();
     }
 

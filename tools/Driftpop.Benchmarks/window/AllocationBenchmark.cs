@@ -1,7 +1,8 @@
 namespace Driftpop.Benchmarks;
 
 /// <summary>
-/// What the window's thread allocates while the player aims and while the map rests, drawing and sound included.
+/// What the window's thread allocates while the player aims and while the map rests, drawing and sound included, in a
+/// wide window.
 /// </summary>
 internal static class AllocationBenchmark
 {
@@ -11,6 +12,9 @@ internal static class AllocationBenchmark
     public static void Run() => ScriptedWindow.Play(window =>
     {
         window.IsPaced = false;
+
+        // Wider than the screen, so that the bars beside it are drawn too.
+        window.Resize(1000, 640);
         var game = window.Driver;
         var play = game.WaitForPlay();
         Measure(window, "Aiming", () => play.Aim(70 * MathF.Sin(Time.Frame * 0.02f)));

@@ -33,6 +33,14 @@ internal sealed class ScriptedWindow : MainWindow
     /// <summary>More than one hurries through a long script, as the window itself does when drawing is slow.</summary>
     public int FramesPerPicture { get; set; } = 1;
 
+    /// <summary>Gives the window and its back buffer a new size, as a player's resize or full screen does.</summary>
+    public void Resize(int width, int height)
+    {
+        var graphics = (GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>();
+        (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (width, height);
+        graphics.ApplyChanges();
+    }
+
     public static void Play(Action<ScriptedWindow> script)
     {
         FreeMemory.KeepLittle();

@@ -23,7 +23,7 @@ public static class LoadingTemplate
         screen.Tag = LoadingSceneService.ScreenTag;
         screen.Box.BlocksPointer = true;
         screen.Add<FadeGroup>();
-        Ui.Image(screen, "ui/loading-sky", scale: 2);
+        Ui.Image(screen, "ui/loading-sky", scale: 2).IsBackdrop = true;
         Islands(screen);
 
         // A native ad hangs from the middle of the screen, so only scenery lies below it.

@@ -17,7 +17,7 @@ public static class MenuTemplate
         {
             m_rootTr = root,
             m_camera = root.Add(new Camera { Size = 4.8f, Depth = 50 }),
-            m_backgroundImage = root.AddChild("Background", z: 1).Add<Sprite>(),
+            m_backgroundImage = root.AddChild("Background", z: 1).Add(new Sprite { IsBackdrop = true }),
         });
 
         var title = root.AddChild("Title", y: 2.6f);

@@ -42,7 +42,9 @@ public static class DialogTemplates
     /// <summary>A hidden dim layer over the whole of its parent. Its owner must still call its <c>Init</c>.</summary>
     public static DimLayer Dim(Node parent)
     {
-        var node = Ui.Fill(parent, "Dim", Palette.Dusk.Faded(0.95f)).Node;
+        var fill = Ui.Fill(parent, "Dim", Palette.Dusk.Faded(0.95f));
+        fill.IsBackdrop = true;
+        var node = fill.Node;
         node.SetActive(false);
         node.Add<FadeGroup>();
         var dim = node.Add<DimLayer>();

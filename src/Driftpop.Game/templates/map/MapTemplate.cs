@@ -15,7 +15,7 @@ public static class MapTemplate
 
         var camera = scene._mainCamera = root.AddChild("Camera", z: -10).Add(new Camera { Size = Screen.Height / 200f });
         camera.Node.Tag = Camera.MainTag;
-        scene.backgroundSprite = root.AddChild("Background", z: 10).Add<Sprite>();
+        scene.backgroundSprite = root.AddChild("Background", z: 10).Add(new Sprite { IsBackdrop = true });
         AddScenery(root);
 
         var canvas = Ui.Canvas(root, "Map", camera).Node;

@@ -31,7 +31,7 @@ public static class SceneryTemplate
         twilight.SetActive(false);
         return background.Add(new GamePlayBackground
         {
-            _spriteRender = background.AddChild("Sky").Add<Sprite>(),
+            _spriteRender = background.AddChild("Sky").Add(new Sprite { IsBackdrop = true }),
             Twilight = twilight,
             _leftTransRender = SidePiece(background, "Left"),
             _rightTransRender = SidePiece(background, "Right"),
