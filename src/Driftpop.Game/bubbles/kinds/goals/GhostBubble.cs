@@ -67,6 +67,7 @@ public sealed class GhostBubbleLogic : BubbleLogicEntity
     private void OnBeetleArrived()
     {
         _beetle = null;
+
         // The player may have given up while the beetle flew.
         if (m_playScene.gameMode.IsPlaying)
         {
