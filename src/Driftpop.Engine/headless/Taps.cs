@@ -70,7 +70,8 @@ public static class Taps
         }
     }
 
-    private static bool CanTap(Node node) => node.IsActiveInTree && CameraOf(node) is not null && CanTapAt(node, node.ScreenCentre());
+    private static bool CanTap(Node node) =>
+        node.IsActiveInTree && CameraOf(node) is not null && CanTapAt(node, node.ScreenCentre());
 
     private static bool CanTapAt(Node node, Vector2 screen) =>
         node.Runtime.State<PointerTargets>().At(screen) is var (hit, _)

@@ -16,7 +16,7 @@ public sealed class StatusBarTests : DialogFixture
     [InlineData(7, 7, -2)]
     public void RequestsLeaveTheRightBarsInView(int shown, params int[] requests) => AssertInView(shown, requests, frames: 36);
 
-    /// <summary>A request made while a bar slides the other way, as the map makes when a page is left at once, still counts.</summary>
+    /// <summary>A request made while a bar slides the other way, as when a map page is left at once, still counts.</summary>
     [Theory]
     [InlineData(0, 6, -6)]
     [InlineData(1, 7, -6)]
