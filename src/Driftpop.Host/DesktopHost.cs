@@ -5,6 +5,9 @@ namespace Driftpop.Host;
 /// <summary>Provides on the desktop what a phone would: the host's classes by name, all of them local.</summary>
 public sealed class DesktopHost : IHost
 {
+    /// <summary>The preference that holds the saved hearts, which a check of the saved game reads as it stands.</summary>
+    public const string HeartsKey = "Host.Hearts";
+
     private readonly Dictionary<string, IHostObject> _classes;
     private readonly HostLoop _loop;
 

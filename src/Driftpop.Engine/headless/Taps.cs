@@ -28,6 +28,27 @@ public static class Taps
         return runtime.Scenes.ActiveNodes().Where(node => node.Name == names[^1] && LiesBelow(node, names.AsSpan(..^1)));
     }
 
+    /// <summary>
+    /// Where a person would click the node: at its centre if nothing covers that, or else at the point nearest to it of a grid
+    /// over its box that a click would reach. Null when nothing of it can take a click now.
+    /// </summary>
+    public static Vector2? VisiblePoint(this Node node)
+    {
+        const int Steps = 8;
+        if (CameraOf(node) is not { } camera || !node.IsActiveInTree)
+        {
+            return null;
+        }
+
+        var bounds = node.Get<Box>()?.WorldBounds ?? new Rect(node.XY.X, node.XY.Y, 0, 0);
+        var grid = from i in Enumerable.Range(1, Steps - 1)
+                   from j in Enumerable.Range(1, Steps - 1)
+                   let offset = (new Vector2(i, j) / Steps - new Vector2(0.5f)) * bounds.Size
+                   orderby offset.LengthSquared()
+                   select camera.WorldToScreen(bounds.Center + offset);
+        return grid.Prepend(node.ScreenCentre()).Cast<Vector2?>().FirstOrDefault(point => CanTapAt(node, point!.Value));
+    }
+
     /// <summary>Where the centre of the node's box is on the screen.</summary>
     public static Vector2 ScreenCentre(this Node node) =>
         CameraOf(node)!.WorldToScreen(node.Get<Box>()?.WorldBounds.Center ?? node.XY);
@@ -50,9 +71,10 @@ public static class Taps
     }
 
     private static bool CanTap(Node node) =>
-        node.IsActiveInTree
-        && CameraOf(node) is not null
-        && node.Runtime.State<PointerTargets>().At(node.ScreenCentre()) is var (hit, _)
+        node.IsActiveInTree && CameraOf(node) is not null && CanTapAt(node, node.ScreenCentre());
+
+    private static bool CanTapAt(Node node, Vector2 screen) =>
+        node.Runtime.State<PointerTargets>().At(screen) is var (hit, _)
         && PointerTargets.ListenerOf<IPointerListener>(hit) is Component listener and not Button { Interactable: false }
         && (listener.Node.IsWithin(node) || node.IsWithin(listener.Node));
 

@@ -5,7 +5,7 @@ namespace Driftpop.Host;
 /// <summary>The player's hearts. While any is missing the heart countdown runs, and each of its rounds gives one back.</summary>
 internal sealed class Hearts(Countdowns countdowns)
 {
-    private const string Key = "Host.Hearts";
+    private const string Key = DesktopHost.HeartsKey;
     private const int Full = LocalPushManager.MAX_HEALTH;
 
     public int Count() => Change(0);

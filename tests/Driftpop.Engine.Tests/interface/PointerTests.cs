@@ -37,6 +37,26 @@ public sealed class PointerTests : InterfaceFixture
     }
 
     [Theory]
+    [InlineData(40, "Level")]
+    [InlineData(120, null)]
+    public void AVisiblePointIsOnTheUncoveredPartOfAButton(float cover, string? clicked)
+    {
+        var level = AddButton(Root, "Level").Node;
+        var front = Node.Create("Front").Add(new Canvas { Order = 1 });
+        front.Node.AddBox("Cover", width: cover, height: cover).BlocksPointer = true;
+        Game.Step();
+
+        var point = level.VisiblePoint();
+        if (point is { } visible)
+        {
+            Game.Click(visible);
+        }
+
+        Assert.Equal(clicked, _heard.SingleOrDefault());
+        Assert.Null(Game.FindTappable("Level"));
+    }
+
+    [Theory]
     [InlineData(true, true, "Over")]
     [InlineData(false, true, null)]
     [InlineData(true, false, "Under")]

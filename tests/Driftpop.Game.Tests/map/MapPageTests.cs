@@ -77,6 +77,28 @@ public sealed class MapPageTests : MapFixture
     }
 
     [Fact]
+    public void TheSideItemsLieClearOfTheStageButtonsAndLeaveWithTheStagePages()
+    {
+        Resume(levelsWon: 25);
+        Player.MarkFirstPassLuckyRollLevel();
+        Game = Game.Restart();
+        Game.Host.Settings.Ads.Icon = true;
+        Game.WaitForScene<LevelScene>();
+        Rest();
+
+        var items = Game.FindShown("LeftBar/LuckyBoard").Concat(Game.FindShown("LeftBar/DevAd")).ToList();
+        Assert.Equal(2, items.Count);
+        foreach (var button in Game.FindShown("Stage").Concat(Game.FindShown("Enter")))
+        {
+            Assert.DoesNotContain(items, item => item.Box.WorldBounds.Overlaps(button.Box.WorldBounds));
+        }
+
+        OpenLevelPages();
+        Rest();
+        Assert.False(IsShown("LeftBar"));
+    }
+
+    [Fact]
     public void ALevelThatCannotBeReadIsNamedAndOpensNothing()
     {
         // The first record follows the signature and begins with its level's number.

@@ -14,22 +14,16 @@ public sealed class StatusBarTests : DialogFixture
     [InlineData(7, 1, -1, 6, -6, 7)]
     [InlineData(8, 15, -7)]
     [InlineData(7, 7, -2)]
-    public void RequestsLeaveTheRightBarsInView(int shown, params int[] requests)
-    {
-        foreach (int flag in requests)
-        {
-            Request(flag);
-        }
+    public void RequestsLeaveTheRightBarsInView(int shown, params int[] requests) => AssertInView(shown, requests, frames: 36);
 
-        for (int bit = 0; bit < Names.Length; bit++)
-        {
-            bool expected = (shown & 1 << bit) != 0;
-            Assert.Equal(expected, Bars.isVisibleStatusBar(1 << bit));
-            Assert.Equal(expected, Game.FindShown("StatusBars/" + Names[bit]).Any(IsWhollyOnScreen));
-        }
-
-        Assert.Equal(shown != 0, Bars.canvasRaycast.TakesPointer);
-    }
+    /// <summary>A request made while a bar slides the other way, as when a map page is left at once, still counts.</summary>
+    [Theory]
+    [InlineData(0, 6, -6)]
+    [InlineData(1, 7, -6)]
+    [InlineData(6, 6, -6, 6)]
+    [InlineData(7, 7, -7, 7)]
+    public void RequestsDuringASlideLeaveTheLastBarsAskedForInView(int shown, params int[] requests) =>
+        AssertInView(shown, requests, frames: 3);
 
     [Fact]
     public void TheTopBarFollowsTheCoinsOnlyWhileItIsShownHoweverOftenItWasShown()
@@ -108,13 +102,32 @@ public sealed class StatusBarTests : DialogFixture
         Assert.NotNull(Game.FindTappable("MenuGroup/Menu"));
     }
 
+    private void AssertInView(int shown, int[] requests, int frames)
+    {
+        foreach (int flag in requests)
+        {
+            Request(flag, frames);
+        }
+
+        Rest();
+
+        for (int bit = 0; bit < Names.Length; bit++)
+        {
+            bool expected = (shown & 1 << bit) != 0;
+            Assert.Equal(expected, Bars.isVisibleStatusBar(1 << bit));
+            Assert.Equal(expected, Game.FindShown("StatusBars/" + Names[bit]).Any(IsWhollyOnScreen));
+        }
+
+        Assert.Equal(shown != 0, Bars.canvasRaycast.TakesPointer);
+    }
+
     private static bool IsWhollyOnScreen(Node bar)
     {
         var overhang = Vector2.Abs(bar.ScreenCentre() - Screen.Size / 2) + bar.Box.Size / 2 - Screen.Size / 2;
         return overhang is { X: < 0.1f, Y: < 0.1f };
     }
 
-    private void Request(int flag)
+    private void Request(int flag, int frames = 36)
     {
         if (flag > 0)
         {
@@ -125,6 +138,6 @@ public sealed class StatusBarTests : DialogFixture
             Play.Scene.Publish(new OnStatusBarHidEvent(-flag));
         }
 
-        Rest();
+        Game.Step(frames);
     }
 }

@@ -158,6 +158,25 @@ public sealed class LevelEndTests : PlayFixture
     }
 
     [Fact]
+    public void TheSecondClickOfADoubleClickOnQuitIsNotTakenByTheReplayThatSlidesInBelowIt()
+    {
+        var play = Game.EnterBoard(Wall);
+        Game.Tap("TopBar/Pause");
+        WaitFor("Pause/Back");
+        var quit = Game.FindTappable("Pause/Back")!;
+        var (place, spot) = (quit.ScreenCentre(), quit.Get<Box>()!.WorldBounds.Center);
+        Game.Click(place);
+
+        Game.RunUntil(() => Game.FindShown("Lose/Replay").FirstOrDefault()?.Get<Box>()!.WorldBounds.Contains(spot) == true,
+            limit: 0.4f);
+        Game.Click(place);
+        Game.Run(2);
+
+        Assert.Equal(GameState.Surrender, play.State);
+        Retry(play);
+    }
+
+    [Fact]
     public void ASurrenderIsRecordedOnlyWhenThePlayerLeaves()
     {
         var play = Game.EnterBoard(Wall).Shoot();

@@ -1,3 +1,5 @@
+using Driftpop.Host;
+
 namespace Driftpop.Game.Tests;
 
 public sealed class MonkeyTests
@@ -36,6 +38,7 @@ public sealed class MonkeyTests
     [InlineData("idle", " waits in the pool ")]
     [InlineData("deaf", "There is no way to")]
     [InlineData("error", "The log has an error")]
+    [InlineData("hearts", "The player has -4 hearts")]
     public void TheMonkeyNotices(string sabotage, string complaint)
     {
         using var monkey = new Monkey(seed: 1, new Coverage());
@@ -57,6 +60,7 @@ public sealed class MonkeyTests
                 "idle" => () =>
                     game.Service<BubbleEntityFactory>().pools.All.SelectMany(pool => pool.Idle).First().SetActive(true),
                 "deaf" => () => play.pauseBtn.Interactable = false,
+                "hearts" => () => game.Preferences.SetInt(DesktopHost.HeartsKey, -4),
                 _ => () => Log.Error("oops"),
             };
             action();

@@ -1,6 +1,9 @@
 namespace Driftpop.Playtest;
 
-/// <summary>Finds its way from any screen to the map and into the newest level, by clicking what a player would.</summary>
+/// <summary>
+/// Finds its way from any screen to the map and into the newest level, by clicking what a player would, on whatever part
+/// of a button shows.
+/// </summary>
 public sealed class CarefulPlayer(GameDriver game)
 {
     private const int FramesBetweenSteps = 20;
@@ -33,8 +36,8 @@ public sealed class CarefulPlayer(GameDriver game)
     /// <summary>The button that closes what is in front, or that leads out of the level.</summary>
     public Node? WayOut() => Situation.Of(game) switch
     {
-        { Card: null, Dialog: DialogType.Type.Pause or DialogType.Type.SimplePause } => game.FindTappable("Back"),
-        { CanShoot: true } => game.FindTappable("TopBar/Pause"),
+        { Card: null, Dialog: DialogType.Type.Pause or DialogType.Type.SimplePause } => FindVisible("Back"),
+        { CanShoot: true } => FindVisible("TopBar/Pause"),
         _ => Exit(),
     };
 
@@ -72,7 +75,7 @@ public sealed class CarefulPlayer(GameDriver game)
         }
         else if (pages.DataSource is SubLevelDataSource levels && levels.MainLevelName != stage)
         {
-            Click(game.FindTappable("BackToStages"));
+            Click(FindVisible("BackToStages"));
         }
         else if (pages.getCurPageIndex() != page)
         {
@@ -86,13 +89,15 @@ public sealed class CarefulPlayer(GameDriver game)
         }
     }
 
-    private Node? FirstTappable(string[] paths) => paths.Select(game.FindTappable).FirstOrDefault(node => node is not null);
+    private Node? FirstTappable(string[] paths) => paths.Select(FindVisible).FirstOrDefault(node => node is not null);
+
+    private Node? FindVisible(string path) => game.FindShown(path).FirstOrDefault(node => node.VisiblePoint() is not null);
 
     private void Click(Node? node)
     {
-        if (node is not null)
+        if (node?.VisiblePoint() is { } point)
         {
-            game.Click(node.ScreenCentre());
+            game.Click(point);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Driftpop.Host;
 using Item = ZorvikGame.Bubble.InventoryItemType.Name;
 
 namespace Driftpop.Playtest;
@@ -107,8 +108,9 @@ internal sealed class Watchdog(Coverage coverage)
     {
         var now = Achievements.Of(_game);
         Require(_achieved is null || now.Includes(_achieved), $"Progress was lost: {_achieved} became {now}.");
-        Require(Player.GetHealthCount() is >= 0 and <= LocalPushManager.MAX_HEALTH,
-            $"The player has {Player.GetHealthCount()} hearts.");
+        // The host clamps what it hands the game, so only the saved count shows a bad write.
+        int hearts = _game.Preferences.GetInt(DesktopHost.HeartsKey, LocalPushManager.MAX_HEALTH);
+        Require(hearts is >= 0 and <= LocalPushManager.MAX_HEALTH, $"The player has {hearts} hearts.");
         if (now.Stage > _achieved?.Stage)
         {
             coverage.Count("stage", "opened");

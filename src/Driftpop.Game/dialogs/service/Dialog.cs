@@ -10,7 +10,7 @@ public enum DialogFeature
 
 /// <summary>
 /// The base of every dialog. Its one instance goes through attached, resumed (paused and resumed again), dismissed and
-/// torn down for each showing, and takes clicks only while it is resumed.
+/// torn down for each showing, and takes clicks only while it is resumed and its panel is at rest.
 /// </summary>
 public partial class Dialog : Component, DialogInterface
 {
@@ -89,7 +89,8 @@ public partial class Dialog : Component, DialogInterface
             return;
         }
 
-        mResumed = dialogPanel.group.Interactable = true;
+        mResumed = true;
+        dialogPanel.group.Interactable = false;
         if (mPaused)
         {
             reorderToTopView();
@@ -158,6 +159,10 @@ public partial class Dialog : Component, DialogInterface
     }
 
     public void Reset() => mPaused = mResumed = mClosed = mClosing = false;
+
+    // A panel takes clicks once it has come to rest, so that the second click of a double click meant for the dialog
+    // before, or a click on something that it slides in over, is not taken as an answer.
+    protected override void OnUpdate() => dialogPanel.group.Interactable = mResumed && dialogAnim?.anim?.IsPlaying() != true;
 
     private void OnAnimCompleted(DialogAnimType.StatusType status)
     {

@@ -46,7 +46,12 @@ public sealed class RegularBubbleShootable : BubbleShootable
         base.OnSpecialBubbleTopRow();
     }
 
-    private bool IsStopped() => _hitBubble is not null || (_hitWallEntity is not null && !DoWallReflection());
+    /// <summary>
+    /// Bubbles at their cells stop a shot before its centre enters one of theirs. A blast or a pull may have parted them for
+    /// a few frames, so a shot also stops where the grid is taken, or it could slip deep into the board.
+    /// </summary>
+    private bool IsStopped() =>
+        _hitBubble is not null || IsTaken(_curHextPoint) || (_hitWallEntity is not null && !DoWallReflection());
 
     private void AttachBubble(BubbleLogicEntity? hitBubble, Vector2 velocity) => AttachAt(LandingCell(), hitBubble, velocity);
 

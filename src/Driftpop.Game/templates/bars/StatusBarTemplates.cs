@@ -5,7 +5,7 @@ public static class StatusBarTemplates
 {
     public const int CanvasOrder = DialogTemplates.CanvasOrder + 10;
 
-    // Requests during a clip are dropped, and a surrender asks for the top bar a tenth of a second after it was hidden.
+    // A request during a clip waits for its end, and a surrender asks for the top bar a tenth of a second after it was hidden.
     private const float ShowTime = 0.16f;
     private const float HideTime = 0.06f;
 

@@ -66,7 +66,8 @@ public static class MapPageTemplates
     private static Node StagePage()
     {
         var (cell, centre) = Page<MainLevelPageViewCell>("StagePage");
-        var face = Ui.Pressable(centre, "Stage", 0, -10, 400, 540, cell.OnMainLevelClicked).Face!;
+        // Narrower than the island, so that it stays clear of the side items that the stage pages show.
+        var face = Ui.Pressable(centre, "Stage", 0, -10, 340, 540, cell.OnMainLevelClicked).Face!;
         cell.episode = Ui.Icon(face, null, 0, 80, 0);
         cell.episode.Node.Add<ClipPlayer>().AddIdle(4).Y(cell.episode.Node, -6, 6, -6);
         cell.fadeMaterial = new ImageLook(Rgba.Hex(0xD9D4FF), Grey: true);

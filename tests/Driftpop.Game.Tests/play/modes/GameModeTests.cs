@@ -140,6 +140,25 @@ public sealed class GameModeTests : PlayFixture
         Assert.Equal(GameState.Win, play.State);
     }
 
+    [Fact]
+    public void ARetryWhileTheFreedGhostsBeetleFliesIsNotWonByItsLanding()
+    {
+        // Play runs on under the pause dialog, so the player can be ready to quit as the ghost is freed.
+        var play = Enter("wheel", shots: 9).Load('A').Fire();
+        var ghost = play.Bubbles.OfType<GhostBubbleLogic>().Single();
+        Game.Tap("TopBar/Pause");
+        Game.RunUntil(() => !ghost.Node.IsSetActive);
+        Game.Tap("Pause/Back");
+        Retry(play);
+
+        Game.Run(3);
+
+        Assert.Equal(GameState.Playing, play.State);
+        Game.Tap("TopBar/Pause");
+        Assert.True(IsShown("Pause/Resume"));
+        Assert.Empty(Game.Log.Errors);
+    }
+
     [Theory]
     [InlineData("mode: hit\nA B C # # # # # # # #")]
     [InlineData("mode: wheel\npivot: 5,4\n.\n .\nA G")]

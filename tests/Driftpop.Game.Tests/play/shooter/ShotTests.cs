@@ -50,6 +50,24 @@ public sealed class ShotTests
     }
 
     [Fact]
+    public void AShotStopsAtTheFirstTakenCellEvenWhereASwingHasPartedTheBubblesBeforeIt()
+    {
+        // A blast or a pull can open a lane along the aim for a few frames; the shot must not slip up it into the board.
+        using var game = new GameDriver();
+        var play = game.EnterBoard(BrickBoards.Wall(5));
+        float aim = play.PositionOf(5, 4).X;
+        foreach (var bubble in play.Bubbles.Where(bubble => PlayDriver.PlaceOf(bubble.m_bubbleDef).Row > 0))
+        {
+            bubble.m_bubbleActor!.m_bubbleAnchor.m_targetPosition += new Vector2(bubble.Node.XY.X < aim ? -0.45f : 0.45f, 0);
+        }
+
+        game.Run(1);
+
+        Assert.Equal(5, play.Shoot().LastLanding?.Row);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
     public void AWallMirrorsTheShotAtTheSameSpeed()
     {
         using var game = new GameDriver();

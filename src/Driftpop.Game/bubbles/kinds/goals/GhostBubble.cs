@@ -5,6 +5,8 @@ namespace ZorvikGame.Bubble.Play;
 /// </summary>
 public sealed class GhostBubbleLogic : BubbleLogicEntity
 {
+    private BeetleVisualEffect? _beetle;
+
     public override BubbleType.Type m_bubbleType => BubbleType.Type.GhostBubble;
 
     public override void Hang()
@@ -14,6 +16,14 @@ public sealed class GhostBubbleLogic : BubbleLogicEntity
     public override void OnBubbleDestroy()
     {
         m_playScene.gameLevel.onRemoveBubbleEvent -= OnBubbleRemoved;
+        m_playScene.OnEvent<OnLevelReloadEvent>().Unsubscribe(OnLevelReloaded);
+        if (_beetle is not null)
+        {
+            _beetle.OnCompleteEvent -= OnBeetleArrived;
+            _beetle.Despawn();
+            _beetle = null;
+        }
+
         base.OnBubbleDestroy();
     }
 
@@ -42,16 +52,22 @@ public sealed class GhostBubbleLogic : BubbleLogicEntity
 
     private void OnKill()
     {
-        var beetle = m_playScene.entityFactory.SpawnEntity<BeetleVisualEffect>(EntityType.Type.VisualEffect_Beetle);
-        beetle.m_spawnPosition = Node.XY;
-        beetle.m_parent = m_playScene.objectRoot;
-        beetle.OnCompleteEvent += OnBeetleArrived;
-        beetle.TriggerEffect();
+        _beetle = m_playScene.entityFactory.SpawnEntity<BeetleVisualEffect>(EntityType.Type.VisualEffect_Beetle);
+        _beetle.m_spawnPosition = Node.XY;
+        _beetle.m_parent = m_playScene.objectRoot;
+        _beetle.OnCompleteEvent += OnBeetleArrived;
+        _beetle.TriggerEffect();
+        m_playScene.OnEvent<OnLevelReloadEvent>().Subscribe(OnLevelReloaded);
         Node.SetActive(false);
     }
 
+    // Off the grid, the freed ghost is no part of the board that a retry clears, yet its beetle must not win the new play.
+    private void OnLevelReloaded(OnLevelReloadEvent e) => DestroyAtOnce();
+
     private void OnBeetleArrived()
     {
+        _beetle = null;
+
         // The player may have given up while the beetle flew.
         if (m_playScene.gameMode.IsPlaying)
         {

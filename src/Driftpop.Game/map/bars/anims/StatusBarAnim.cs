@@ -1,11 +1,15 @@
 namespace ZorvikGame.Bubble.Widget;
 
-/// <summary>Slides one or more bars in and out, and switches their object. A request during a clip is dropped.</summary>
+/// <summary>
+/// Slides one or more bars in and out, and switches their object. A request during a clip waits for its end, and only the
+/// latest one does: a page left at once must not keep the bars that its arrival called for.
+/// </summary>
 public abstract class StatusBarAnim(StatusBarAnimType.Type showClip, StatusBarAnimType.Type hideClip) : Component
 {
     public ClipPlayer? anim;
 
     private string? curAnimType;
+    private StatusBarAnimType.Type? _waiting;
     private bool _isHid = true;
 
     /// <summary>A clip has ended: the direction mask, and whether it hid the bars.</summary>
@@ -21,7 +25,7 @@ public abstract class StatusBarAnim(StatusBarAnimType.Type showClip, StatusBarAn
     public virtual void init()
     {
         anim ??= Node.Require<ClipPlayer>();
-        (_isHid, curAnimType) = (true, null);
+        (_isHid, curAnimType, _waiting) = (true, null, null);
         SetShown(false);
     }
 
@@ -39,8 +43,15 @@ public abstract class StatusBarAnim(StatusBarAnimType.Type showClip, StatusBarAn
 
     public virtual void play(StatusBarAnimType.Type type)
     {
+        if (curAnimType is not null)
+        {
+            _waiting = type;
+            return;
+        }
+
+        _waiting = null;
         bool applies = type == showClip || (type == hideClip && IsShown);
-        if (!applies || curAnimType is not null)
+        if (!applies)
         {
             return;
         }
@@ -64,6 +75,12 @@ public abstract class StatusBarAnim(StatusBarAnimType.Type showClip, StatusBarAn
         }
 
         curAnimType = null;
+        if (_waiting is { } next && next != (_isHid ? hideClip : showClip))
+        {
+            play(next);
+        }
+
+        _waiting = null;
     }
 
     protected virtual void SetShown(bool shown) => Node.SetActive(shown);
