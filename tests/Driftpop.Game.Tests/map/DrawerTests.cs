@@ -40,4 +40,17 @@ public sealed class DrawerTests : MapFixture
         Assert.Null(Game.FindTappable("Dim"));
         Game.Tap("Enter");
     }
+
+    [Fact]
+    public void AFirstLoginShowsTheLevelsWonBeforeIt()
+    {
+        Resume(levelsWon: 3);
+        var social = Game.Service<FacebookManager>();
+
+        Game.Tap("FriendsTab");
+        Game.Tap("Friends/Login");
+        Game.RunUntil(() => social.applicationScoreList.Exists(entry => entry.UserId == social.UserId), limit: 2);
+
+        Assert.Equal(3, social.applicationScoreList.Single(entry => entry.UserId == social.UserId).value);
+    }
 }

@@ -147,6 +147,12 @@ public sealed class FacebookManager : SystemService
     {
         if (IsLoggedIn)
         {
+            // Wins before the login were never sent, and the player would stand at level 1 until the next one.
+            if (Kernel.Levels.GetMaxPlayedLevel() is > 0 and var level)
+            {
+                SubmitScore(level);
+            }
+
             LoadFriends();
             LoadAppScores();
             Log("FacebookManager:user Login -> true");
