@@ -218,6 +218,23 @@ public sealed class StorageTests : IDisposable
         static string Text(string text) => text;
     }
 
+    [Fact]
+    public void OneProgramAtATimeHoldsADataFolder()
+    {
+        SaveCoins(1);
+        using (var held = DataFolderLock.Take(_runtime.DataFolder))
+        {
+            Assert.Equal(DataFolderLock.Outcome.Held, held.Result);
+            using var second = DataFolderLock.Take(_runtime.DataFolder);
+            Assert.Equal(DataFolderLock.Outcome.HeldElsewhere, second.Result);
+        }
+
+        using var again = DataFolderLock.Take(_runtime.DataFolder);
+        Assert.Equal(DataFolderLock.Outcome.Held, again.Result);
+        using var nowhere = DataFolderLock.Take(Path.Combine(StorePath, "below a file"));
+        Assert.Equal(DataFolderLock.Outcome.Unavailable, nowhere.Result);
+    }
+
     private static string ReplaceLast(string text, string original, string changed)
     {
         int at = text.LastIndexOf(original, text.LastIndexOf("\n#", StringComparison.Ordinal), StringComparison.Ordinal);
