@@ -196,7 +196,7 @@ public sealed class StorageTests : IDisposable
             steps = 0;
             game.Saves.BeforeStep = _ =>
             {
-                if (steps++ == stop)
+                if (steps++ >= stop)
                 {
                     throw new OperationCanceledException("killed");
                 }
