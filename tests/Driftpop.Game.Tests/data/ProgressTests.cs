@@ -51,6 +51,19 @@ public sealed class ProgressTests : PlayFixture
     }
 
     [Fact]
+    public void AChangedByteIsDamageThoughTheFileStillReads()
+    {
+        Win(1);
+        Win(2);
+        File.WriteAllText(ProgressFile, File.ReadAllText(ProgressFile).Replace("\"id\":2,", "\"id\":7,"));
+        Game.Restart().LoadKernel();
+
+        Assert.True(File.Exists(ProgressFile + ".damaged"));
+        Assert.Equal((2, 0), (Levels.getLevelStatus(2)!.stars, Levels.getLevelStatus(7)!.stars));
+        Assert.Equal((2, 4), (Levels.GetMaxUnlockLevel(), Levels.getTotalStars()));
+    }
+
+    [Fact]
     public void WithoutAGoodVersionProgressAndItsMarksStartAfresh()
     {
         Win(1);
