@@ -53,9 +53,9 @@ start_small() {
   wait_until "the saved game is loaded" logged '^player '
 }
 
-# Each prints the numbers of a "player" line of the trace: level, stars, coins, boosters.
-first_standing() { grep -a -m1 '^player ' "$log" | cut -d' ' -f3,5,7,9; }
-standing() { grep -a '^player ' "$log" | tail -n1 | cut -d' ' -f3,5,7,9; }
+# Each prints the numbers of a "player" line of the trace: level, stars, coins, boosters, newest level won.
+first_standing() { grep -a -m1 '^player ' "$log" | cut -d' ' -f3,5,7,9,11; }
+standing() { grep -a '^player ' "$log" | tail -n1 | cut -d' ' -f3,5,7,9,11; }
 
 # click X Y: on the game's screen, which is 540 by 960 with y up.
 click() { xdotool mousemove --window "$window" $(($1 * width / 540)) $(((960 - $2) * height / 960)) click 1 2>/dev/null || true; }

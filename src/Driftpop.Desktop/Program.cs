@@ -9,13 +9,24 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        string userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string dataFolder = Path.Combine(userData, "Driftpop");
+
+        // Two copies on one data folder would overwrite each other's saves.
+        using var hold = DataFolderLock.Take(dataFolder);
+        if (hold.Result == DataFolderLock.Outcome.HeldElsewhere)
+        {
+            return Fail($"Driftpop is already running on the saved game in {dataFolder}.");
+        }
+
         FreeMemory.KeepLittle();
         Rasteriser.WarmUpInBackground();
 
         // The game starts while the display and the window open: together they take longer than anything else before
         // the first picture. Until a frame runs, it writes nothing.
         var speakers = new Speakers();
-        var starting = Task.Run(() => StartGame(speakers));
+        var starting = Task.Run(() => StartGame(dataFolder, speakers));
         if (!Display.Open())
         {
             return Fail("Driftpop needs a display to open its window on, and found none.");
@@ -47,13 +58,11 @@ internal static class Program
         window.Run();
     }
 
-    private static Runtime StartGame(Speakers speakers)
+    private static Runtime StartGame(string dataFolder, Speakers speakers)
     {
-        string userData = Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var runtime = new Runtime(new RuntimeOptions
         {
-            DataFolder = Path.Combine(userData, "Driftpop"),
+            DataFolder = dataFolder,
             Seed = Random.Shared.Next(),
             Speakers = speakers,
             CollectGarbage = FreeMemory.GiveBack,

@@ -15,6 +15,7 @@ internal sealed class Tracer
     private string _player = "";
     private string _tappable = "";
     private string _turn = "";
+    private GameState? _playState;
 
     public void AfterFrame(Runtime runtime)
     {
@@ -29,6 +30,16 @@ internal sealed class Tracer
         }
 
         LogIfChanged(ref _player, Player());
+        GameState? state = Kernel.Scenes.m_currentScene is GamePlayScene { SetupSceneIsComplete: true, gameMode: { } mode }
+            ? mode.m_curGameState
+            : null;
+        if (_playState == GameState.Playing && state == GameState.Win)
+        {
+            // Logged at the end of the frame that decided the win, which must have kept it.
+            Log.Info($"won level {PlaySceneSettings.Instance.levelIndex}");
+        }
+
+        _playState = state;
         if (Time.Frame % FramesBetweenReports == 0)
         {
             LogIfChanged(ref _tappable, "tappable " + string.Join(' ', runtime.Tappable().Select(Place)));
@@ -46,8 +57,9 @@ internal sealed class Tracer
             boosters += inventory.GetItemCount(item);
         }
 
+        int won = Enumerable.Range(1, levels.getLevelMax()).LastOrDefault(level => levels.getLevelStatus(level)!.bestScore > 0);
         return $"player level {levels.GetMaxUnlockLevel()} stars {levels.getTotalStars()}"
-            + $" coins {inventory.GetItemCount(InventoryItemType.Name.Coin)} boosters {boosters}";
+            + $" coins {inventory.GetItemCount(InventoryItemType.Name.Coin)} boosters {boosters} won {won}";
     }
 
     /// <summary>While the player can shoot, names the lowest bubble of the loaded colour: a fair aim on a simple board.</summary>

@@ -13,7 +13,6 @@ public class Runtime
     private static int s_stateSlots;
 
     private readonly SceneDrawer _drawer = new();
-    private readonly Dictionary<string, SafeFile> _savedFiles = [];
     private object?[] _states = [];
     private int _lastId;
 
@@ -24,6 +23,7 @@ public class Runtime
         Random = new RandomStream(options.Seed);
         EffectRandom = new RandomStream(~options.Seed);
         Assets = new Assets(options.ContentFolder);
+        Saves = new SaveGroup(DataFolder, options.FlushesToDisk);
         Preferences = new PreferenceStore(SavedFile(Path.Combine(DataFolder, PreferenceStore.FileName)));
         Mixer = new Mixer(this);
     }
@@ -41,6 +41,9 @@ public class Runtime
 
     /// <summary>The randomness of looks and sounds, kept apart so that they never change play.</summary>
     public RandomStream EffectRandom { get; }
+
+    /// <summary>The player's files; what a frame saves reaches the disk together at its end.</summary>
+    public SaveGroup Saves { get; }
 
     /// <summary>Saved at the end of every frame that changed them, and at quit.</summary>
     public PreferenceStore Preferences { get; }
@@ -87,14 +90,14 @@ public class Runtime
     }
 
     /// <summary>The one way to the player's file at that path, so that its saves never overtake each other.</summary>
-    public SafeFile SavedFile(string path) =>
-        _savedFiles.TryGetValue(path, out var file) ? file : _savedFiles[path] = new SafeFile(path, Options.FlushesToDisk);
+    public SafeFile SavedFile(string path) => Saves.File(path);
 
     /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
     public void Frame(float elapsed)
     {
         MakeCurrent();
         Clock.BeginFrame(elapsed);
+        Saves.BeginFrame();
         Preferences.BeginFrame();
         Scenes.FinishLoads();
         Lifecycle.RunFirstFrames();
@@ -122,6 +125,7 @@ public class Runtime
         State<LayoutQueue>().Run();
         Mixer.Advance();
         Preferences.EndFrame();
+        Saves.EndFrame();
     }
 
     /// <summary>Replaces the contents of <paramref name="list"/> with what the cameras see now.</summary>
@@ -147,12 +151,11 @@ public class Runtime
         MakeCurrent();
         HasQuit = true;
         Queue.Close();
+        Saves.BeginFrame();
         Scenes.Broadcast(Hook.Quit);
         Preferences.Save();
-        foreach (var file in _savedFiles.Values)
-        {
-            file.WaitUntilFlushed();
-        }
+        Saves.EndFrame(retry: true);
+        Saves.WaitUntilFlushed();
     }
 
     internal int NextId() => ++_lastId;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -5,83 +6,161 @@ namespace Driftpop.Engine;
 
 /// <summary>
 /// A text file that survives a crash, a full disk and damage: a save leaves either the old or the new text, and the
-/// version before it is kept to fall back on.
+/// version before it is kept to fall back on. Each version ends in a line with its checksum, so that a changed byte counts
+/// as damage; a file of an earlier version of the game, without that line, is read as it stands.
 /// </summary>
 /// <param name="path">Where the current version lives. Its folder is created on the first save.</param>
 /// <param name="flushToDisk">
-/// Whether a new version is flushed to the disk before it takes the old one's place. No frame should wait for a disk, so
-/// that is done in the background; until then the temporary file counts as the newest version.
+/// Whether a new version is flushed to the disk. No frame should wait for a disk, so that is done in the background, after
+/// the new version has taken the old one's place. Should the power fail before that, the checksum finds the new version
+/// damaged and the one before it is read.
 /// </param>
 public sealed class SafeFile(string path, bool flushToDisk = false)
 {
+    /// <summary>No save comes near this; a longer file, or one that never ends, is damaged.</summary>
+    public const int MaxLength = 8 << 20;
+
+    private const string CheckPrefix = "\n#sha256 ";
+
     private Task _flushing = Task.CompletedTask;
 
-    private string TemporaryPath => path + ".tmp";
+    /// <summary>Set when the file belongs to a group whose saves in a frame are kept together.</summary>
+    internal SaveGroup? Group { get; init; }
+
+    internal string Path => path;
+
+    private bool FlushesToDisk => flushToDisk;
+
+    internal string TemporaryPath => path + ".tmp";
 
     private string LastGoodPath => path + ".bak";
 
     /// <summary>
     /// Replaces the text; once this returns, the end of the process can't lose it. A failure is logged, leaves the old text
-    /// readable and gives false.
+    /// readable and gives false. Inside a frame of the file's group the writing waits for the frame's end, and then gives
+    /// true.
     /// </summary>
-    public bool Write(string text)
-    {
-        WaitUntilFlushed();
-        if (!Try([() => WriteTemporary(text)]))
-        {
-            return false;
-        }
-
-        if (!flushToDisk)
-        {
-            return Try(CommitSteps);
-        }
-
-        _flushing = Task.Run(() => Try(CommitSteps));
-        return true;
-    }
+    public bool Write(string text) => Group?.Defer(this, text) == true || WriteNow(text);
 
     /// <summary>
-    /// Reads the newest sound version, or gives null when there is none. A version is damaged when it cannot be read, or when
-    /// <paramref name="parse"/> gives null or throws a <see cref="JsonException"/>; it is then set aside as "*.damaged".
-    /// A text that is cut short must count as damaged.
+    /// Reads the newest sound version, or gives null when there is none. A version is damaged when it cannot be read, is
+    /// too long, fails its checksum, or when <paramref name="parse"/> gives null or throws a <see cref="JsonException"/>;
+    /// it is then set aside as "*.damaged". A text that is cut short must count as damaged. The temporary file of a save
+    /// that was cut short is read only when the current version is damaged or missing.
     /// </summary>
     public T? Read<T>(Func<string, T?> parse)
         where T : class
     {
+        if (Group?.Pending(this) is { } pending)
+        {
+            return parse(pending);
+        }
+
         WaitUntilFlushed();
-        return FinishInterruptedSave(parse) ?? ReadVersion(path, parse) ?? ReadVersion(LastGoodPath, parse);
+        return ReadVersion(path, parse) ?? FinishInterruptedSave(parse) ?? ReadVersion(LastGoodPath, parse);
     }
 
     internal void WaitUntilFlushed() => _flushing.Wait();
 
+    internal bool WriteNow(string text)
+    {
+        WaitUntilFlushed();
+        if (!Try(() => WriteTemporary(text)) || !Try(CommitSteps))
+        {
+            return false;
+        }
+
+        FlushInBackground([this]);
+        return true;
+    }
+
     /// <summary>What follows the writing of the temporary file. The process may die before or after any of these.</summary>
-    internal Action[] CommitSteps => [FlushTemporary, KeepLastGood, () => File.Move(TemporaryPath, path)];
+    internal Action[] CommitSteps => [KeepLastGood, ReplaceCurrent];
 
     internal void WriteTemporary(string text)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(TemporaryPath, Encoding.UTF8.GetBytes(text));
+        Group?.Step(TemporaryPath);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        WriteWithCheck(TemporaryPath, text);
     }
 
-    private void FlushTemporary()
+    /// <summary>Whether the temporary file holds a whole version, as a save leaves it before the last steps.</summary>
+    internal bool HasWholeTemporary() =>
+        File.Exists(TemporaryPath) && ReadChecked(TemporaryPath, out _, out bool isChecked) && isChecked;
+
+    /// <summary>
+    /// Writes a new file with a checksum. What lay there, even a link, is removed first and never written through.
+    /// </summary>
+    internal static void WriteWithCheck(string file, string text)
     {
-        if (flushToDisk)
+        File.Delete(file);
+        using var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        stream.Write(Encoding.UTF8.GetBytes(text + CheckPrefix + Checksum(text) + "\n"));
+    }
+
+    /// <summary>
+    /// Reads a file of at most <see cref="MaxLength"/> bytes. False when it is longer or its checksum is wrong; a text
+    /// without a checksum is given as it stands.
+    /// </summary>
+    internal static bool ReadChecked(string file, out string text, out bool isChecked)
+    {
+        text = "";
+        isChecked = false;
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        if (stream.Length > MaxLength)
         {
-            using var file = File.OpenHandle(TemporaryPath, FileMode.Open, FileAccess.Write);
-            RandomAccess.FlushToDisk(file);
+            return false;
+        }
+
+        // A device never ends and tells no length, so the reading stops just past the limit.
+        byte[] bytes = new byte[Math.Min(stream.Length, MaxLength) + 1];
+        int length = 0;
+        for (int read; length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0;)
+        {
+            length += read;
+            if (length == bytes.Length && length <= MaxLength)
+            {
+                Array.Resize(ref bytes, Math.Min(2 * length, MaxLength + 1));
+            }
+        }
+
+        if (length > MaxLength)
+        {
+            return false;
+        }
+
+        text = Encoding.UTF8.GetString(bytes, 0, length);
+        int check = text.LastIndexOf(CheckPrefix, StringComparison.Ordinal);
+        if (check < 0)
+        {
+            return true;
+        }
+
+        string body = text[..check];
+        isChecked = text[(check + CheckPrefix.Length)..] == Checksum(body) + "\n";
+        text = body;
+        return isChecked;
+    }
+
+    internal static void FlushInBackground(IReadOnlyList<SafeFile> files)
+    {
+        if (files.Any(file => file.FlushesToDisk))
+        {
+            var flushing = Task.Run(() =>
+            {
+                foreach (var file in files)
+                {
+                    file.Try(file.FlushCurrent);
+                }
+            });
+            foreach (var file in files)
+            {
+                file._flushing = flushing;
+            }
         }
     }
 
-    private void KeepLastGood()
-    {
-        if (File.Exists(path))
-        {
-            File.Move(path, LastGoodPath, overwrite: true);
-        }
-    }
-
-    private bool Try(Action[] steps)
+    internal bool Try(params Action[] steps)
     {
         try
         {
@@ -95,12 +174,41 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         }
     }
 
+    internal static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    private static string Checksum(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    private void FlushCurrent()
+    {
+        if (flushToDisk)
+        {
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
+            RandomAccess.FlushToDisk(file);
+        }
+    }
+
+    private void KeepLastGood()
+    {
+        if (File.Exists(path))
+        {
+            Group?.Step(LastGoodPath);
+            File.Move(path, LastGoodPath, overwrite: true);
+        }
+    }
+
+    private void ReplaceCurrent()
+    {
+        Group?.Step(path);
+        File.Move(TemporaryPath, path);
+    }
+
     private T? FinishInterruptedSave<T>(Func<string, T?> parse)
         where T : class
     {
         try
         {
-            if (!File.Exists(TemporaryPath) || parse(File.ReadAllText(TemporaryPath)) is not { } content)
+            if (!File.Exists(TemporaryPath) || !ReadChecked(TemporaryPath, out string text, out _)
+                || parse(text) is not { } content)
             {
                 return null;
             }
@@ -125,12 +233,18 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
         try
         {
-            if (parse(File.ReadAllText(file)) is { } content)
+            if (!ReadChecked(file, out string text, out _))
+            {
+                SetAside(file, $"It is longer than {MaxLength} bytes, or its checksum is wrong.");
+            }
+            else if (parse(text) is { } content)
             {
                 return content;
             }
-
-            SetAside(file, "It does not hold the expected data.");
+            else
+            {
+                SetAside(file, "It does not hold the expected data.");
+            }
         }
         catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
@@ -152,6 +266,4 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
             Log.Error($"Cannot set {file} aside: {exception.Message}");
         }
     }
-
-    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 }

@@ -10,10 +10,9 @@ public sealed class StorageTests : IDisposable
 
     [Theory]
     [InlineData("ne", 0, "old.")]
-    [InlineData("new.", 0, "new.")]
+    [InlineData("new.", 0, "old.")]
     [InlineData("new.", 1, "new.")]
     [InlineData("new.", 2, "new.")]
-    [InlineData("new.", 3, "new.")]
     public void AnInterruptedSaveLeavesTheOldOrTheNewText(string written, int stepsDone, string expected)
     {
         var file = new SafeFile(Path.Combine(_runtime.DataFolder, "saves", "file"));
@@ -29,8 +28,6 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(expected, file.Read(WholeSentence));
         Assert.True(file.Write("next."));
         Assert.Equal("next.", file.Read(WholeSentence));
-
-        static string? WholeSentence(string text) => text.EndsWith('.') ? text : null;
     }
 
     [Fact]
@@ -45,7 +42,9 @@ public sealed class StorageTests : IDisposable
 
         runtime.Quit();
 
-        Assert.Equal(("20", "19"), (File.ReadAllText(path), File.ReadAllText(path + ".bak")));
+        Assert.Equal("20", runtime.SavedFile(path).Read(text => text));
+        File.Delete(path);
+        Assert.Equal("19", new SafeFile(path).Read(text => text));
     }
 
     [Theory]
@@ -117,6 +116,132 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal((40, 3), (Reopen().GetInt("coins"), Reopen().GetInt("bombs")));
     }
+
+    [Theory]
+    [InlineData("coins", "coinz")]
+    [InlineData("2", "7")]
+    public void AChangedByteIsDamageButAFileWithoutAChecksumIsReadAsItStands(string original, string changed)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        string saved = File.ReadAllText(StorePath);
+        File.WriteAllText(StorePath, ReplaceLast(saved, original, changed));
+
+        Assert.Equal(1, Reopen().GetInt("coins"));
+        Assert.True(File.Exists(StorePath + ".damaged"));
+
+        // The files of earlier versions of the game have no checksum.
+        File.WriteAllText(StorePath, saved[..saved.LastIndexOf("\n#", StringComparison.Ordinal)]);
+        Assert.Equal(2, Reopen().GetInt("coins"));
+    }
+
+    [Fact]
+    public void AFileThatIsHugeOrEndlessIsDamagedAndCostsNoMemory()
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        using (var sparse = File.Open(StorePath, FileMode.Truncate))
+        {
+            sparse.SetLength(3L << 30);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(1, Reopen().GetInt("coins"));
+        Assert.True(File.Exists(StorePath + ".damaged"));
+
+        File.Delete(StorePath);
+        File.CreateSymbolicLink(StorePath, "/dev/zero");
+        Assert.Equal(1, Reopen().GetInt("coins"));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8 * SafeFile.MaxLength);
+    }
+
+    [Fact]
+    public void ATemporaryFileIsReadOnlyWhenTheCurrentOneIsNot()
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        string older = File.ReadAllText(StorePath + ".bak");
+        File.WriteAllText(StorePath + ".tmp", older);
+        Assert.Equal(2, Reopen().GetInt("coins"));
+
+        File.WriteAllText(StorePath, "{");
+        Assert.Equal(1, Reopen().GetInt("coins"));
+    }
+
+    [Fact]
+    public void ALinkInThePlaceOfTheTemporaryFileIsNeverWrittenThrough()
+    {
+        string outside = Path.Combine(Directory.CreateTempSubdirectory("outside-").FullName, "victim");
+        File.WriteAllText(outside, "untouched");
+        Directory.CreateDirectory(_runtime.DataFolder);
+        File.CreateSymbolicLink(StorePath + ".tmp", outside);
+
+        SaveCoins(1);
+        SaveCoins(2);
+
+        Assert.Equal("untouched", File.ReadAllText(outside));
+        Assert.All([StorePath, StorePath + ".bak"], file => Assert.Null(new FileInfo(file).LinkTarget));
+        Assert.Equal(2, Reopen().GetInt("coins"));
+        Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
+    }
+
+    [Fact]
+    public void AFrameThatSavesTwoFilesKeepsBothOrNeitherWhereverTheProgramDies()
+    {
+        string[] names = ["first", "second"];
+        for (int stop = 0, steps = 0; steps >= stop; stop++)
+        {
+            using var game = new HeadlessRuntime();
+            Save(game, "old");
+            steps = 0;
+            game.Saves.BeforeStep = _ =>
+            {
+                if (steps++ >= stop)
+                {
+                    throw new OperationCanceledException("killed");
+                }
+            };
+            bool died = Record.Exception(() => Save(game, "new")) is OperationCanceledException;
+
+            using var next = new HeadlessRuntime(dataFolder: game.DataFolder);
+            string kept = string.Join(' ', names.Select(name => next.SavedFile(Path.Combine(next.DataFolder, name)).Read(Text)));
+            Assert.Equal(died && kept.Contains("old") ? "first old second old" : "first new second new", kept);
+        }
+
+        void Save(HeadlessRuntime game, string version)
+        {
+            MainThreadQueue.Post(() => Array.ForEach(names, name =>
+                game.SavedFile(Path.Combine(game.DataFolder, name)).Write($"{name} {version}")));
+            game.Step();
+        }
+
+        static string Text(string text) => text;
+    }
+
+    [Fact]
+    public void OneProgramAtATimeHoldsADataFolder()
+    {
+        SaveCoins(1);
+        using (var held = DataFolderLock.Take(_runtime.DataFolder))
+        {
+            Assert.Equal(DataFolderLock.Outcome.Held, held.Result);
+            using var second = DataFolderLock.Take(_runtime.DataFolder);
+            Assert.Equal(DataFolderLock.Outcome.HeldElsewhere, second.Result);
+        }
+
+        using var again = DataFolderLock.Take(_runtime.DataFolder);
+        Assert.Equal(DataFolderLock.Outcome.Held, again.Result);
+        using var nowhere = DataFolderLock.Take(Path.Combine(StorePath, "below a file"));
+        Assert.Equal(DataFolderLock.Outcome.Unavailable, nowhere.Result);
+    }
+
+    private static string ReplaceLast(string text, string original, string changed)
+    {
+        int at = text.LastIndexOf(original, text.LastIndexOf("\n#", StringComparison.Ordinal), StringComparison.Ordinal);
+        return text[..at] + changed + text[(at + original.Length)..];
+    }
+
+    private static string? WholeSentence(string text) => text.EndsWith('.') ? text : null;
 
     private PreferenceStore Reopen() => new(_runtime.DataFolder);
 

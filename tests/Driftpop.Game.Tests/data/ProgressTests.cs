@@ -11,13 +11,15 @@ public sealed class ProgressTests : PlayFixture
 
     private string ProgressFile => Path.Combine(Game.DataFolder, "LevelUserInfo.json");
 
+    private string? SavedProgress => new SafeFile(ProgressFile).Read(text => text);
+
     private static (int MaxPlayed, int LastPlay) PlayMarks =>
         (Levels.GetMaxPlayedLevel(), Runtime.Current.Preferences.GetInt("lastPlayLevel"));
 
     [Fact]
     public void ProgressOnlyImprovesAndSurvivesACrash()
     {
-        Assert.Equal(EmptyProgress, File.ReadAllText(ProgressFile));
+        Assert.Equal(EmptyProgress, SavedProgress);
         Levels.unlockLevel(3);
         Levels.updateScore(3, 100);
         Assert.False(Levels.saveLevelData(3, needWrite: true));
@@ -31,7 +33,7 @@ public sealed class ProgressTests : PlayFixture
         Assert.Equal((1, 1), PlayMarks);
         Assert.StartsWith(
             """{"version":1,"userInfo":[{"id":1,"userInfoItem":{"lastScore":400,"bestScore":900,"stars":3,"isLocked":false}},""",
-            File.ReadAllText(ProgressFile));
+            SavedProgress);
     }
 
     [Theory]
@@ -49,6 +51,19 @@ public sealed class ProgressTests : PlayFixture
     }
 
     [Fact]
+    public void AChangedByteIsDamageThoughTheFileStillReads()
+    {
+        Win(1);
+        Win(2);
+        File.WriteAllText(ProgressFile, File.ReadAllText(ProgressFile).Replace("\"id\":2,", "\"id\":7,"));
+        Game.Restart().LoadKernel();
+
+        Assert.True(File.Exists(ProgressFile + ".damaged"));
+        Assert.Equal((2, 0), (Levels.getLevelStatus(2)!.stars, Levels.getLevelStatus(7)!.stars));
+        Assert.Equal((2, 4), (Levels.GetMaxUnlockLevel(), Levels.getTotalStars()));
+    }
+
+    [Fact]
     public void WithoutAGoodVersionProgressAndItsMarksStartAfresh()
     {
         Win(1);
@@ -57,7 +72,7 @@ public sealed class ProgressTests : PlayFixture
         File.WriteAllText(ProgressFile + ".bak", "{");
         Game.Restart().LoadKernel();
 
-        Assert.Equal(EmptyProgress, File.ReadAllText(ProgressFile));
+        Assert.Equal(EmptyProgress, SavedProgress);
         Assert.Equal((1, (0, 0)), (Levels.GetMaxUnlockLevel(), PlayMarks));
     }
 
@@ -68,7 +83,7 @@ public sealed class ProgressTests : PlayFixture
 
         Assert.False(Levels.saveLevelData(1, needWrite: true));
         Assert.Contains(Game.Log.Errors, line => line.StartsWith("write file ") && line.EndsWith("LevelUserInfo.json failed!"));
-        Assert.Equal(EmptyProgress, File.ReadAllText(ProgressFile));
+        Assert.Equal(EmptyProgress, SavedProgress);
     }
 
     /// <summary>What the win sequence and then the map do.</summary>

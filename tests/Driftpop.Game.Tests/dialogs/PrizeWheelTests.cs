@@ -72,6 +72,25 @@ public sealed class PrizeWheelTests : MapDialogFixture
         Assert.Contains("OnEvent(event_clk_close_luck_isFree)", Calls);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APaidSpinsPrizeIsKeptThoughTheGameEndsBeforeTheWheelStops(bool quitsCleanly)
+    {
+        Player.MarkPlayerRated();
+        Offer(WrapItem.Name.BombBubble_1);
+        (Coins, int bombs) = (300, Inventory.GetItemCount(Item.BombBubble));
+        Game.Tap("LuckyBoard");
+        Spin();
+        Game.Tap("Spin");
+        Game.Step();
+        Assert.True(Wheel.isRolling());
+
+        Game = Game.Restart(quitsCleanly);
+        Game.WaitForScene<LevelScene>();
+        Assert.Equal((200, bombs + 2), (Coins, Inventory.GetItemCount(Item.BombBubble)));
+    }
+
     [Fact]
     public void TheBoardGivesNoFreeSpinInTheSecondAfterACountdownBegan()
     {

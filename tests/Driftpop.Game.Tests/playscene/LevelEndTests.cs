@@ -10,6 +10,7 @@ public sealed class LevelEndTests : PlayFixture
 
     [Theory]
     [InlineData("10 20 30", false, 3, 120)]
+    [InlineData("10 1000 1500", false, 3, 120)]
     [InlineData("10 99998 99999", true, 1, 60)]
     [InlineData("99997 99998 99999", false, 0, 0)]
     public void AWinIsPaidAndSavedBeforeItsDialogSoACrashThereLosesNothing(string thresholds, bool doubled, int stars, int reward)
@@ -29,6 +30,65 @@ public sealed class LevelEndTests : PlayFixture
         Assert.Equal(coins + reward, inventory.GetItemCount(InventoryItemType.Name.Coin));
         Assert.Equal([Victory], History());
         next.RunUntil(() => next.Service<LevelManagerService>().GetMaxUnlockLevel() == 2);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWinIsKeptFromTheMomentItIsDecidedThoughTheGameEndsDuringTheCelebration(bool quitsCleanly)
+    {
+        int coins = Coins;
+        var play = Game.EnterBoard($"shots: 4\nstars: 10 1000 1500\n{OneShotWin}");
+        play.Load('A').Fire();
+        Game.RunUntil(() => play.Scene.gameMode.m_curGameState == GameState.Win);
+        Game.Step();
+        Assert.True(play.Scene.cutSceneManager.IsCutSceneRuning());
+
+        using var next = Game.Restart(quitsCleanly).LoadKernel();
+        var level = next.Service<LevelManagerService>().getLevelStatus(1)!;
+        Assert.Equal(1, level.stars);
+        Assert.InRange(level.bestScore, 10, 999);
+        Assert.Equal(coins + 30, next.Player.m_inventory.GetItemCount(InventoryItemType.Name.Coin));
+        Assert.Equal([Victory], History());
+    }
+
+    [Fact]
+    public void AWinsProgressAndRewardAreKeptTogetherWhereverAKillInterruptsTheirSave()
+    {
+        HashSet<bool> keptAfterKills = [];
+        for (int stop = 0, steps = 0; steps >= stop; stop++)
+        {
+            using var game = new GameDriver().LoadKernel();
+            int coins = game.Player.m_inventory.GetItemCount(InventoryItemType.Name.Coin);
+            var play = game.EnterBoard($"shots: 1\nstars: 10 20 30\n{OneShotWin}").Load('A');
+            steps = 0;
+
+            // A killed program writes nothing more, even where the engine would catch the exception and go on.
+            game.Saves.BeforeStep = _ =>
+            {
+                if (play.Scene.gameMode.m_curGameState == GameState.Win && steps++ >= stop)
+                {
+                    throw new OperationCanceledException("killed");
+                }
+            };
+            bool died = Record.Exception(() =>
+            {
+                play.Fire();
+                game.RunUntil(() => game.FindShown("Win").Any());
+            }) is OperationCanceledException;
+
+            using var next = game.Restart(quitCleanly: false).LoadKernel();
+            var level = next.Service<LevelManagerService>().getLevelStatus(1)!;
+            int gained = next.Player.m_inventory.GetItemCount(InventoryItemType.Name.Coin) - coins;
+            Assert.Equal(level.bestScore > 0 ? 120 : 0, gained);
+            Assert.True(died || gained > 0);
+            if (died)
+            {
+                keptAfterKills.Add(gained > 0);
+            }
+        }
+
+        Assert.Equal([false, true], keptAfterKills.Order());
     }
 
     [Fact]

@@ -5,7 +5,7 @@ public sealed partial class Monkey
 {
     private static readonly Mood Pounce = new(0, 0, 0,
         (Move.Tap, 40), (Move.DoubleTap, 15), (Move.TapAgain, 10), (Move.Click, 5), (Move.WildShot, 5), (Move.Escape, 10),
-        (Move.Focus, 4), (Move.Stall, 4), (Move.ClockJump, 3), (Move.Restart, 4));
+        (Move.Focus, 4), (Move.Stall, 4), (Move.ClockJump, 3), (Move.Restart, 4), (Move.KillInSave, 4));
 
     private static readonly Mood[] Moods =
     [
@@ -13,7 +13,7 @@ public sealed partial class Monkey
         new(LongestSeconds: 20, LongestPause: 8, Nerves: 0.5f,
             (Move.Click, 100), (Move.DoubleClick, 40), (Move.Drag, 50), (Move.Tap, 100), (Move.DoubleTap, 40),
             (Move.TapAgain, 30), (Move.Press, 20), (Move.Escape, 20), (Move.Focus, 10), (Move.Stall, 8),
-            (Move.ClockJump, 5), (Move.Restart, 1)),
+            (Move.ClockJump, 5), (Move.Restart, 1), (Move.KillInSave, 1)),
 
         // Curious.
         new(LongestSeconds: 60, LongestPause: 70, Nerves: 0.3f,
@@ -22,7 +22,8 @@ public sealed partial class Monkey
 
         // Keen to win.
         new(LongestSeconds: 150, LongestPause: 40, Nerves: 0.1f,
-            (Move.GoodShot, 300), (Move.Booster, 25), (Move.Tap, 4), (Move.Focus, 2), (Move.Stall, 2), (Move.ClockJump, 1)),
+            (Move.GoodShot, 300), (Move.Booster, 25), (Move.Tap, 4), (Move.Focus, 2), (Move.Stall, 2), (Move.ClockJump, 1),
+            (Move.KillInSave, 3)),
 
         // Keen, but meddling while the shots fly.
         new(LongestSeconds: 80, LongestPause: 25, Nerves: 0.4f,

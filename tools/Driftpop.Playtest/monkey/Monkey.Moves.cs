@@ -20,6 +20,7 @@ public sealed partial class Monkey
         Stall,
         ClockJump,
         Restart,
+        KillInSave,
         GoodShot,
         WildShot,
         Booster,
@@ -44,7 +45,8 @@ public sealed partial class Monkey
             Move.Focus => ChangeFocus,
             Move.Stall => () => _game.Frame(_random.Range(0.09f, 3f)),
             Move.ClockJump => JumpClock,
-            Move.Restart => Restart,
+            Move.Restart => () => Restart(),
+            Move.KillInSave => ArmKill,
             Move.GoodShot => () => Shoot(wellAimed: true),
             Move.WildShot => () => Shoot(wellAimed: false),
             Move.Booster => () => Tap(_game.Tappable().Where(IsHelp), times: 1),
@@ -136,10 +138,10 @@ public sealed partial class Monkey
         _game.WallClock.Now += Chance(0.6f) ? jump : -jump;
     }
 
-    private void Restart()
+    private void Restart(bool? quitsCleanly = null)
     {
         _watchdog.BeforeRestart();
-        bool quitCleanly = _game.QuitRequested || Chance(0.2f);
+        bool quitCleanly = quitsCleanly ?? (_game.QuitRequested || Chance(0.2f));
         if (Chance(0.3f))
         {
             JumpClock();
@@ -149,5 +151,34 @@ public sealed partial class Monkey
         _game = old.Restart(quitCleanly);
         old.Log.ThrowIfFailed();
         Begin();
+    }
+
+    /// <summary>Kills the game at one of the next steps of its saving: inside a file's save, or between two files'.</summary>
+    private void ArmKill()
+    {
+        if (!_watchdog.ExpectKill())
+        {
+            return;
+        }
+
+        int stepsLeft = _random.Range(0, 12);
+
+        // Once dead, the game writes nothing more, even where the engine would catch the exception and go on.
+        _game.Saves.BeforeStep = path => _ = stepsLeft-- > 0 ? 0 : throw new KilledInSaveException(path);
+    }
+
+    private void Restart(KilledInSaveException killed)
+    {
+        Note($"killed before a step on {Path.GetFileName(killed.Path)}");
+        _coverage.Count("kill", Path.GetFileName(killed.Path));
+        _watchdog.BeforeKill();
+        var old = _game;
+        _game = old.Restart(quitCleanly: false);
+        Begin();
+    }
+
+    private sealed class KilledInSaveException(string path) : Exception($"killed before a step on {path}")
+    {
+        public string Path { get; } = path;
     }
 }

@@ -43,19 +43,28 @@ public sealed partial class Monkey : IDisposable
     {
         while (Played < length)
         {
-            if (Chance(ChanceOfWayBack))
+            try
             {
-                ProveWayBack();
-            }
+                if (Chance(ChanceOfWayBack))
+                {
+                    ProveWayBack();
+                }
 
-            var mood = Pick(Moods);
-            for (var end = Played + TimeSpan.FromSeconds(_random.Range(0.2f, 1) * mood.LongestSeconds); Played < end;)
+                var mood = Pick(Moods);
+                for (var end = Played + TimeSpan.FromSeconds(_random.Range(0.2f, 1) * mood.LongestSeconds); Played < end;)
+                {
+                    Make(mood.Draw(_random));
+                    Pause(_random.Range(0, mood.LongestPause), mood.Nerves);
+                }
+            }
+            catch (KilledInSaveException killed)
             {
-                Make(mood.Draw(_random));
-                Pause(_random.Range(0, mood.LongestPause), mood.Nerves);
+                Restart(killed);
             }
         }
 
+        _game.Saves.BeforeStep = null;
+        _watchdog.ExpectNoKill();
         ProveWayBack();
         Restart();
         _game.LoadKernel().Step();
@@ -95,7 +104,16 @@ public sealed partial class Monkey : IDisposable
         {
             var before = _watchdog.Situation;
             _game.Step();
-            if (_watchdog.Situation != before && Chance(nerves))
+            if (before.State == GameState.Playing && _watchdog.Situation.State == GameState.Win && Chance(0.1f))
+            {
+                // The celebration of a win lasts seconds, and the player may close the game at any moment of it.
+                _game.Step(_random.Range(0, 8 * Runtime.FramesPerSecond));
+                bool quitsCleanly = Chance(0.5f);
+                Note("ends the game during the celebration");
+                _coverage.Count("move", quitsCleanly ? "QuitInCelebration" : "KillInCelebration");
+                Restart(quitsCleanly);
+            }
+            else if (_watchdog.Situation != before && Chance(nerves))
             {
                 _game.Step(_random.Range(0, Chance(0.5f) ? 3 : 30));
                 Make(Pounce.Draw(_random));

@@ -18,6 +18,9 @@ internal sealed class Watchdog(Coverage coverage)
     private Achievements? _achieved;
     private string? _ownedAtExit;
     private Exception? _loggedError;
+    private int? _wonLevel;
+    private Standing? _lastSaved;
+    private (Standing Before, Standing After)? _killed;
 
     /// <summary>Over all the games that were watched.</summary>
     public long Frames { get; private set; }
@@ -34,7 +37,7 @@ internal sealed class Watchdog(Coverage coverage)
 
     public void Watch(GameDriver game)
     {
-        (_game, _hasLoaded, _waitingSince, Situation) = (game, false, Frames, default);
+        (_game, _hasLoaded, _waitingSince, Situation, _lastSaved) = (game, false, Frames, default, null);
         game.FrameEnded += CheckFrame;
         game.Log.ErrorWritten += line => _loggedError ??= IsExpected(line)
             ? null
@@ -49,6 +52,23 @@ internal sealed class Watchdog(Coverage coverage)
             CheckProgress();
             _ownedAtExit = Owned;
         }
+    }
+
+    /// <summary>From now on follows what the last frame saved; false while there is nothing to follow yet.</summary>
+    public bool ExpectKill()
+    {
+        _lastSaved = _hasLoaded ? Standing.Of(_game, Owned) : null;
+        return _lastSaved is not null;
+    }
+
+    public void ExpectNoKill() => _lastSaved = null;
+
+    /// <summary>The frame in which the game died may have been saved or not, but never in half.</summary>
+    public void BeforeKill()
+    {
+        var before = _lastSaved ?? throw new InvalidOperationException("No kill was expected.");
+        _killed = (before, Standing.Of(_game, Owned));
+        (_lastSaved, _ownedAtExit, _achieved) = (null, null, before.Achievements);
     }
 
     private static void Require(bool condition, string complaint)
@@ -82,7 +102,15 @@ internal sealed class Watchdog(Coverage coverage)
             OnLoaded();
         }
 
+        var before = Situation;
         Follow(Situation.Of(_game));
+
+        // Once the frame that decided a win has ended, the win is the player's, whatever follows.
+        if (before.State == GameState.Playing && Situation.State == GameState.Win)
+        {
+            _wonLevel = PlaySceneSettings.Instance.levelIndex;
+        }
+
         _waitingSince = Situation.IsWaiting ? _waitingSince : Frames;
         Require(Frames - _waitingSince < LongestWaitInFrames, "The game keeps the player waiting for good.");
         if (Situation.State is not null && Frames % FramesBetweenPoolChecks == 0)
@@ -94,11 +122,32 @@ internal sealed class Watchdog(Coverage coverage)
         {
             CheckProgress();
         }
+
+        if (_lastSaved is not null && _hasLoaded)
+        {
+            _lastSaved = Standing.Of(_game, Owned);
+        }
     }
 
     private void OnLoaded()
     {
         _hasLoaded = true;
+        if (_killed is ({ } before, { } after))
+        {
+            var now = Standing.Of(_game, Owned);
+            bool isAfter = now.Owned == after.Owned && now.Achievements.Includes(after.Achievements);
+            bool isBefore = now.Owned == before.Owned && now.Achievements.Includes(before.Achievements)
+                && (before.Achievements == after.Achievements || !now.Achievements.Includes(after.Achievements));
+            Require(isAfter || isBefore, $"A kill inside a save kept half of it: {before} or {after} became {now}.");
+            _killed = null;
+        }
+
+        if (_wonLevel is int won)
+        {
+            Require(_game.Service<LevelManagerService>().getLevelStatus(won)!.bestScore > 0, $"The win of level {won} was lost.");
+            _wonLevel = null;
+        }
+
         CheckProgress();
         Require(_ownedAtExit is null || _ownedAtExit == Owned, $"The player left with {_ownedAtExit} and came back to {Owned}.");
         Player.m_inventory.OnInventoryCountChange += (item, count) => Require(count >= 0, $"The player has {count} of {item}.");
@@ -129,5 +178,10 @@ internal sealed class Watchdog(Coverage coverage)
 
         coverage.Count(Situation, now);
         Situation = now;
+    }
+
+    private sealed record Standing(Achievements Achievements, string Owned)
+    {
+        public static Standing Of(GameDriver game, string owned) => new(Achievements.Of(game), owned);
     }
 }

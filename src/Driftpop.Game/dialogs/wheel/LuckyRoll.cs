@@ -2,7 +2,7 @@ using Item = ZorvikGame.Bubble.InventoryItemType.Name;
 
 namespace ZorvikGame.Bubble;
 
-/// <summary>The disc of the prize wheel: it draws a slot, turns it under the pointer, pays it and shows it off.</summary>
+/// <summary>The disc of the prize wheel: it draws a slot and pays it, turns it under the pointer and shows it off.</summary>
 public sealed class LuckyRoll : Component
 {
     /// <summary>Degrees added to a slot's sector to give the angle at which the disc rests.</summary>
@@ -77,6 +77,9 @@ public sealed class LuckyRoll : Component
         int turns = Runtime.Random.Range(3, 6);
         isPause = false;
         var slot = specialWarpItemList.NextItem();
+
+        // Paid now, not when the wheel stops: the spin may have cost coins, and the game may be closed meanwhile.
+        Pay(slot.itemType, slot.mulSize);
         float angle = Runtime.Random.Range(slot.MinAngle + StopShift, slot.MaxAngle + StopShift);
         Node.LocalAngle = Vectors.DeltaAngle(0, Node.LocalAngle);
         Node.RotateBy(angle - (turns + 1) * 360 - Node.LocalAngle, SpinSeconds).OnComplete(() => OnStopped(slot));
@@ -146,7 +149,6 @@ public sealed class LuckyRoll : Component
             Finish();
         };
         spinLight.play();
-        Pay(slot.itemType, slot.mulSize);
     }
 
     private void ShowPrize(bool shown)

@@ -1,9 +1,21 @@
 namespace ZorvikGame.Bubble.Play;
 
 /// <summary>Lets the board fall and the spare shots fly, pays and saves the win, shows it, and returns to the map.</summary>
+/// <remarks>
+/// The win is paid and saved the moment it is decided, since the player may close the game during the celebration; what
+/// the spare shots add is paid and saved when the celebration ends.
+/// </remarks>
 public sealed class GameWinCutScene : LevelEndCutScene
 {
+    private int _paidStars;
+
     public override PlaySceneCutSceneManager.CutSceneType type => PlaySceneCutSceneManager.CutSceneType.OnGameWin;
+
+    public override void OnFinishSetup()
+    {
+        base.OnFinishSetup();
+        OnEvent<OnPlayResultChangedEvent>().Subscribe(OnPlayResultChanged);
+    }
 
     protected override IEnumerator _cutScene()
     {
@@ -20,12 +32,13 @@ public sealed class GameWinCutScene : LevelEndCutScene
         yield return UntilEmpty(Roots.hangRoot, Roots.particleRoot);
 
         // Everything is stored before the dialog, so that closing the game there loses nothing.
-        Record(CombatHistory.ResultType.Victory);
+        var (score, stars, reward) = KeepWin();
+        if (reward > 0)
+        {
+            Kernel.Analytics.ExtraBonus(nameof(InventoryItemType.Name.Coin), reward, 1.0, BonusTrigger.LevelWon);
+        }
+
         var ads = LevelEndAds.AfterResult(CombatHistory.ResultType.Victory, "has3Win = ");
-        int score = playScene.scoreManager.Score;
-        int stars = playScene.playSceneUI.uiProgressBar.GetNumStarReached();
-        int reward = PayReward(stars);
-        SaveProgress(score, stars);
         ShowDialog(new WinDialogInfo(LevelIndex, stars, score, reward, playScene.mainCamera, ads.IsSimpleDialog));
         yield return ads.Tail();
         AudioManager.Instance.StopMusic();
@@ -42,16 +55,34 @@ public sealed class GameWinCutScene : LevelEndCutScene
             new GamePlayResult { playStatus = GamePlayResultType.Win, score = score, levelName = LevelIndex, stars = stars });
     }
 
-    private static int PayReward(int stars)
+    private static int RewardFor(int stars) =>
+        Kernel.Player.GetWinRewardCoins(stars, PlaySceneSettings.Instance.HasBooster(PreGameBoosterType.DoubleCoins));
+
+    private void OnPlayResultChanged(OnPlayResultChangedEvent e)
     {
-        int coins = Kernel.Player.GetWinRewardCoins(stars, PlaySceneSettings.Instance.HasBooster(PreGameBoosterType.DoubleCoins));
-        if (coins > 0)
+        if (e.result == GameState.Win)
         {
-            Kernel.Inventory.AddItem(InventoryItemType.Name.Coin, coins);
-            Kernel.Analytics.ExtraBonus(nameof(InventoryItemType.Name.Coin), coins, 1.0, BonusTrigger.LevelWon);
+            _paidStars = 0;
+            Record(CombatHistory.ResultType.Victory);
+            KeepWin();
+        }
+    }
+
+    /// <summary>Saves the score and stars reached so far, and pays whatever of their reward is not paid yet.</summary>
+    private (int Score, int Stars, int Reward) KeepWin()
+    {
+        int score = playScene.scoreManager.Score;
+        int stars = Math.Max(_paidStars, playScene.playSceneUI.uiProgressBar.GetNumStarReached());
+        int reward = RewardFor(stars);
+        int due = reward - RewardFor(_paidStars);
+        if (due > 0)
+        {
+            Kernel.Inventory.AddItem(InventoryItemType.Name.Coin, due);
         }
 
-        return coins;
+        _paidStars = stars;
+        SaveProgress(score, stars);
+        return (score, stars, reward);
     }
 
     private static void SaveProgress(int score, int stars)

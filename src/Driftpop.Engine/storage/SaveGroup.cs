@@ -1,0 +1,151 @@
+namespace Driftpop.Engine;
+
+/// <summary>
+/// The saved files of one data folder. What a frame saves reaches the disk at the frame's end, all of it or none: a win's
+/// progress never without its reward. When a frame saves several files, a journal naming them is written once all their
+/// new versions lie ready; from then on a crash is made good at the next start.
+/// </summary>
+public sealed class SaveGroup
+{
+    /// <summary>The journal's name in the data folder.</summary>
+    public const string JournalName = "Saves.journal";
+
+    private readonly string _folder;
+    private readonly bool _flushToDisk;
+    private readonly Dictionary<string, SafeFile> _files = [];
+    private readonly List<(SafeFile File, string Text)> _pending = [];
+    private bool _inFrame;
+    private bool _changedSinceAttempt;
+
+    internal SaveGroup(string folder, bool flushToDisk)
+    {
+        (_folder, _flushToDisk) = (folder, flushToDisk);
+        FinishInterruptedSaves();
+    }
+
+    /// <summary>Called before each step that changes a file of the group, with its path. A tool may stop there.</summary>
+    public Action<string>? BeforeStep { get; set; }
+
+    private string JournalPath => Path.Combine(_folder, JournalName);
+
+    /// <summary>The one way to the file at that path, so that its saves never overtake each other.</summary>
+    public SafeFile File(string path)
+    {
+        if (!_files.TryGetValue(path, out var file))
+        {
+            _files[path] = file = new SafeFile(path, _flushToDisk) { Group = this };
+        }
+
+        return file;
+    }
+
+    internal void BeginFrame() => _inFrame = true;
+
+    /// <summary>Saves what the frame changed, and retries what failed before only when there is something new.</summary>
+    internal void EndFrame(bool retry = false)
+    {
+        _inFrame = false;
+        if (_pending.Count > 0 && (_changedSinceAttempt || retry))
+        {
+            _changedSinceAttempt = false;
+            if (Commit())
+            {
+                _pending.Clear();
+            }
+        }
+    }
+
+    internal void WaitUntilFlushed()
+    {
+        foreach (var file in _files.Values)
+        {
+            file.WaitUntilFlushed();
+        }
+    }
+
+    internal bool Defer(SafeFile file, string text)
+    {
+        if (!_inFrame)
+        {
+            return false;
+        }
+
+        _pending.RemoveAll(entry => entry.File == file);
+        _pending.Add((file, text));
+        _changedSinceAttempt = true;
+        return true;
+    }
+
+    internal string? Pending(SafeFile file) => _pending.Find(entry => entry.File == file).Text;
+
+    private bool Commit()
+    {
+        if (_pending is [var (single, whole)])
+        {
+            return single.WriteNow(whole);
+        }
+
+        var files = _pending.ConvertAll(entry => entry.File);
+        WaitUntilFlushed();
+        bool ready = true;
+        foreach (var (file, text) in _pending)
+        {
+            ready &= file.Try(() => file.WriteTemporary(text));
+        }
+
+        Step(JournalPath);
+        var journal = files.ConvertAll(file => Path.GetRelativePath(_folder, file.Path));
+        if (!ready || !files[0].Try(() => SafeFile.WriteWithCheck(JournalPath, string.Join('\n', journal))))
+        {
+            return false;
+        }
+
+        foreach (var file in files)
+        {
+            if (!file.Try(file.CommitSteps))
+            {
+                // The journal stays, so that the next start finishes the rest.
+                return false;
+            }
+        }
+
+        Step(JournalPath);
+        System.IO.File.Delete(JournalPath);
+        SafeFile.FlushInBackground(files);
+        return true;
+    }
+
+    internal void Step(string path) => BeforeStep?.Invoke(path);
+
+    private void FinishInterruptedSaves()
+    {
+        try
+        {
+            if (!System.IO.File.Exists(JournalPath))
+            {
+                return;
+            }
+
+            if (SafeFile.ReadChecked(JournalPath, out string text, out bool isChecked) && isChecked)
+            {
+                foreach (string name in text.Split('\n').Where(IsInFolder))
+                {
+                    var file = new SafeFile(Path.Combine(_folder, name));
+                    if (file.HasWholeTemporary() && file.Try(file.CommitSteps))
+                    {
+                        Log.Info($"Finished the interrupted save of {name}.");
+                    }
+                }
+            }
+
+            System.IO.File.Delete(JournalPath);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            Log.Error($"Cannot finish an interrupted save: {exception.Message}");
+        }
+    }
+
+    private static bool IsInFolder(string name) =>
+        name.Length > 0 && !Path.IsPathRooted(name) && !name.Split('/', '\\').Contains("..");
+}
