@@ -34,6 +34,10 @@ public sealed class PlayLayerTests : PlayFixture
         Game.Run(0.5f);
         int dimAt = Indices(dim.Node, quad => quad.BottomRight.X - quad.BottomLeft.X >= Screen.Width).Min();
         Assert.True(dimAt > LastIndexOf(sign) && dimAt > LastIndexOf(bar), "the dim leaves part of the interface bright");
+
+        // Beside a wide window, the bars darken with it too.
+        Assert.Contains(_list.Backdrops.ToArray(),
+            quad => quad.Artwork == dim._plane.Picture && quad.TopRight.X - quad.TopLeft.X >= Screen.Width);
     }
 
     private int LastIndexOf(Node node) => Indices(node).Max();

@@ -47,6 +47,8 @@ public static class EffectTemplates
         dim._z = -3.05f;
         dim._plane = AddSprite(dim.Node, "ui/fill");
         dim._plane.Tint = Rgba.Hex(0x1E0C5C);
+        // Beside a wide window the bars darken with it, as they do behind a dialog.
+        dim._plane.IsBackdrop = true;
         (dim._fadeInDuration, dim._stayDuration, dim._fadeOutDuration) = (0.25f, 0.8f, 0.5f);
     }
 
