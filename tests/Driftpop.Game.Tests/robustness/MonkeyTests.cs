@@ -31,6 +31,14 @@ public sealed class MonkeyTests
         Assert.Equal(runs[0], runs[1]);
     }
 
+    [Fact]
+    public void AWinDecidedBeforeAnyPointIsKeptThroughTheEndOfTheGameInItsCelebration()
+    {
+        // This seed wins a level with every shot still left and no point landed yet, then ends the game in the celebration.
+        using var monkey = new Monkey(seed: 31397, new Coverage());
+        monkey.Run(TimeSpan.FromSeconds(30));
+    }
+
     [Theory]
     [InlineData("debt", "has -1 of Coin")]
     [InlineData("theft", "Progress was lost")]

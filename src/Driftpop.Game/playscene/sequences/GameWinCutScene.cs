@@ -88,7 +88,9 @@ public sealed class GameWinCutScene : LevelEndCutScene
     private static void SaveProgress(int score, int stars)
     {
         var levels = Kernel.Levels;
-        levels.updateScore(LevelIndex, score);
+
+        // The progress counts a level with a best score as won, and a win can be decided before a single point has landed.
+        levels.updateScore(LevelIndex, Math.Max(score, 1));
         levels.updateStars(LevelIndex, stars);
         levels.saveLevelData(LevelIndex, needWrite: true);
         levels.SetMaxPlayedLevel(LevelIndex);
