@@ -92,6 +92,23 @@ public sealed class PrizeWheelTests : MapDialogFixture
     }
 
     [Fact]
+    public void TheCoinCounterShowsACoinPrizeOnlyOnceTheWheelHasStopped()
+    {
+        Player.MarkPlayerRated();
+        Offer(WrapItem.Name.Coin_50);
+        Coins = 300;
+        Game.Tap("LuckyBoard");
+        Spin();
+        Assert.Equal((350, "350"), (Coins, TextOf("TopBar/Purse/Coins")));
+
+        Game.Tap("Spin");
+        Game.Step();
+        Assert.Equal((300, "250"), (Coins, TextOf("TopBar/Purse/Coins")));
+        Game.RunUntil(() => IsShown("Wheel/Prize"));
+        Assert.Equal("300", TextOf("TopBar/Purse/Coins"));
+    }
+
+    [Fact]
     public void TheBoardGivesNoFreeSpinInTheSecondAfterACountdownBegan()
     {
         WaitFor("LuckyBoard");

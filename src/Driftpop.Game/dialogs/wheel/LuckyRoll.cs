@@ -19,6 +19,7 @@ public sealed class LuckyRoll : Component
     private LuckyRollManager luckRollManager = null!;
     private bool isPause = true;
     private bool mIsFree;
+    private (TopStatusBar Bar, int Coins)? heldPrize;
 
     /// <summary>Raised when the prize has been shown, just before the wheel is idle again.</summary>
     public event Action? OnRollAnimCompleted;
@@ -80,6 +81,12 @@ public sealed class LuckyRoll : Component
 
         // Paid now, not when the wheel stops: the spin may have cost coins, and the game may be closed meanwhile.
         Pay(slot.itemType, slot.mulSize);
+        if (slot.itemType == Item.Coin && StatusBarManager.Instance?.topbar is { } bar)
+        {
+            bar.HoldCoins(slot.mulSize);
+            heldPrize = (bar, slot.mulSize);
+        }
+
         float angle = Runtime.Random.Range(slot.MinAngle + StopShift, slot.MaxAngle + StopShift);
         Node.LocalAngle = Vectors.DeltaAngle(0, Node.LocalAngle);
         Node.RotateBy(angle - (turns + 1) * 360 - Node.LocalAngle, SpinSeconds).OnComplete(() => OnStopped(slot));
@@ -132,8 +139,20 @@ public sealed class LuckyRoll : Component
         }
     }
 
+    private void ReleasePrize()
+    {
+        if (heldPrize is var (bar, coins))
+        {
+            bar.ReleaseCoins(coins);
+            heldPrize = null;
+        }
+    }
+
+    protected override void OnDestroyed() => ReleasePrize();
+
     private void OnStopped(WrapItem slot)
     {
+        ReleasePrize();
         if (slot.luckyItem is not { } label)
         {
             Finish();

@@ -10,6 +10,7 @@ public sealed class TopStatusBar : StatusBar
     public UIPageView? m_pageView;
 
     private PlayerInventory? inventory;
+    private int heldCoins;
 
     public override int direction => Direction.TOP_BAR;
 
@@ -49,6 +50,23 @@ public sealed class TopStatusBar : StatusBar
         }
     }
 
+    /// <summary>
+    /// Leaves coins that are already paid out of the count until they are released, so that the counter does not give a
+    /// prize away before it is shown.
+    /// </summary>
+    public void HoldCoins(int coins) => ShowCoinsWithHeld(heldCoins + coins);
+
+    public void ReleaseCoins(int coins) => ShowCoinsWithHeld(Math.Max(0, heldCoins - coins));
+
+    private void ShowCoinsWithHeld(int held)
+    {
+        heldCoins = held;
+        if (inventory is not null)
+        {
+            updateCoin(inventory.GetItemCount(InventoryItemType.Name.Coin));
+        }
+    }
+
     protected override void OnDestroyed() => StopFollowingCoins();
 
     private void StopFollowingCoins() => inventory?.OnInventoryCountChange -= OnInventoryChange;
@@ -75,5 +93,5 @@ public sealed class TopStatusBar : StatusBar
         levelName?.Text = $"{kind} {pageView.getCurPageIndex() + 1}";
     }
 
-    private void updateCoin(int coin) => coinTxt?.SetNumber(coin);
+    private void updateCoin(int coin) => coinTxt?.SetNumber(Math.Max(0, coin - heldCoins));
 }
