@@ -79,6 +79,9 @@ public sealed class DrawList
         _backdrops.Clear();
     }
 
+    /// <summary>Takes back the quads from that index on.</summary>
+    internal void DropFrom(int index) => _count = Math.Min(_count, index);
+
     /// <summary>Notes the quad at that index, if one was added, as a backdrop.</summary>
     internal void AddBackdrop(int index)
     {

@@ -48,12 +48,18 @@ internal sealed class SceneDrawer
             int i = key.Index;
             do
             {
+                var visual = entries[i].Visual;
                 list.Use(entries[i].State);
                 int first = list.Count;
-                entries[i].Visual.Draw(list);
-                if (entries[i].Visual.IsBackdrop)
+                visual.Draw(list);
+                if (visual.IsBackdrop || visual.IsOnlyBesideTheScreen)
                 {
                     list.AddBackdrop(first);
+                }
+
+                if (visual.IsOnlyBesideTheScreen)
+                {
+                    list.DropFrom(first);
                 }
             }
             while (++i < entries.Length && entries[i].FollowsGroup);

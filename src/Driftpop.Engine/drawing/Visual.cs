@@ -23,6 +23,12 @@ public abstract class Visual : Component
     /// </summary>
     public bool IsBackdrop { get; set; }
 
+    /// <summary>
+    /// Drawn as a backdrop beside the screen but not on it: the bars' part of a dim whose picture on the screen leaves
+    /// a hole, which widening would carry into the bars.
+    /// </summary>
+    public bool IsOnlyBesideTheScreen { get; set; }
+
     public virtual bool IsSeenBy(Camera camera) => true;
 
     public abstract void Draw(DrawList list);

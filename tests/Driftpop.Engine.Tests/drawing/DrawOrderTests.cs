@@ -27,7 +27,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void EachCameraBackdropIsListedWithItsQuadFromBackToFront()
+    public void EachCameraBackdropIsListedWithItsQuadFromBackToFrontAndOneOnlyBesideTheScreenHasNoQuad()
     {
         using var runtime = new HeadlessRuntime();
         var near = Node.Create("near");
@@ -41,11 +41,13 @@ public sealed class DrawOrderTests
         hidden.IsBackdrop = true;
         hidden.Node.SetActive(false);
         AddSprite(far, "bubble", z: 0);
+        AddSprite(far, "bars' dim", z: 2).IsOnlyBesideTheScreen = true;
 
         var list = new DrawList();
         runtime.Draw(list);
 
-        Assert.Equal(["far sky", "near sky"], list.Backdrops.ToArray().Select(quad => $"{quad.Artwork}"));
+        Assert.Equal(["far sky", "bars' dim", "near sky"], list.Backdrops.ToArray().Select(quad => $"{quad.Artwork}"));
+        Assert.Equal(["far sky", "bubble", "near sky"], list.Quads.ToArray().Select(quad => $"{quad.Artwork}"));
         Assert.Equal(list.Quads[0], list.Backdrops[0]);
     }
 

@@ -7,6 +7,8 @@ public static class TutorialTemplates
     private const float OpeningSize = 76;
     private const float MaskReach = 1200;
 
+    private static readonly Rgba Shade = Palette.Dusk.Faded(0.76f);
+
     public static void Register(Assets assets)
     {
         assets.RegisterTemplate($"GamePlay/Tutorials/{TutorialType.FirstStart}", FirstStart);
@@ -53,7 +55,11 @@ public static class TutorialTemplates
     {
         var root = Ui.Root("Mask");
         var hole = Ui.Image(root, "play/hole", -InventoryTutorial.HoleOffset.X, -InventoryTutorial.HoleOffset.Y).Node;
-        Array.ForEach(Surround(hole, "Shade", HoleSize), shade => Ui.Fill(shade.Node, "Fill", Palette.Dusk.Faded(0.76f)));
+        Array.ForEach(Surround(hole, "Shade", HoleSize), shade => Ui.Fill(shade.Node, "Fill", Shade));
+
+        // The bars of a wider window are shaded whole; the mask lies about the hole, so this reaches well past the screen.
+        var beside = Ui.Box(root, "Beside", 0, 0, 3 * Screen.Width, 3 * Screen.Height).Node;
+        Ui.Fill(beside, "Fill", Shade).IsOnlyBesideTheScreen = true;
 
         // The hole's picture also covers the neighbouring slots, which must not take the tap.
         Array.ForEach(Surround(hole, "Guard", OpeningSize), guard => guard.BlocksPointer = true);
