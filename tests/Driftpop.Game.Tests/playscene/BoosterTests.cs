@@ -78,8 +78,8 @@ public sealed class BoosterTests : PlayFixture
         // Beside a wider window the bars are shaded whole, for the hole would be widened into them.
         var list = new DrawList();
         Game.Draw(list);
-        static bool CoversTheScreen(Quad quad) =>
-            quad.BottomLeft.X <= 0 && quad.BottomLeft.Y <= 0 && quad.TopRight.X >= Screen.Width && quad.TopRight.Y >= Screen.Height;
+        static bool CoversTheScreen(Quad quad) => quad.BottomLeft.X <= 0 && quad.BottomLeft.Y <= 0
+            && quad.TopRight.X >= Screen.Width && quad.TopRight.Y >= Screen.Height;
         Assert.Contains(list.Backdrops.ToArray(), quad => CoversTheScreen(quad) && quad.TopTint.A > 0.5f);
         Assert.DoesNotContain(list.Quads.ToArray(), quad => CoversTheScreen(quad) && quad.TopTint.A is > 0.5f and < 1);
 
