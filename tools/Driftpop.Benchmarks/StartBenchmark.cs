@@ -15,7 +15,7 @@ internal static class StartBenchmark
     public static void Run()
     {
         // The program is the one beside this benchmark, so that it and the bare window are built in the same way.
-        string program = Path.Combine(AppContext.BaseDirectory, "Driftpop.Desktop");
+        string program = Path.Combine(AppContext.BaseDirectory, "Driftpop");
         Samples time = new(), memory = new(), bareTime = new(), bareMemory = new();
         for (int i = 0; i < Rounds; i++)
         {
