@@ -33,7 +33,11 @@ internal static class Archives
                 var entry = new PaxTarEntry(Directory.Exists(path) ? TarEntryType.Directory : TarEntryType.RegularFile,
                     NameOf(folder, path)) { Mode = PlayerMode(path), ModificationTime = File.GetLastWriteTimeUtc(path) };
                 using var content = entry.EntryType == TarEntryType.RegularFile ? File.OpenRead(path) : null;
-                entry.DataStream = content;
+                if (content is not null)
+                {
+                    entry.DataStream = content;
+                }
+
                 tar.WriteEntry(entry);
             }
 

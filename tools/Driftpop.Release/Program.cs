@@ -1,8 +1,4 @@
-using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
-
-// The archives carry the Unix modes of the files they are packed from.
-[assembly: UnsupportedOSPlatform("windows")]
 
 namespace Driftpop.Release;
 
