@@ -28,10 +28,11 @@ internal static class Installation
 
     public static string DataFolder()
     {
-        // macOS keeps an application's own files in Application Support, which the runtime does not name.
+        // macOS keeps an application's own files in ~/Library/Application Support.
         string userData = OperatingSystem.IsMacOS()
             ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support")
-            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            : Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return Path.Combine(userData, Name);
     }
 }

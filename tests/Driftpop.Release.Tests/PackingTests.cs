@@ -16,7 +16,8 @@ public sealed class PackingTests : IDisposable
         File.WriteAllText(Path.Combine(game, "Driftpop"), "#!/bin/sh\n");
         File.SetUnixFileMode(Path.Combine(game, "Driftpop"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
         File.WriteAllText(Path.Combine(game, "lib", "notes.txt"), "notes");
-        File.SetUnixFileMode(Path.Combine(game, "lib", "notes.txt"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherWrite);
+        File.SetUnixFileMode(Path.Combine(game, "lib", "notes.txt"),
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherWrite);
 
         string archive = Path.Combine(_folder.FullName, "game" + extension);
         Archives.Write(Path.Combine(_folder.FullName, "laid"), archive);

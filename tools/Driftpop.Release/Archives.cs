@@ -31,7 +31,8 @@ internal static class Archives
             foreach (string path in entries)
             {
                 var entry = new PaxTarEntry(Directory.Exists(path) ? TarEntryType.Directory : TarEntryType.RegularFile,
-                    NameOf(folder, path)) { Mode = PlayerMode(path), ModificationTime = File.GetLastWriteTimeUtc(path) };
+                    NameOf(folder, path))
+                { Mode = PlayerMode(path), ModificationTime = File.GetLastWriteTimeUtc(path) };
                 using var content = entry.EntryType == TarEntryType.RegularFile ? File.OpenRead(path) : null;
                 if (content is not null)
                 {
@@ -47,7 +48,7 @@ internal static class Archives
         using var zip = new ZipArchive(file, ZipArchiveMode.Create);
         foreach (string path in entries)
         {
-            var mode = (int)PlayerMode(path);
+            int mode = (int)PlayerMode(path);
             if (Directory.Exists(path))
             {
                 zip.CreateEntry(NameOf(folder, path) + "/").ExternalAttributes = ((Folder | mode) << 16) | FolderFlag;
@@ -126,8 +127,10 @@ internal static class Archives
         {
             systems.Add(all[at + 5]);
             var record = all.AsSpan(at);
-            at += 46 + BinaryPrimitives.ReadUInt16LittleEndian(record[28..]) + BinaryPrimitives.ReadUInt16LittleEndian(record[30..])
-                + BinaryPrimitives.ReadUInt16LittleEndian(record[32..]);
+            int nameLength = BinaryPrimitives.ReadUInt16LittleEndian(record[28..]);
+            int extraLength = BinaryPrimitives.ReadUInt16LittleEndian(record[30..]);
+            int commentLength = BinaryPrimitives.ReadUInt16LittleEndian(record[32..]);
+            at += 46 + nameLength + extraLength + commentLength;
         }
 
         return systems;

@@ -38,8 +38,12 @@ internal static class MachO
         {
             var entry = file[(8 + i * (wide ? 32 : 20))..];
             uint cpu = BinaryPrimitives.ReadUInt32BigEndian(entry);
-            long offset = wide ? (long)BinaryPrimitives.ReadUInt64BigEndian(entry[8..]) : BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
-            long length = wide ? (long)BinaryPrimitives.ReadUInt64BigEndian(entry[16..]) : BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
+            long offset = wide
+                ? (long)BinaryPrimitives.ReadUInt64BigEndian(entry[8..])
+                : BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            long length = wide
+                ? (long)BinaryPrimitives.ReadUInt64BigEndian(entry[16..])
+                : BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
             slices.Add(new(cpu, checked((int)offset), checked((int)length)));
         }
 

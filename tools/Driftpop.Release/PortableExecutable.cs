@@ -85,7 +85,7 @@ internal sealed class PortableExecutable
     /// <summary>The sizes of the first icon group's pictures, each of which must be in the file.</summary>
     public List<int> IconSizes()
     {
-        var group = _resources.Where(resource => resource.Key.Type == IconGroupType).Select(resource => resource.Value)
+        byte[]? group = _resources.Where(resource => resource.Key.Type == IconGroupType).Select(resource => resource.Value)
             .FirstOrDefault();
         if (group is null)
         {

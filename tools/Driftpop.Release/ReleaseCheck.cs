@@ -20,6 +20,9 @@ internal sealed class ReleaseCheck
         ["LSApplicationCategoryType"] = "public.app-category.puzzle-games",
     };
 
+    private static readonly string[] MenuEntryLines =
+        ["[Desktop Entry]", "Type=Application", "Name=Driftpop", "Exec=Driftpop", "Icon=driftpop"];
+
     private readonly string _version;
     private readonly List<string> _problems = [];
     private Target _target = null!;
@@ -85,7 +88,8 @@ internal sealed class ReleaseCheck
         };
         var tops = _entries.Keys.Select(name => name.Split('/')[0]).Distinct().ToList();
         Expect(tops.SequenceEqual([top]), $"it holds {string.Join(", ", tops)} at the top, not just {top}");
-        var shown = _entries.Keys.Where(name => name.Count(c => c == '/') == 1 && name.StartsWith(top + "/", StringComparison.Ordinal))
+        var shown = _entries.Keys
+            .Where(name => name.Count(c => c == '/') == 1 && name.StartsWith(top + "/", StringComparison.Ordinal))
             .Select(name => name[(top.Length + 1)..]).Order(StringComparer.Ordinal).ToList();
         Expect(shown.SequenceEqual(expected.Order(StringComparer.Ordinal)),
             $"its folder shows {string.Join(", ", shown)}, not {string.Join(", ", expected)}");
@@ -108,7 +112,7 @@ internal sealed class ReleaseCheck
         Expect(Entry($"{Target.Name}/install.sh")?.IsExecutable ?? false, "install.sh cannot be run");
         Expect(Icons.PngSize(Entry($"{Target.Name}/Driftpop.png")?.Content ?? []) == (256, 256), "the icon is no 256 px PNG");
         string menuEntry = Encoding.UTF8.GetString(Entry($"{Target.Name}/Driftpop.desktop")?.Content ?? []);
-        foreach (string line in new[] { "[Desktop Entry]", "Type=Application", "Name=Driftpop", "Exec=Driftpop", "Icon=driftpop" })
+        foreach (string line in MenuEntryLines)
         {
             Expect(menuEntry.Split('\n').Contains(line), $"the menu entry lacks the line {line}");
         }
@@ -130,7 +134,9 @@ internal sealed class ReleaseCheck
         Expect(executable.Subsystem == PortableExecutable.GraphicalSubsystem, "the program opens a console window");
         Expect(executable.FileVersion == new Version(_version + ".0"), $"its file version is {executable.FileVersion}");
         var texts = executable.VersionTexts();
-        foreach (var (key, value) in new[] { ("ProductName", Target.Name), ("ProductVersion", _version), ("FileVersion", _version + ".0") })
+        (string Key, string Value)[] expected =
+            [("ProductName", Target.Name), ("ProductVersion", _version), ("FileVersion", _version + ".0")];
+        foreach (var (key, value) in expected)
         {
             Expect(texts.GetValueOrDefault(key) == value, $"its {key} is {texts.GetValueOrDefault(key)}, not {value}");
         }
@@ -143,7 +149,12 @@ internal sealed class ReleaseCheck
     {
         string contents = $"{Target.Bundle}/Contents";
         var keys = ReadPlist(Entry($"{contents}/Info.plist")?.Content);
-        foreach (var (key, value) in MacKeys.Append(new("CFBundleShortVersionString", _version)).Append(new("CFBundleVersion", _version)))
+        var expected = new Dictionary<string, string>(MacKeys)
+        {
+            ["CFBundleShortVersionString"] = _version,
+            ["CFBundleVersion"] = _version,
+        };
+        foreach (var (key, value) in expected)
         {
             Expect(keys.GetValueOrDefault(key) == value, $"Info.plist gives {key} as {keys.GetValueOrDefault(key)}, not {value}");
         }
@@ -202,7 +213,8 @@ internal sealed class ReleaseCheck
             return [];
         }
 
-        using var reader = XmlReader.Create(new MemoryStream(file), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
+        using var reader = XmlReader.Create(new MemoryStream(file), settings);
         var items = XDocument.Load(reader).Root?.Element("dict")?.Elements().ToList() ?? [];
         var keys = new Dictionary<string, string>();
         for (int i = 0; i + 1 < items.Count; i += 2)
