@@ -20,9 +20,8 @@ public class TableTests
     public void ABadRowIsNamedAndLeftOutAndALastRowNeedsNoLineEnd(string lastRow, string read, string named)
     {
         using var content = new EditedContent();
-        var game = content
-            .With("Data/UnluckLevelPropsSettings.csv", $"level,item,name\r\nsix,BombBubble,Bomb\r\n7,Coin\r8,4,Digits\r\n{lastRow}")
-            .Launch();
+        string table = $"level,item,name\r\nsix,BombBubble,Bomb\r\n7,Coin\r8,4,Digits\r\n{lastRow}";
+        var game = content.With("Data/UnluckLevelPropsSettings.csv", table).Launch();
 
         var rows = game.Service<ResourceManager>().getUnluckPropsInfo().unluckPropsSettingList;
         Assert.Equal(read, string.Join('|', rows.Select(row => $"{row.unluckLevel} {row.propsType} {row.propsName}")));

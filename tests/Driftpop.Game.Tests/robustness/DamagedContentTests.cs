@@ -28,7 +28,8 @@ public sealed class DamagedContentTests : IDisposable
             // Without the tuning values the defaults apply, which is no fault.
             string name = Path.GetFileNameWithoutExtension(file);
             bool isFault = damage is not null || file != "PlayerSettings.json";
-            Assert.True(game.Log.Errors.Any(line => line.Contains(name)) == isFault, $"{file}, damaged as '{damage}': wrongly named or not.");
+            bool isNamed = game.Log.Errors.Any(line => line.Contains(name));
+            Assert.True(isNamed == isFault, $"{file}, damaged as '{damage}', is {(isNamed ? "" : "not ")}named in an error.");
         }
     }
 
