@@ -97,14 +97,25 @@ internal static class Builder
         File.WriteAllText(Path.Combine(contents, "Info.plist"),
             File.ReadAllText(Path.Combine(Files, "macos", "Info.plist")).Replace("{version}", version));
 
-        // Universal libraries keep only the slice that this system runs, whose signature is the one that counts.
+        // Universal libraries keep only the slice that this system runs, and each binary that lacks a signature gets one.
         foreach (string file in Directory.EnumerateFiles(published))
         {
             byte[] bytes = File.ReadAllBytes(file);
-            if (MachO.IsMachO(bytes) && MachO.Slices(bytes).Count > 1)
+            if (!MachO.IsMachO(bytes))
             {
-                byte[] thin = MachO.Thin(bytes, target.MachCpu)
-                    ?? throw new ReleaseException($"{Path.GetFileName(file)} has no {MachO.CpuName(target.MachCpu)} slice.");
+                continue;
+            }
+
+            byte[] thin = MachO.Thin(bytes, target.MachCpu)
+                ?? throw new ReleaseException($"{Path.GetFileName(file)} has no {MachO.CpuName(target.MachCpu)} slice.");
+            if (!MachO.IsSigned(thin))
+            {
+                Console.WriteLine($"Signing {Path.GetFileName(file)} ad hoc");
+                thin = MachO.SignAdHoc(thin, Path.GetFileNameWithoutExtension(file));
+            }
+
+            if (thin.Length != bytes.Length || !thin.AsSpan().SequenceEqual(bytes))
+            {
                 File.WriteAllBytes(file, thin);
             }
         }

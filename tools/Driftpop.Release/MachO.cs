@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 namespace Driftpop.Release;
 
 /// <summary>Reads macOS binaries: the slices of a universal file, their minimum system and their code signatures.</summary>
-internal static class MachO
+internal static partial class MachO
 {
     public const uint Arm64 = 0x0100000c;
     public const uint X86_64 = 0x01000007;
@@ -107,6 +107,9 @@ internal static class MachO
 
         return "it has no code signature";
     }
+
+    public static bool IsSigned(ReadOnlySpan<byte> slice) =>
+        Commands(slice).Any(command => command.Command == CodeSignatureCommand);
 
     /// <param name="code">Everything before the signature, which it must cover.</param>
     private static string? CodeDirectoryProblem(ReadOnlySpan<byte> code, ReadOnlySpan<byte> blob)

@@ -12,6 +12,7 @@ internal sealed record Target(string Runtime, string ArchiveExtension)
         new("win-x64", ".zip"),
         new("linux-x64", ".tar.gz"),
         new("osx-arm64", ".zip"),
+        new("osx-x64", ".zip"),
     ];
 
     public bool IsMac => Runtime.StartsWith("osx", StringComparison.Ordinal);

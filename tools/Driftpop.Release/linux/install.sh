@@ -9,13 +9,14 @@ icon=$share/icons/hicolor/256x256/apps/driftpop.png
 
 if [ "${1:-}" = --remove ]; then
   rm -f "$entry" "$icon"
-  echo "Driftpop is out of the menu. Delete $here to delete the game."
+  printf "Driftpop is out of the menu. Delete %s to delete the game.\n" "$here"
 else
   mkdir -p "$(dirname "$entry")" "$(dirname "$icon")"
   cp "$here/Driftpop.png" "$icon"
-  # The menu starts the program by its full path, which the entry quotes in case it holds spaces.
-  escaped=$(printf '%s' "$here" | sed 's/[|&\\]/\\&/g')
-  sed "s|^Exec=.*|Exec=\"$escaped/Driftpop\"|" "$here/Driftpop.desktop" >"$entry"
-  echo "Driftpop is in the menu. Run $0 --remove to take it out."
+  # The menu starts the program by its full path, quoted in case it holds spaces: inside the quotes a backslash comes
+  # before " ` $ and \, then every backslash is doubled and every % too, as the entry's strings are read twice.
+  program=$(printf '%s' "$here/Driftpop" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
+  PROGRAM=$program awk '/^Exec=/ { print "Exec=\"" ENVIRON["PROGRAM"] "\""; next } { print }' "$here/Driftpop.desktop" >"$entry"
+  printf "Driftpop is in the menu. Run %s --remove to take it out.\n" "$0"
 fi
 command -v update-desktop-database >/dev/null && update-desktop-database -q "$share/applications" || true
