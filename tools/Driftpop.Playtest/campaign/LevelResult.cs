@@ -20,7 +20,8 @@ public sealed class Plays(Outcome[] outcomes)
 public sealed record LevelResult(int Number, LevelSource Level, Plays Bot, Plays Person, Plays RandomAim, Plays Quick)
 {
     /// <summary>Every win that left half the shots or more, whoever played.</summary>
-    public IEnumerable<Outcome> QuickWins => Bot.Wins.Concat(Person.Wins).Concat(Quick.Wins).Where(win => win.HasHalfTheShotsLeft);
+    public IEnumerable<Outcome> QuickWins =>
+        Bot.Wins.Concat(Person.Wins).Concat(Quick.Wins).Where(win => win.HasHalfTheShotsLeft);
 }
 
 internal static class Quantiles

@@ -38,8 +38,8 @@ internal static class TuneCommand
             int[] needed = [.. trials[number].Select(Needed)];
             bool isTooLong = needed.Quantile(Tuning.WinRateFor(level.Difficulty)) > Tuning.MostShots;
             isSound &= !isTooLong;
-            int[] quickScores =
-                [.. wins.Concat(personsWins).Concat(quick[number]).Where(play => play.Won && play.HasHalfTheShotsLeft).Select(play => play.Score)];
+            var quickWins = wins.Concat(personsWins).Concat(quick[number]).Where(play => play.Won && play.HasHalfTheShotsLeft);
+            int[] quickScores = [.. quickWins.Select(play => play.Score)];
             Write(level, wins, personsWins, quickScores);
             string needs = string.Join('/', new[] { 0, 0.5, 1 }.Select(share => needed.Quantile(share)).Select(Shown));
             Console.WriteLine(

@@ -9,7 +9,8 @@ public sealed class GoalSightTests
         var scene = game.EnterBoard("A A B B").Scene;
         var (scroll, level) = (scene.levelScroll, scene.gameLevel);
 
-        Assert.Equal(LevelChecker.BoardRestingRows, (scroll.roofLimitedHeight - scroll.bottomLimitedHeight) / level.cellHeight, 0.02);
+        float restingRows = (scroll.roofLimitedHeight - scroll.bottomLimitedHeight) / level.cellHeight;
+        Assert.Equal(LevelChecker.BoardRestingRows, restingRows, 0.02);
         Assert.Equal(LevelChecker.TopBarAboveRoof, (TopBarBottom(scene) - scroll.roofLimitedHeight) / level.cellHeight, 0.02);
     }
 
