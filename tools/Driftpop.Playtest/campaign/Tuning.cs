@@ -19,8 +19,8 @@ public static class Tuning
     private const int ScoreStep = 100;
 
     /// <summary>
-    /// Each star marker stands at its score's share of the bar, and its star is 13% of the bar wide: a second star any
-    /// nearer to the third would hide behind it.
+    /// Each star marker stands at its score's share of the bar, and a lit star is 14% of the bar wide: a second star any
+    /// nearer to the third would slip behind it.
     /// </summary>
     private const double HighestSecondStar = 0.86;
 
