@@ -20,8 +20,11 @@ public sealed class Plays(Outcome[] outcomes)
 public sealed record LevelResult(int Number, LevelSource Level, Plays Bot, Plays Person, Plays RandomAim, Plays Quick)
 {
     /// <summary>Every win that left half the shots or more, whoever played.</summary>
-    public IEnumerable<Outcome> QuickWins =>
-        Bot.Wins.Concat(Person.Wins).Concat(Quick.Wins).Where(win => win.HasHalfTheShotsLeft);
+    public IEnumerable<Outcome> QuickWins => QuickWinsAmong(Bot.Wins.Concat(Person.Wins).Concat(Quick.Wins));
+
+    /// <summary>The wins that the second star is meant for, however few their drops: half the shots or more left.</summary>
+    public static IEnumerable<Outcome> QuickWinsAmong(IEnumerable<Outcome> plays) =>
+        plays.Where(play => play.Won && play.HasHalfTheShotsLeft);
 }
 
 internal static class Quantiles

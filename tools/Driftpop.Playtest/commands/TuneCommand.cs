@@ -38,7 +38,7 @@ internal static class TuneCommand
             int[] needed = [.. trials[number].Select(Needed)];
             bool isTooLong = needed.Quantile(Tuning.WinRateFor(level.Difficulty)) > Tuning.MostShots;
             isSound &= !isTooLong;
-            var quickWins = wins.Concat(personsWins).Concat(quick[number]).Where(play => play.Won && play.HasHalfTheShotsLeft);
+            var quickWins = LevelResult.QuickWinsAmong(wins.Concat(personsWins).Concat(quick[number]));
             int[] quickScores = [.. quickWins.Select(play => play.Score)];
             Write(level, wins, personsWins, quickScores);
             string needs = string.Join('/', new[] { 0, 0.5, 1 }.Select(share => needed.Quantile(share)).Select(Shown));
