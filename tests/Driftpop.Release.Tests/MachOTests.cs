@@ -52,6 +52,9 @@ public sealed class MachOTests
         Assert.Equal("its page 1 does not match its signature", MachO.SignatureProblem(changed));
         Assert.Throws<ReleaseException>(() => MachO.SignAdHoc(signed, "libsound"));
         Assert.Throws<ReleaseException>(() => MachO.SignAdHoc(Linked(firstSection: 256), "libsound"));
+        byte[] crowded = Linked(firstSection: PageSize);
+        crowded[256 + 3] = 1;
+        Assert.Throws<ReleaseException>(() => MachO.SignAdHoc(crowded, "libsound"));
     }
 
     // Libraries as the game ships them, each a linker's work: their arm64 slices carry the linker's ad-hoc signature, their

@@ -145,7 +145,8 @@ internal static partial class MachO
                 at += (int)BinaryPrimitives.ReadUInt32LittleEndian(file[(at + 4)..]);
             }
 
-            if (linkEdit < 0 || 32 + size + 16 > firstContent)
+            // The new command goes where the linker left zeros after the last one.
+            if (linkEdit < 0 || 32 + size + 16 > firstContent || file.Slice(32 + (int)size, 16).ContainsAnyExcept((byte)0))
             {
                 throw new ReleaseException("The file has no link-edit segment, or no room for one more load command.");
             }
