@@ -22,6 +22,8 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     private const string CheckPrefix = "\n#sha256 ";
 
+    internal const string NotPlain = "It is not a regular file.";
+
     private Task _flushing = Task.CompletedTask;
 
     /// <summary>Set when the file belongs to a group whose saves in a frame are kept together.</summary>
@@ -86,13 +88,14 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     /// <summary>Whether the temporary file holds a whole version, as a save leaves it before the last steps.</summary>
     internal bool HasWholeTemporary() =>
-        File.Exists(TemporaryPath) && ReadChecked(TemporaryPath, out _, out bool isChecked) && isChecked;
+        PlainFile.KindOf(TemporaryPath) == PlainFile.Kind.Regular && ReadChecked(TemporaryPath, out _, out bool isChecked) && isChecked;
 
     /// <summary>
     /// Writes a new file with a checksum. What lay there, even a link, is removed first and never written through.
     /// </summary>
     internal static void WriteWithCheck(string file, string text)
     {
+        MoveFolderAside(file);
         File.Delete(file);
         using var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         stream.Write(Encoding.UTF8.GetBytes(text + CheckPrefix + Checksum(text) + "\n"));
@@ -106,7 +109,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     {
         text = "";
         isChecked = false;
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        using var stream = PlainFile.OpenRead(file);
         if (stream.Length > MaxLength)
         {
             return false;
@@ -189,10 +192,17 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     private void KeepLastGood()
     {
-        if (File.Exists(path))
+        switch (PlainFile.KindOf(path))
         {
-            Group?.Step(LastGoodPath);
-            File.Move(path, LastGoodPath, overwrite: true);
+            case PlainFile.Kind.Regular:
+                Group?.Step(LastGoodPath);
+                MoveFolderAside(LastGoodPath);
+                File.Move(path, LastGoodPath, overwrite: true);
+                break;
+            case PlainFile.Kind.Other:
+                // Whatever it is, it is no version to fall back on.
+                SetAside(path, NotPlain);
+                break;
         }
     }
 
@@ -202,12 +212,21 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         File.Move(TemporaryPath, path);
     }
 
+    /// <summary>A folder can't be replaced or removed as a file can, so one in the way is set aside first.</summary>
+    private static void MoveFolderAside(string file)
+    {
+        if (PlainFile.KindOf(file) == PlainFile.Kind.Other && Directory.Exists(file))
+        {
+            SetAside(file, NotPlain);
+        }
+    }
+
     private T? FinishInterruptedSave<T>(Func<string, T?> parse)
         where T : class
     {
         try
         {
-            if (!File.Exists(TemporaryPath) || !ReadChecked(TemporaryPath, out string text, out _)
+            if (PlainFile.KindOf(TemporaryPath) != PlainFile.Kind.Regular || !ReadChecked(TemporaryPath, out string text, out _)
                 || parse(text) is not { } content)
             {
                 return null;
@@ -226,14 +245,17 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     private static T? ReadVersion<T>(string file, Func<string, T?> parse)
         where T : class
     {
-        if (!File.Exists(file))
-        {
-            return null;
-        }
-
         try
         {
-            if (!ReadChecked(file, out string text, out _))
+            var kind = PlainFile.KindOf(file);
+            if (kind != PlainFile.Kind.Regular)
+            {
+                if (kind == PlainFile.Kind.Other)
+                {
+                    SetAside(file, NotPlain);
+                }
+            }
+            else if (!ReadChecked(file, out string text, out _))
             {
                 SetAside(file, $"It is longer than {MaxLength} bytes, or its checksum is wrong.");
             }
@@ -254,12 +276,27 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         return null;
     }
 
-    private static void SetAside(string file, string reason)
+    /// <summary>Moves the file, or whatever lies at its name, out of the way as "*.damaged".</summary>
+    internal static void SetAside(string file, string reason)
     {
         Log.Warning($"{file} is damaged and is set aside. {reason}");
         try
         {
-            File.Move(file, file + ".damaged", overwrite: true);
+            string damaged = file + ".damaged";
+            if (Directory.Exists(file) && PlainFile.KindOf(file) == PlainFile.Kind.Other)
+            {
+                // A folder isn't moved over a file, so an older damaged file gives way.
+                if (PlainFile.KindOf(damaged) != PlainFile.Kind.Other || !Directory.Exists(damaged))
+                {
+                    File.Delete(damaged);
+                }
+
+                Directory.Move(file, damaged);
+            }
+            else
+            {
+                File.Move(file, damaged, overwrite: true);
+            }
         }
         catch (Exception exception) when (IsFileError(exception))
         {

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+
+namespace Driftpop.Game.Tests;
+
+/// <summary>Whatever a crash, a sync tool or a curious person leaves in the data folder in the place of a file.</summary>
+public sealed class OddFileTests : MapFixture
+{
+    private static readonly string[] Saves = [PreferenceStore.FileName, LevelManagerService.LEVEL_USER_INFO_FILE, "CombatInfo.bin"];
+
+    private static readonly string[] Names =
+        [DataFolderLock.FileName, SaveGroup.JournalName, .. Saves.SelectMany(name => new[] { name, name + ".tmp", name + ".bak" })];
+
+    private readonly string _outside = Directory.CreateTempSubdirectory("outside-").FullName;
+
+    public static TheoryData<string, string> Cases()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (string kind in new[] { "pipe", "folder", "link to itself", "dangling link", "device" })
+        {
+            foreach (string name in Names)
+            {
+                cases.Add(kind, name);
+            }
+        }
+
+        return cases;
+    }
+
+    public override void Dispose()
+    {
+        Directory.Delete(_outside, recursive: true);
+        base.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public async Task TheGameStartsHoldsItsFolderAndSavesOnlyThere(string kind, string name)
+    {
+        Resume(levelsWon: 1);
+        Plant(kind, Path.Combine(Game.DataFolder, name));
+
+        // Nothing must wait on a pipe; should something do so, the test ends all the same.
+        var starting = Task.Run(() =>
+        {
+            var held = DataFolderLock.Take(Game.DataFolder);
+            using var second = DataFolderLock.Take(Game.DataFolder);
+            Restart();
+            return (held, second.Result);
+        });
+        var (held, second) = await starting.WaitAsync(TimeSpan.FromSeconds(30));
+        using var hold = held;
+        Game.MakeCurrent();
+        Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (held.Result, second));
+
+        // A file set aside may take the last level's win with it; the newest level is played all the same.
+        int newest = Levels.GetMaxUnlockLevel();
+        OpenLevelPages();
+        Win(newest);
+        Game.Tap("StartGame/Close");
+        var earned = (Coins, Levels.getTotalStars(), Levels.GetMaxUnlockLevel());
+        Assert.Equal(newest + 1, earned.Item3);
+        Assert.Empty(Game.Log.Errors);
+        Restart();
+
+        Assert.Equal(earned, (Coins, Levels.getTotalStars(), Levels.GetMaxUnlockLevel()));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_outside));
+        Assert.Equal("", Output("find", Game.DataFolder, "-mindepth", "1", "-maxdepth", "1", "!", "-type", "f", "!", "-name", "*.damaged"));
+    }
+
+    private void Plant(string kind, string path)
+    {
+        File.Delete(path);
+        switch (kind)
+        {
+            case "pipe":
+                Output("mkfifo", path);
+                break;
+            case "folder":
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), "kept");
+                break;
+            case "link to itself":
+                File.CreateSymbolicLink(path, Path.GetFileName(path));
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, Path.Combine(_outside, "target"));
+                break;
+            case "device" when Output("mknod", path, "c", "1", "3") is null:
+                // Without the right to make a device, a link to one.
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+    }
+
+    /// <summary>What the command writes, or null when it fails.</summary>
+    private static string? Output(string command, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(command, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? output : null;
+    }
+}
