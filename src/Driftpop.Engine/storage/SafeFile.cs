@@ -279,7 +279,6 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     /// <summary>Moves the file, or whatever lies at its name, out of the way as "*.damaged".</summary>
     internal static void SetAside(string file, string reason)
     {
-        Log.Warning($"{file} is damaged and is set aside. {reason}");
         try
         {
             string damaged = file + ".damaged";
@@ -297,10 +296,12 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
             {
                 File.Move(file, damaged, overwrite: true);
             }
+
+            Log.Warning($"{file} is damaged and is set aside. {reason}");
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"Cannot set {file} aside: {exception.Message}");
+            Log.Error($"{file} is damaged and cannot be set aside: {exception.Message} {reason}");
         }
     }
 }

@@ -69,11 +69,17 @@ public sealed class StorageTests : IDisposable
     public void AFailedSaveIsLoggedOnceLeavesTheOldFileAndIsRetriedAtQuit()
     {
         SaveCoins(1);
+
+        // A folder in the place of the temporary file is set aside, but not over another one; that stops an administrator.
         var obstacle = Directory.CreateDirectory(StorePath + ".tmp");
+        Directory.CreateDirectory(Path.Combine(StorePath + ".tmp.damaged", "inside"));
 
         Assert.False(SaveCoins(2));
         _runtime.Step(5);
-        Assert.Single(_runtime.Log.Lines, line => line.Contains(StorePath));
+        var lines = _runtime.Log.Lines.Where(line => line.Contains(StorePath)).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Contains("cannot be set aside", lines[0]);
+        Assert.StartsWith("Cannot save", lines[1]);
         Assert.Equal(1, Reopen().GetInt("coins"));
 
         obstacle.Delete();
@@ -233,6 +239,20 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(DataFolderLock.Outcome.Held, again.Result);
         using var nowhere = DataFolderLock.Take(Path.Combine(StorePath, "below a file"));
         Assert.Equal(DataFolderLock.Outcome.Unavailable, nowhere.Result);
+    }
+
+    [Fact]
+    public void ALockThatCanBeNeitherTakenNorSetAsideLetsThePlayerIn()
+    {
+        string folder = _runtime.DataFolder, path = Path.Combine(folder, DataFolderLock.FileName);
+        Directory.CreateDirectory(path);
+        Directory.CreateDirectory(Path.Combine(path + ".damaged", "inside"));
+
+        using var held = DataFolderLock.Take(folder);
+
+        Assert.Equal(DataFolderLock.Outcome.Unavailable, held.Result);
+        Assert.Contains(path, held.Problem);
+        Assert.Contains(_runtime.Log.Errors, line => line.StartsWith($"{path} is damaged and cannot be set aside"));
     }
 
     private static string ReplaceLast(string text, string original, string changed)
