@@ -88,7 +88,8 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     /// <summary>Whether the temporary file holds a whole version, as a save leaves it before the last steps.</summary>
     internal bool HasWholeTemporary() =>
-        PlainFile.KindOf(TemporaryPath) == PlainFile.Kind.Regular && ReadChecked(TemporaryPath, out _, out bool isChecked) && isChecked;
+        PlainFile.KindOf(TemporaryPath) == PlainFile.Kind.Regular
+        && ReadChecked(TemporaryPath, out _, out bool isChecked) && isChecked;
 
     /// <summary>
     /// Writes a new file with a checksum. What lay there, even a link, is removed first and never written through.

@@ -5,10 +5,14 @@ namespace Driftpop.Game.Tests;
 /// <summary>Whatever a crash, a sync tool or a curious person leaves in the data folder in the place of a file.</summary>
 public sealed class OddFileTests : MapFixture
 {
-    private static readonly string[] Saves = [PreferenceStore.FileName, LevelManagerService.LEVEL_USER_INFO_FILE, "CombatInfo.bin"];
+    private static readonly string[] Saves =
+        [PreferenceStore.FileName, LevelManagerService.LEVEL_USER_INFO_FILE, "CombatInfo.bin"];
 
     private static readonly string[] Names =
-        [DataFolderLock.FileName, SaveGroup.JournalName, .. Saves.SelectMany(name => new[] { name, name + ".tmp", name + ".bak" })];
+    [
+        DataFolderLock.FileName, SaveGroup.JournalName,
+        .. Saves.SelectMany(name => new[] { name, name + ".tmp", name + ".bak" }),
+    ];
 
     private readonly string _outside = Directory.CreateTempSubdirectory("outside-").FullName;
 
@@ -64,7 +68,8 @@ public sealed class OddFileTests : MapFixture
 
         Assert.Equal(earned, (Coins, Levels.getTotalStars(), Levels.GetMaxUnlockLevel()));
         Assert.Empty(Directory.EnumerateFileSystemEntries(_outside));
-        Assert.Equal("", Output("find", Game.DataFolder, "-mindepth", "1", "-maxdepth", "1", "!", "-type", "f", "!", "-name", "*.damaged"));
+        string[] notRegular = ["-mindepth", "1", "-maxdepth", "1", "!", "-type", "f", "!", "-name", "*.damaged"];
+        Assert.Equal("", Output("find", [Game.DataFolder, .. notRegular]));
     }
 
     private void Plant(string kind, string path)
