@@ -22,7 +22,14 @@ internal static partial class PlainFile
     private const ushort RegularType = 0x8000;
     private const int LockExclusive = 2;
     private const int LockNonBlocking = 4;
+    private const int NoSuchFile = 2;
     private const int WouldBlock = 11;
+    private const int NotAFolder = 20;
+    private const int IsAFolder = 21;
+    private const int TooManyLinks = 40;
+
+    /// <summary>Whether the system can tell what lies at a name; it can since Linux 4.11 and its C library since 2018.</summary>
+    private static readonly bool s_tells = OperatingSystem.IsLinux() && CanTell();
 
     public enum Kind
     {
@@ -33,14 +40,14 @@ internal static partial class PlainFile
         Other,
     }
 
-    /// <summary>On the processors whose systems give the flag a value of their own.</summary>
+    /// <summary>Not to follow a link; Linux numbers the flag differently on these processors.</summary>
     private static int NoFollow => RuntimeInformation.ProcessArchitecture
         is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x8000 : 0x20000;
 
     /// <summary>What lies at the name itself, without following a link.</summary>
     public static Kind KindOf(string path)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!s_tells)
         {
             var info = new FileInfo(path);
             return info.LinkTarget is not null || Directory.Exists(path) ? Kind.Other
@@ -54,13 +61,13 @@ internal static partial class PlainFile
         }
 
         int error = Marshal.GetLastPInvokeError();
-        return error is 2 or 20 ? Kind.Missing : throw NewError(path, error);
+        return error is NoSuchFile or NotAFolder ? Kind.Missing : throw NewError(path, error);
     }
 
     /// <summary>Opens a regular file to read; anything else at the name throws a <see cref="NotPlainException"/>.</summary>
     public static FileStream OpenRead(string path)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!s_tells)
         {
             RefuseOther(path);
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
@@ -75,7 +82,7 @@ internal static partial class PlainFile
     /// </summary>
     public static FileStream? TakeLock(string path)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!s_tells)
         {
             RefuseOther(path);
             try
@@ -101,18 +108,18 @@ internal static partial class PlainFile
 
     private static SafeFileHandle OpenChecked(string path, int flags)
     {
-        var handle = Open(path, flags | NoFollow | NonBlocking | CloseOnExec, 0b110_100_100);
-        if (handle.IsInvalid)
+        int descriptor = Open(path, flags | NoFollow | NonBlocking | CloseOnExec, 0b110_100_100);
+        if (descriptor < 0)
         {
             int error = Marshal.GetLastPInvokeError();
-            handle.Dispose();
 
-            // A link gives "too many levels of links"; a folder can't be made a lock.
-            throw error is 40 or 21 ? new NotPlainException(path)
-                : error == 2 ? new FileNotFoundException($"Could not find file '{path}'.", path)
+            // A link can't be opened without following it, and a folder can't be made a lock.
+            throw error is TooManyLinks or IsAFolder ? new NotPlainException(path)
+                : error == NoSuchFile ? new FileNotFoundException($"Could not find file '{path}'.", path)
                 : NewError(path, error);
         }
 
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         Span<byte> status = stackalloc byte[256];
         if (Statx(handle, "", AtEmptyPath, StatxType, status) != 0 || !IsRegular(status))
         {
@@ -121,6 +128,19 @@ internal static partial class PlainFile
         }
 
         return handle;
+    }
+
+    private static bool CanTell()
+    {
+        try
+        {
+            Span<byte> status = stackalloc byte[256];
+            return Statx(AtCurrentFolder, "/", AtNoFollow, StatxType, status) == 0;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return false;
+        }
     }
 
     private static void RefuseOther(string path)
@@ -138,7 +158,7 @@ internal static partial class PlainFile
         new($"{path}: {Marshal.GetPInvokeErrorMessage(error)}", error);
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial SafeFileHandle Open(string path, int flags, int mode);
+    private static partial int Open(string path, int flags, int mode);
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Statx(int folder, string path, int flags, int mask, Span<byte> status);
