@@ -22,7 +22,7 @@ internal static class Program
 
         if (hold.Result == DataFolderLock.Outcome.Unavailable)
         {
-            Console.Error.WriteLine($"Driftpop plays on without keeping a second copy off its saved game: {hold.Problem}");
+            Console.Error.WriteLine($"Driftpop can't keep a second copy off its saved game, and plays on: {hold.Problem}");
         }
 
         FreeMemory.KeepLittle();

@@ -216,11 +216,14 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     /// <summary>A folder can't be replaced or removed as a file can, so one in the way is set aside first.</summary>
     private static void MoveFolderAside(string file)
     {
-        if (PlainFile.KindOf(file) == PlainFile.Kind.Other && Directory.Exists(file))
+        if (IsFolder(file))
         {
             SetAside(file, NotPlain);
         }
     }
+
+    /// <summary>A folder itself, not a link to one.</summary>
+    private static bool IsFolder(string file) => PlainFile.KindOf(file) == PlainFile.Kind.Other && Directory.Exists(file);
 
     private T? FinishInterruptedSave<T>(Func<string, T?> parse)
         where T : class
@@ -248,15 +251,16 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     {
         try
         {
-            var kind = PlainFile.KindOf(file);
-            if (kind != PlainFile.Kind.Regular)
+            switch (PlainFile.KindOf(file))
             {
-                if (kind == PlainFile.Kind.Other)
-                {
+                case PlainFile.Kind.Missing:
+                    return null;
+                case PlainFile.Kind.Other:
                     SetAside(file, NotPlain);
-                }
+                    return null;
             }
-            else if (!ReadChecked(file, out string text, out _))
+
+            if (!ReadChecked(file, out string text, out _))
             {
                 SetAside(file, $"It is longer than {MaxLength} bytes, or its checksum is wrong.");
             }
@@ -283,10 +287,10 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         try
         {
             string damaged = file + ".damaged";
-            if (Directory.Exists(file) && PlainFile.KindOf(file) == PlainFile.Kind.Other)
+            if (IsFolder(file))
             {
                 // A folder isn't moved over a file, so an older damaged file gives way.
-                if (PlainFile.KindOf(damaged) != PlainFile.Kind.Other || !Directory.Exists(damaged))
+                if (!IsFolder(damaged))
                 {
                     File.Delete(damaged);
                 }
