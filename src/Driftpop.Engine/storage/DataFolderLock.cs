@@ -35,9 +35,9 @@ public sealed class DataFolderLock : IDisposable
         {
             // Read access is enough for the lock, and keeps a read-only folder playable.
             Directory.CreateDirectory(folder);
-            if (PlainFile.KindOf(path) == PlainFile.Kind.Other)
+            if (PlainFile.KindOf(path) == PlainFile.Kind.Other && SafeFile.MoveAside(path, SafeFile.NotPlain) is { } failure)
             {
-                SafeFile.SetAside(path, SafeFile.NotPlain);
+                return new(Outcome.Unavailable, null, failure);
             }
 
             return PlainFile.TakeLock(path) is { } file ? new(Outcome.Held, file) : new(Outcome.HeldElsewhere, null);

@@ -284,6 +284,15 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     /// <summary>Moves the file, or whatever lies at its name, out of the way as "*.damaged".</summary>
     internal static void SetAside(string file, string reason)
     {
+        if (MoveAside(file, reason) is { } failure)
+        {
+            Log.Error(failure);
+        }
+    }
+
+    /// <summary>Sets the file aside and logs that, or gives the line that says why it can't be.</summary>
+    internal static string? MoveAside(string file, string reason)
+    {
         try
         {
             string damaged = file + ".damaged";
@@ -303,10 +312,11 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
             }
 
             Log.Warning($"{file} is damaged and is set aside. {reason}");
+            return null;
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"{file} is damaged and cannot be set aside: {exception.Message} {reason}");
+            return $"{file} is damaged and cannot be set aside: {exception.Message} {reason}";
         }
     }
 }

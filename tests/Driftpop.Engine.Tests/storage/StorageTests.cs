@@ -251,8 +251,7 @@ public sealed class StorageTests : IDisposable
         using var held = DataFolderLock.Take(folder);
 
         Assert.Equal(DataFolderLock.Outcome.Unavailable, held.Result);
-        Assert.Contains(path, held.Problem);
-        Assert.Contains(_runtime.Log.Errors, line => line.StartsWith($"{path} is damaged and cannot be set aside"));
+        Assert.StartsWith($"{path} is damaged and cannot be set aside", held.Problem);
     }
 
     private static string ReplaceLast(string text, string original, string changed)
