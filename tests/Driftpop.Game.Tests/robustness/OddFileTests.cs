@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
 namespace Driftpop.Game.Tests;
 
 /// <summary>Whatever a crash, a sync tool or a curious person leaves in the data folder in the place of a file.</summary>
-public sealed class OddFileTests : MapFixture
+public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
 {
     private static readonly string[] Saves =
         [PreferenceStore.FileName, LevelManagerService.LEVEL_USER_INFO_FILE, "CombatInfo.bin"];
@@ -36,25 +37,32 @@ public sealed class OddFileTests : MapFixture
         base.Dispose();
     }
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Cases))]
-    public async Task TheGameStartsHoldsItsFolderAndSavesOnlyThere(string kind, string name)
+    public async Task TheGameStartsAsUsualHoldsItsFolderAndSavesOnlyThere(string kind, string name)
     {
         Resume(levelsWon: 1);
+        int usualFrames = Time.Frame;
         Plant(kind, Path.Combine(Game.DataFolder, name));
 
-        // Nothing must wait on a pipe; should something do so, the test ends all the same.
+        // The program takes the lock before the game starts. Nothing may wait on a pipe; should something do so, the
+        // test ends all the same.
+        var watch = Stopwatch.StartNew();
         var starting = Task.Run(() =>
         {
             var held = DataFolderLock.Take(Game.DataFolder);
-            using var second = DataFolderLock.Take(Game.DataFolder);
             Restart();
-            return (held, second.Result);
+            return held;
         });
-        var (held, second) = await starting.WaitAsync(TimeSpan.FromSeconds(30));
-        using var hold = held;
+        using var hold = await starting.WaitAsync(TimeSpan.FromSeconds(20));
         Game.MakeCurrent();
-        Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (held.Result, second));
+        var took = (watch.Elapsed, Frames: Time.Frame);
+        output.WriteLine($"{kind} at {name}: {took.Elapsed.TotalSeconds:0.000} s, {took.Frames} frames ({usualFrames} usually)");
+        Assert.True(took.Frames <= usualFrames + 2 && took.Elapsed < TimeSpan.FromSeconds(5), $"The start took {took}.");
+        using (var second = DataFolderLock.Take(Game.DataFolder))
+        {
+            Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (hold.Result, second.Result));
+        }
 
         // A file set aside may take the last level's win with it; the newest level is played all the same.
         int newest = Levels.GetMaxUnlockLevel();
@@ -67,6 +75,7 @@ public sealed class OddFileTests : MapFixture
         Restart();
 
         Assert.Equal(earned, (Coins, Levels.getTotalStars(), Levels.GetMaxUnlockLevel()));
+        Assert.Empty(Game.Log.Errors);
         Assert.Empty(Directory.EnumerateFileSystemEntries(_outside));
         string[] notRegular = ["-mindepth", "1", "-maxdepth", "1", "!", "-type", "f", "!", "-name", "*.damaged"];
         Assert.Equal("", Output("find", [Game.DataFolder, .. notRegular]));
@@ -89,9 +98,9 @@ public sealed class OddFileTests : MapFixture
             case "dangling link":
                 File.CreateSymbolicLink(path, Path.Combine(_outside, "target"));
                 break;
-            case "device" when Output("mknod", path, "c", "1", "3") is null:
-                // Without the right to make a device, a link to one.
-                File.CreateSymbolicLink(path, "/dev/zero");
+            case "device":
+                // One that never ends, as the system's endless source of zeros.
+                Skip.If(Output("mknod", path, "c", "1", "5") is null, "Only an administrator can make a device.");
                 break;
         }
     }
