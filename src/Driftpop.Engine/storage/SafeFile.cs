@@ -92,13 +92,20 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         && ReadChecked(TemporaryPath, out _, out bool isChecked) && isChecked;
 
     /// <summary>
-    /// Writes a new file with a checksum. What lay there, even a link, is removed first and never written through.
+    /// Makes a new, empty file to write. What lay at the name, even a link or a pipe, is removed first and never written
+    /// through; a folder is set aside.
     /// </summary>
-    internal static void WriteWithCheck(string file, string text)
+    public static FileStream CreateAfresh(string file)
     {
         MoveFolderAside(file);
         File.Delete(file);
-        using var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        return new FileStream(file, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+
+    /// <summary>Writes a new file with a checksum, as <see cref="CreateAfresh"/> makes it.</summary>
+    internal static void WriteWithCheck(string file, string text)
+    {
+        using var stream = CreateAfresh(file);
         stream.Write(Encoding.UTF8.GetBytes(text + CheckPrefix + Checksum(text) + "\n"));
     }
 

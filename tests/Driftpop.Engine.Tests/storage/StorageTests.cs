@@ -191,6 +191,44 @@ public sealed class StorageTests : IDisposable
         Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
     }
 
+    [Theory]
+    [InlineData("link")]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public async Task AFileMadeAfreshTakesThePlaceOfWhateverLayAtItsName(string kind)
+    {
+        string outside = Path.Combine(Directory.CreateTempSubdirectory("outside-").FullName, "victim");
+        File.WriteAllText(outside, "untouched");
+        string file = Path.Combine(Directory.CreateDirectory(_runtime.DataFolder).FullName, "screen.png");
+        switch (kind)
+        {
+            case "link":
+                File.CreateSymbolicLink(file, outside);
+                break;
+            case "pipe":
+                using (var made = System.Diagnostics.Process.Start("mkfifo", file))
+                {
+                    made.WaitForExit();
+                }
+
+                break;
+            case "folder":
+                Directory.CreateDirectory(file);
+                break;
+        }
+
+        // A pipe would wait for a reader for good, so the test gives up after a while.
+        await Task.Run(() =>
+        {
+            using var stream = SafeFile.CreateAfresh(file);
+            stream.Write("new"u8);
+        }).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(("new", null), (File.ReadAllText(file), new FileInfo(file).LinkTarget));
+        Assert.Equal("untouched", File.ReadAllText(outside));
+        Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
+    }
+
     [Fact]
     public void AFrameThatSavesTwoFilesKeepsBothOrNeitherWhereverTheProgramDies()
     {

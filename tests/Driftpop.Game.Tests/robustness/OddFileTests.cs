@@ -15,12 +15,14 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
         .. Saves.SelectMany(name => new[] { name, name + ".tmp", name + ".bak" }),
     ];
 
+    private static readonly string[] Kinds = ["pipe", "folder", "link to itself", "dangling link", "link to a device", "device"];
+
     private readonly string _outside = Directory.CreateTempSubdirectory("outside-").FullName;
 
     public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
-        foreach (string kind in new[] { "pipe", "folder", "link to itself", "dangling link", "device" })
+        foreach (string kind in Kinds)
         {
             foreach (string name in Names)
             {
@@ -97,6 +99,10 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
                 break;
             case "dangling link":
                 File.CreateSymbolicLink(path, Path.Combine(_outside, "target"));
+                break;
+            case "link to a device":
+                // A device is found outside the folder where none can be made.
+                File.CreateSymbolicLink(path, "/dev/zero");
                 break;
             case "device":
                 // One that never ends, as the system's endless source of zeros.
