@@ -217,14 +217,16 @@ public sealed class StorageTests : IDisposable
                 break;
         }
 
-        // A pipe would wait for a reader for good, so the test gives up after a while.
+        // Should opening wait on the pipe, the test ends all the same.
         await Task.Run(() =>
         {
             using var stream = SafeFile.CreateAfresh(file);
             stream.Write("new"u8);
         }).WaitAsync(TimeSpan.FromSeconds(10));
 
-        Assert.Equal(("new", null), (File.ReadAllText(file), new FileInfo(file).LinkTarget));
+        // Its length comes first, as reading a pipe would wait for good.
+        Assert.Equal((3, null), (new FileInfo(file).Length, new FileInfo(file).LinkTarget));
+        Assert.Equal("new", File.ReadAllText(file));
         Assert.Equal("untouched", File.ReadAllText(outside));
         Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
     }
