@@ -49,9 +49,9 @@ public sealed class TutorialManager : Component
         return m_curTutorial = tutorial;
     }
 
-    public bool IsTutorialComplete(int level) => Runtime.Preferences.GetInt(Key(level)) != 0;
+    public static bool IsTutorialComplete(int level) => Driftpop.Engine.Runtime.Current.Preferences.GetInt(Key(level)) != 0;
 
-    public void SetTutorialComplete(int level) => Runtime.Preferences.SetInt(Key(level), 1);
+    public static void SetTutorialComplete(int level) => Driftpop.Engine.Runtime.Current.Preferences.SetInt(Key(level), 1);
 
     public void StopAllTutorials() => m_curTutorial?.StopTutorial();
 
