@@ -2,10 +2,11 @@ namespace Driftpop.Playtest;
 
 /// <summary>
 /// What the player has been offered and not yet had, which no ending of the game may take away: a free spin of the prize
-/// wheel, and the free try of a new booster in its tutorial.
+/// wheel, the free try of a new booster in its tutorial, and the offer of a video that revives a lost level, which is
+/// due again at the next loss.
 /// </summary>
 /// <param name="FreeTryLevel">The level whose tutorial offers the try, or 0.</param>
-internal sealed record Owed(bool FreeSpin, int FreeTryLevel)
+internal sealed record Owed(bool FreeSpin, int FreeTryLevel, bool VideoOffer)
 {
     public static Owed Of(GameDriver game, Situation situation)
     {
@@ -14,7 +15,9 @@ internal sealed record Owed(bool FreeSpin, int FreeTryLevel)
             && !game.Scenes.FindAll<LuckyRoll>().Any(wheel => wheel.isRolling());
         bool boardIsFree = !Kernel.Player.IsFirstPassLuckyRollLevel() && LocalPushManager.LuckyRollMillisLeft() == 0;
         int tryLevel = situation.Tutorial == TutorialType.Inventory ? PlaySceneSettings.Instance.levelIndex : 0;
-        return new(wheelIsFree || boardIsFree, tryLevel);
+        bool videoIsOffered = situation.Dialog == DialogType.Type.FreeVideoAds
+            && !game.Scenes.FindAll<FreeVideoAdsDialog>().Any(dialog => dialog.IsClosing());
+        return new(wheelIsFree || boardIsFree, tryLevel, videoIsOffered);
     }
 
     /// <summary>Why a game that has just loaded no longer owes this, or null.</summary>
@@ -32,8 +35,12 @@ internal sealed record Owed(bool FreeSpin, int FreeTryLevel)
             return "a free spin of the prize wheel";
         }
 
-        return FreeTryLevel > 0 && TutorialManager.IsTutorialComplete(FreeTryLevel)
-            ? $"the free try in the tutorial of level {FreeTryLevel}"
-            : null;
+        if (FreeTryLevel > 0 && TutorialManager.IsTutorialComplete(FreeTryLevel))
+        {
+            return $"the free try in the tutorial of level {FreeTryLevel}";
+        }
+
+        int playsSinceOffer = Kernel.Player.GetPlayCount() - Kernel.Data.GetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, 0);
+        return VideoOffer && playsSinceOffer < GameLoseCutScene.PlaysBetweenVideoOffers ? "the offer of a video that revives" : null;
     }
 }
