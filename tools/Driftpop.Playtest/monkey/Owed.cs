@@ -40,7 +40,8 @@ internal sealed record Owed(bool FreeSpin, int FreeTryLevel, bool VideoOffer)
             return $"the free try in the tutorial of level {FreeTryLevel}";
         }
 
-        int playsSinceOffer = Kernel.Player.GetPlayCount() - Kernel.Data.GetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, 0);
-        return VideoOffer && playsSinceOffer < GameLoseCutScene.PlaysBetweenVideoOffers ? "the offer of a video that revives" : null;
+        int lastOffer = Kernel.Data.GetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, 0);
+        bool isDue = Kernel.Player.GetPlayCount() - lastOffer >= GameLoseCutScene.PlaysBetweenVideoOffers;
+        return VideoOffer && !isDue ? "the offer of a video that revives" : null;
     }
 }
