@@ -40,6 +40,24 @@ public sealed class MapPageTests : MapFixture
         Assert.Equal(-page * Screen.Width, Pages.Content!.Position.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ThePlayerSitsInFrontOfTheCurrentLevelsButtonInsideTheScreen(int levelsWon)
+    {
+        Resume(levelsWon);
+        OpenLevelPages();
+        Game.Run(2);
+        var list = new DrawList();
+        Game.Draw(list);
+        var quads = list.Quads.ToArray();
+        int Last(string picture) => Array.FindLastIndex(quads, quad => quad.Artwork == Game.Assets.RequirePicture(picture));
+
+        int lamb = Last("characters/lamb-cheering");
+        Assert.True(lamb > Last("map/level-next"), "the button covers the player");
+        Assert.InRange(Math.Min(quads[lamb].BottomLeft.X, quads[lamb].TopLeft.X), 0, Screen.Width);
+    }
+
     [Fact]
     public void RecycledPagesShowEveryButtonTheyHave()
     {

@@ -151,10 +151,12 @@ public static class MapPageTemplates
     {
         var highlight = Ui.Box(parent, "Highlight").Node;
         Ui.Sunburst(highlight, Rgba.Hex(0xFFF8C0), 0, 0, 210);
-        var lamb = Ui.Icon(highlight, "characters/lamb-cheering", -30, 46, 92).Node;
-        lamb.LocalAngle = 24;
-        lamb.Add<ClipPlayer>().AddIdle(1.2f).Y(lamb, 0, 5, 0).Angle(lamb, 0, -7, 0);
         Ui.Image(highlight, "map/level-next", y: 5);
+
+        // The player sits on the button's shoulder, in front of it and clear of its number.
+        var lamb = Ui.Icon(highlight, "characters/lamb-cheering", -26, 66, 80).Node;
+        lamb.LocalAngle = 16;
+        lamb.Add<ClipPlayer>().AddIdle(1.2f).Y(lamb, 0, 5, 0).Angle(lamb, 0, -7, 0);
         return highlight;
     }
 }
