@@ -37,6 +37,7 @@ public static class PrepareTemplate
             Title = title,
             Goal = Ui.Label(goal, "Text", "", TextStyles.Plain(29), 36, -9, 236),
             GoalIcon = Ui.Icon(goal, null, -120, 0, 60),
+            Animals = [.. ((string[])["mouse", "rabbit", "parrot"]).Select(animal => Ui.Icon(goal, $"play/goal-{animal}", -120, 0, 60))],
             Stars = stars.Add(new UIStarsLevel { starsList = [Star(stars, -1), Star(stars, 0), Star(stars, 1)] }),
             GoalPictures =
             {
