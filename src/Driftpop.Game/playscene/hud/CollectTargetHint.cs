@@ -16,6 +16,9 @@ public sealed class CollectTargetHint : Component
     public Picture? gameTypeSpriteHit;
     public FadeGroup canvasGroup = null!;
 
+    /// <summary>The goal in words, which the card shows from the start while its icons wait for it to arrive.</summary>
+    public Label GoalText = null!;
+
     private LevelDefinition.GameMode gameMode;
     private int[] _animalCounts = [];
     private Vector2 startPos;
@@ -91,6 +94,7 @@ public sealed class CollectTargetHint : Component
 
     private void LayoutEntries()
     {
+        GoalText.Text = GamePlayDialogInfo.getTargetNameByMode(gameMode);
         var middle = willCollectTarget[1];
         switch (gameMode)
         {
