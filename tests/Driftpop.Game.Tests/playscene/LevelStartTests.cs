@@ -116,11 +116,11 @@ public sealed class LevelStartTests : PlayFixture
         Assert.Contains(Game.Log.Errors, line => line.Contains("9999"));
     }
 
-    /// <summary>Shows a picture or a text, at no less than a fifth of its size within the card.</summary>
+    /// <summary>Shows a picture or a text, at no less than a fifth of its size and opacity within the card.</summary>
     private static bool IsSeen(Node node, Node card)
     {
-        bool shows = node.IsActiveInTree && (node.Get<Image>() is { Enabled: true, Picture: not null }
-            || node.Get<Label>() is { Enabled: true, Text.Length: > 0 });
+        bool shows = node.IsActiveInTree && (node.Get<Image>() is { Enabled: true, Picture: not null, Alpha: > 0.2f }
+            || node.Get<Label>() is { Enabled: true, Text.Length: > 0, Alpha: > 0.2f });
         for (var part = node; shows && part != card; part = part.Parent!)
         {
             shows = part.LocalScale.X > 0.2f;
