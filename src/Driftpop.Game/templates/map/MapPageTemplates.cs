@@ -153,9 +153,10 @@ public static class MapPageTemplates
         Ui.Sunburst(highlight, Rgba.Hex(0xFFF8C0), 0, 0, 210);
         Ui.Image(highlight, "map/level-next", y: 5);
 
-        // The player sits on the button's shoulder, in front of it and clear of its number.
-        var lamb = Ui.Icon(highlight, "characters/lamb-cheering", -26, 66, 80).Node;
-        lamb.LocalAngle = 16;
+        // The player stands on the island at the button's foot, in front of it. There the button shows no stars yet, and the
+        // player covers neither its number nor the stars of the level above, as it would on the button's shoulder.
+        var lamb = Ui.Icon(highlight, "characters/lamb-cheering", -36, -30, 72).Node;
+        lamb.LocalAngle = -8;
         lamb.Add<ClipPlayer>().AddIdle(1.2f).Y(lamb, 0, 5, 0).Angle(lamb, 0, -7, 0);
         return highlight;
     }
