@@ -51,8 +51,8 @@ public static partial class Ui
     /// <summary>A rescue's animals, to stand in for <paramref name="icon"/> within <paramref name="room"/> pixels.</summary>
     public static RescueAnimals RescueAnimals(Node parent, Image icon, float room)
     {
-        var place = icon.Node.Box.Position;
-        var animals = ZorvikGame.Bubble.Play.RescueAnimals.Pictures.Select(picture => Icon(parent, picture, place.X, place.Y, icon.Node.Box.Width));
+        var (place, size) = (icon.Node.Box.Position, icon.Node.Box.Width);
+        var animals = ZorvikGame.Bubble.Play.RescueAnimals.Pictures.Select(picture => Icon(parent, picture, place.X, place.Y, size));
         return parent.Add(new RescueAnimals { Place = icon, Animals = [.. animals], Room = room });
     }
 
