@@ -52,7 +52,8 @@ public static partial class Ui
     public static RescueAnimals RescueAnimals(Node parent, Image icon, float room)
     {
         var (place, size) = (icon.Node.Box.Position, icon.Node.Box.Width);
-        var animals = ZorvikGame.Bubble.Play.RescueAnimals.Pictures.Select(picture => Icon(parent, picture, place.X, place.Y, size));
+        var animals = ZorvikGame.Bubble.Play.RescueAnimals.Pictures
+            .Select(picture => Icon(parent, picture, place.X, place.Y, size));
         return parent.Add(new RescueAnimals { Place = icon, Animals = [.. animals], Room = room });
     }
 
