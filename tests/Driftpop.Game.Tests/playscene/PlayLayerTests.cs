@@ -47,7 +47,7 @@ public sealed class PlayLayerTests : PlayFixture
         Game.Run(2);
         var turret = play.Scene.Node.Find("Shooter/Turret")!;
         var dragonfly = play.Gadgets.Node.GetAllInChildren<DragonFlyEntity>()[0];
-        foreach (var part in (string[])["Stand/Cup", "Stand/Foot", "Plate"])
+        foreach (string part in (string[])["Stand/Cup", "Stand/Foot", "Plate"])
         {
             var below = turret.Find(part)!;
             dragonfly.Node.XY = below.XY;
