@@ -17,6 +17,10 @@ internal static class LargeDrop
             play.Load('A').Fire();
             comparison.MeasureWhile(() => falling.ChildCount < FewestFalling && !play.IsQuiet, new());
             comparison.MeasureWhile(() => falling.ChildCount >= FewestFalling, drop < 0 ? new() : result);
+
+            // A level goes on after a drop, and its bursts go back to their pools. Leaving it at once would destroy
+            // those still in flight, and the next drop would build them again.
+            play.Settle();
         }
 
         return result;
