@@ -13,7 +13,7 @@ public sealed class FallTests : GameFixture
     [Fact]
     public void LargeDropsFallAsRecorded()
     {
-        var expected = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "bubbles", "large-drops.txt"));
+        string[] expected = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "bubbles", "large-drops.txt"));
         var actual = RecordDrops(2);
         string written = Path.Combine(Path.GetTempPath(), "large-drops.txt");
         File.WriteAllLines(written, actual);

@@ -70,7 +70,9 @@ internal struct Hull
         return distance - Radius;
     }
 
-    /// <summary>The least distance of a segment's points from the surface, as <see cref="DistanceTo(Vector2, out Vector2)"/>.</summary>
+    /// <summary>
+    /// The least distance of a segment's points from the surface, as <see cref="DistanceTo(Vector2, out Vector2)"/>.
+    /// </summary>
     public readonly float DistanceTo(Vector2 from, Vector2 to)
     {
         // Apart from crossing, two convex shapes are nearest at a corner of one of them.
