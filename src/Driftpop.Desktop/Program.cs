@@ -20,6 +20,11 @@ internal static class Program
             return Fail($"Driftpop is already running on the saved game in {dataFolder}.");
         }
 
+        if (hold.Result == DataFolderLock.Outcome.Unavailable)
+        {
+            Console.Error.WriteLine($"Driftpop can't keep a second copy off its saved game, and plays on: {hold.Problem}");
+        }
+
         FreeMemory.KeepLittle();
         Rasteriser.WarmUpInBackground();
 
