@@ -17,7 +17,7 @@ public sealed class DrawList
 {
     private readonly List<Quad> _backdrops = [];
     private readonly List<(int Index, Rect Area)> _hiders = [];
-    private readonly Stack<Quad> _pieces = [];
+    private readonly Stack<(Quad Piece, int FirstHider)> _pieces = [];
     private Quad[] _quads = new Quad[1024];
     private Quad[] _spare = new Quad[1024];
     private int _count;
@@ -96,22 +96,27 @@ public sealed class DrawList
         int kept = 0;
         for (int i = 0; i < _count; i++)
         {
-            _pieces.Push(_quads[i]);
-            while (_pieces.TryPop(out var piece))
+            _pieces.Push((_quads[i], 0));
+            while (_pieces.TryPop(out var next))
             {
-                if (FirstHiderOver(piece, after: i) is not { } hider)
+                var piece = next.Piece;
+                if (FirstHiderOver(piece, after: i, next.FirstHider) is not { } found)
                 {
                     Keep(piece);
                     continue;
                 }
 
+                // Each piece is held only against the hiders after the one that cut it, as rounding may leave a
+                // sliver of it under that one.
+                var (hider, rest) = (_hiders[found].Area, found + 1);
+
                 // What lies outside the hider: the bands below and above it, and its left and right in between.
                 var whole = Bounds(piece);
                 float bottom = MathF.Max(whole.Bottom, hider.Bottom), top = MathF.Min(whole.Top, hider.Top);
-                Cut(piece, whole, new Rect(whole.Left, whole.Bottom, whole.Width, bottom - whole.Bottom));
-                Cut(piece, whole, new Rect(whole.Left, top, whole.Width, whole.Top - top));
-                Cut(piece, whole, new Rect(whole.Left, bottom, hider.Left - whole.Left, top - bottom));
-                Cut(piece, whole, new Rect(hider.Right, bottom, whole.Right - hider.Right, top - bottom));
+                Cut(piece, whole, new Rect(whole.Left, whole.Bottom, whole.Width, bottom - whole.Bottom), rest);
+                Cut(piece, whole, new Rect(whole.Left, top, whole.Width, whole.Top - top), rest);
+                Cut(piece, whole, new Rect(whole.Left, bottom, hider.Left - whole.Left, top - bottom), rest);
+                Cut(piece, whole, new Rect(hider.Right, bottom, whole.Right - hider.Right, top - bottom), rest);
             }
         }
 
@@ -129,7 +134,7 @@ public sealed class DrawList
         }
     }
 
-    private Rect? FirstHiderOver(in Quad quad, int after)
+    private int? FirstHiderOver(in Quad quad, int after, int first)
     {
         if (!IsUpright(quad))
         {
@@ -137,11 +142,11 @@ public sealed class DrawList
         }
 
         var bounds = Bounds(quad);
-        foreach (var (index, area) in _hiders)
+        for (int i = first; i < _hiders.Count; i++)
         {
-            if (index > after && bounds.Intersection(area) is { Width: > 0, Height: > 0 })
+            if (_hiders[i].Index > after && bounds.Intersection(_hiders[i].Area) is { Width: > 0, Height: > 0 })
             {
-                return area;
+                return i;
             }
         }
 
@@ -149,7 +154,7 @@ public sealed class DrawList
     }
 
     // The part of an upright quad over that part of the screen, with its source and tints cut to match.
-    private void Cut(in Quad quad, Rect whole, Rect part)
+    private void Cut(in Quad quad, Rect whole, Rect part, int firstHider)
     {
         part = part.Intersection(whole);
         if (part.Width <= 0 || part.Height <= 0)
@@ -173,7 +178,7 @@ public sealed class DrawList
             source.X + source.Width * u0, source.Y + source.Height * v0, source.Width * (u1 - u0), source.Height * (v1 - v0));
         piece.BottomTint = Rgba.Lerp(quad.BottomTint, quad.TopTint, v0);
         piece.TopTint = Rgba.Lerp(quad.BottomTint, quad.TopTint, v1);
-        _pieces.Push(piece);
+        _pieces.Push((piece, firstHider));
     }
 
     private static bool IsUpright(in Quad quad) =>
