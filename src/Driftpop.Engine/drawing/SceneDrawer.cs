@@ -32,6 +32,8 @@ internal sealed class SceneDrawer
         {
             DrawThrough(runtime.Cameras[key.Index], list);
         }
+
+        list.LeaveOutHidden();
     }
 
     private void DrawThrough(Camera camera, DrawList list)

@@ -114,6 +114,49 @@ public sealed class BodyTests : IDisposable
         Assert.All(outcomes, outcome => Assert.Equal(outcomes[0], outcome));
     }
 
+    [Theory]
+    [InlineData("falling", 1)]
+    [InlineData("falling beside another that it meets", 2)]
+    [InlineData("shot sideways from the floor", 1)]
+    public void AFastBodyStopsAtAThinCollider(string how, int balls)
+    {
+        Physics.LetLayersMeet(Balls, Balls);
+        Floor(-1);
+        var wall = Floor(0);
+        wall.Node.LocalAngle = 90;
+        wall.Node.XY = new Vector2(-3, 0);
+        bool sideways = how.StartsWith("shot", StringComparison.Ordinal);
+        var shot = Enumerable.Range(0, balls).Select(i => Ball(i * 0.6f, sideways ? -0.76f : 3)).ToList();
+        _runtime.Step(3);
+        shot.ForEach(ball => ball.Velocity = sideways ? new Vector2(-200, 0) : new Vector2(0, -200));
+
+        _runtime.Run(0.5f);
+
+        Assert.All(shot, ball => Assert.True(ball.Node.XY.X > -3 && ball.Node.XY.Y > -1, $"{how}: {ball.Node.XY}"));
+    }
+
+    [Fact]
+    public void ABodyMadeAfterOneWasDestroyedMovesAsTheFirstDid()
+    {
+        Floor(-1);
+        var paths = Enumerable.Range(0, 2).Select(_ =>
+        {
+            var ball = Ball(0, 0);
+            (ball.Velocity, ball.AngularVelocity) = (new Vector2(3, 0), 720);
+            var path = Enumerable.Range(0, 90).Select(_ =>
+            {
+                _runtime.Step();
+                return (ball.Node.XY, ball.Node.Angle);
+            }).ToList();
+
+            // It leaves spinning, rolling and touching the floor.
+            ball.Node.DestroyNow();
+            return path;
+        }).ToList();
+
+        Assert.Equal(paths[0], paths[1]);
+    }
+
     [Fact]
     public void StepsWithNothingFallingDoNotAllocate()
     {

@@ -75,7 +75,7 @@ internal sealed class FrameComparison(HeadlessRuntime runtime, BareWindow window
                 $"{Frames} frames of {Quads.Median} quads on {GraphicsAdapter.DefaultAdapter.Description}; medians");
             Samples.Compare("Frame", "ms", Ours, Bare);
             Console.WriteLine($"Of that, running the game and listing its quads: {Engine.Median:F2} ms");
-            Console.WriteLine($"Allocated in all these frames: {Allocated} bytes");
+            Console.WriteLine($"Allocated in all these frames: {Allocated} bytes, {(double)Allocated / Frames:F0} a frame");
         }
     }
 }

@@ -10,6 +10,7 @@ internal static class FirstLevelBenchmark
 {
     public const string RoundCommand = "first-level";
 
+    private const string RatioMark = ", ratio ";
     private const int Rounds = 5;
     private const float SecondsOfDialog = 3;
 
@@ -22,6 +23,11 @@ internal static class FirstLevelBenchmark
             while (process.ReadLine() is { } line)
             {
                 Console.WriteLine(line);
+                if (!line.Contains(RatioMark, StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
                 string name = line[..line.IndexOf(':')];
                 ratios.TryAdd(name, new Samples());
                 ratios[name].Add(double.Parse(line[line.LastIndexOf(' ')..], CultureInfo.InvariantCulture));
@@ -70,8 +76,9 @@ internal static class FirstLevelBenchmark
     private static void PrintWorst(string what, List<FrameCost> frames, double median)
     {
         var worst = frames.MaxBy(cost => cost.Milliseconds);
+        var own = new Samples(frames.Select(cost => cost.Milliseconds));
         Console.WriteLine(
             $"{what}: worst of {frames.Count} frames {worst.Milliseconds:F1} ms ({worst.CompilingMilliseconds:F1} compiling), "
-            + $"the level's median {median:F2} ms, ratio {worst.Milliseconds / median:F2}");
+            + $"median {own.Median:F2} ms, the level's median {median:F2} ms{RatioMark}{worst.Milliseconds / median:F2}");
     }
 }

@@ -26,6 +26,9 @@ public sealed class Image : Visual
 
     public QuadStyle Style { get; set; }
 
+    /// <summary>The middle of the picture has no transparent pixel, so what it covers need not be drawn.</summary>
+    public bool OpaqueMiddle { get; set; }
+
     public bool Grey
     {
         get => (Style & QuadStyle.Grey) != 0;
@@ -74,7 +77,12 @@ public sealed class Image : Visual
                 }
 
                 var source = new Rect(x.SourceStart, y.SourceStart, x.SourceLength, y.SourceLength);
+                int added = list.Count;
                 list.Add(Picture, new Rect(x.Start, y.Start, x.Length, y.Length), source, Node.World, Tint, Tint, Style);
+                if (OpaqueMiddle && row == 1 && column == 1 && Fill >= 1 && list.Count > added)
+                {
+                    list.HidesWhatIsBehind();
+                }
             }
         }
     }

@@ -70,6 +70,31 @@ internal struct Hull
         return distance - Radius;
     }
 
+    /// <summary>
+    /// The least distance of a segment's points from the surface, as <see cref="DistanceTo(Vector2, out Vector2)"/>.
+    /// </summary>
+    public readonly float DistanceTo(Vector2 from, Vector2 to)
+    {
+        // Apart from crossing, two convex shapes are nearest at a corner of one of them.
+        float nearest = MathF.Min(DistanceTo(from, out _), DistanceTo(to, out _));
+        for (int i = 0; i < Count; i++)
+        {
+            var along = to - from;
+            float share = Math.Clamp(Vector2.Dot(_corners[i] - from, along) / MathF.Max(along.LengthSquared(), Tiny), 0, 1);
+            nearest = MathF.Min(nearest, Vector2.Distance(_corners[i], from + along * share) - Radius);
+        }
+
+        for (int i = 0; i < Sides; i++)
+        {
+            if (Separates(this[i], this[i + 1], from, to) && Separates(from, to, this[i], this[i + 1]))
+            {
+                return MathF.Min(nearest, -Radius);
+            }
+        }
+
+        return nearest;
+    }
+
     public readonly bool Overlaps(in Hull other) =>
         BoundsTouch(other.Min, other.Max) && (ReachesCornerOf(other) || other.ReachesCornerOf(this) || Crosses(other));
 

@@ -33,6 +33,18 @@ internal sealed class ColliderMirror
         _fixture.CollidesWith = (Category)metLayers;
     }
 
+    /// <summary>Null for a still collider.</summary>
+    public Body? Mover => _mover;
+
+    public Collider Collider => _collider;
+
+    /// <summary>Whether Aether times the impacts of moving bodies on this still collider, bullets or not.</summary>
+    public bool TimesImpacts
+    {
+        get => !_holder.IgnoreCCD;
+        set => _holder.IgnoreCCD = !value;
+    }
+
     /// <summary>Catches up with the collider. False when its owner, layer or shape has changed.</summary>
     public bool Follow(Body? mover)
     {

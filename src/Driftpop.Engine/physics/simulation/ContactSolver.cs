@@ -7,13 +7,22 @@ namespace Driftpop.Engine;
 /// are mirrored into its world, and with nothing moving it is not stepped at all.
 /// </summary>
 /// <remarks>Aether shares scratch state between threads for chain shapes, so those must not be used here.</remarks>
-internal sealed class ContactSolver(LayerMatrix layers)
+internal sealed class ContactSolver
 {
+    private readonly LayerMatrix _layers;
     private readonly World _world = new(default(nkast.Aether.Physics2D.Common.Vector2));
     private readonly Dictionary<RigidBody, Body> _movers = [];
+    private readonly Stack<Body> _spareMovers = [];
     private readonly Dictionary<Collider, ColliderMirror> _mirrors = [];
     private HashSet<(Collider, Collider)> _touching = [];
     private HashSet<(Collider, Collider)> _wasTouching = [];
+    private readonly ImpactWatch _impacts;
+
+    public ContactSolver(LayerMatrix layers)
+    {
+        _layers = layers;
+        _impacts = new ImpactWatch(_world, layers, _mirrors);
+    }
 
     public void Step(float seconds, List<RigidBody> bodies, ReadOnlySpan<Collider> colliders, List<Touch> touches)
     {
@@ -42,6 +51,8 @@ internal sealed class ContactSolver(LayerMatrix layers)
         {
             Weigh(mover, body.Mass);
         }
+
+        _impacts.Prepare(seconds);
 
         _world.Step(seconds);
         foreach (var (body, mover) in _movers)
@@ -73,21 +84,35 @@ internal sealed class ContactSolver(LayerMatrix layers)
         }
 
         _world.Remove(mover);
+        _spareMovers.Push(mover);
     }
 
     private void Push(RigidBody body)
     {
         if (!_movers.TryGetValue(body, out var mover))
         {
-            _movers[body] = mover = _world.CreateBody(bodyType: BodyType.Dynamic);
-            mover.SleepingAllowed = false;
-            mover.IgnoreCCD = true;
+            _movers[body] = mover = NewMover();
         }
 
         var position = body.Node.XY;
         mover.SetTransform(new(position.X, position.Y), float.DegreesToRadians(body.Node.Angle));
         mover.LinearVelocity = new(body.Velocity.X, body.Velocity.Y);
         mover.AngularVelocity = float.DegreesToRadians(body.AngularVelocity);
+    }
+
+    /// <summary>A body left without fixtures or contacts when it was forgotten, or a new one.</summary>
+    private Body NewMover()
+    {
+        if (_spareMovers.TryPop(out var mover))
+        {
+            _world.Add(mover);
+            return mover;
+        }
+
+        mover = _world.CreateBody(bodyType: BodyType.Dynamic);
+        mover.SleepingAllowed = false;
+        mover.IgnoreCCD = true;
+        return mover;
     }
 
     private static void Pull(RigidBody body, Body mover)
@@ -115,7 +140,7 @@ internal sealed class ContactSolver(LayerMatrix layers)
         {
             if (collider.Body is { Moves: true })
             {
-                reachable |= layers.MetBy(collider);
+                reachable |= _layers.MetBy(collider);
             }
         }
 
@@ -129,7 +154,7 @@ internal sealed class ContactSolver(LayerMatrix layers)
             else if (!_mirrors.TryGetValue(collider, out var mirror) || !mirror.Follow(mover))
             {
                 Forget(collider);
-                _mirrors[collider] = new ColliderMirror(_world, collider, mover, layers.MetBy(collider));
+                _mirrors[collider] = new ColliderMirror(_world, collider, mover, _layers.MetBy(collider));
             }
         }
     }

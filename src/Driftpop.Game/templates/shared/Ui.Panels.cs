@@ -10,7 +10,9 @@ public static partial class Ui
     {
         var box = parent.AddBox("Panel", x, y, width, height);
         box.BlocksPointer = true;
-        return Frame(box, "ui/panel", new Vector2(30), 52).Node;
+        var frame = Frame(box, "ui/panel", new Vector2(30), 52);
+        frame.OpaqueMiddle = true;
+        return frame.Node;
     }
 
     /// <summary>Hangs a ribbon over the top of a panel, where it covers 50 pixels, and returns its title.</summary>
