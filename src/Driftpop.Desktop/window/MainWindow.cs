@@ -20,11 +20,19 @@ internal class MainWindow : Game
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly DrawList _list = new();
+    private readonly ShownPicture _shown = new();
     private readonly (int Width, int Height) _displaySize;
     private Runtime _runtime = null!;
     private WindowInput _input = null!;
     private bool _hasShownPicture;
     private bool _closing;
+    private (Letterbox Box, int Width, int Height) _shownIn;
+    private int _framesSinceShown;
+    private int _framesSinceSlowShown;
+    private int _framesSinceInput;
+    private int _inputs;
+    private bool _isShowing;
+    private bool _isAsleep;
 
     /// <param name="starting">The game, which starts on another thread while the window opens.</param>
     public MainWindow(Task<Runtime> starting, Speakers speakers)
@@ -38,6 +46,8 @@ internal class MainWindow : Game
             PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        graphics.PreparingDeviceSettings += (_, settings) =>
+            settings.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _renderer = new Renderer(graphics) { WarmUp = LikelyArtwork.InContent() };
         _firstPicture = Task.Run(() => PrepareFirstPicture(width, height));
 
@@ -49,6 +59,9 @@ internal class MainWindow : Game
     }
 
     public Tracer? Tracer { get; init; }
+
+    /// <summary>False shows every frame, changed or not, as the benchmarks that time frames need.</summary>
+    public bool Rests { get; init; } = true;
 
     /// <summary>Ends the game cleanly; any thread may ask. False when that was asked before.</summary>
     public bool Close() => !Interlocked.Exchange(ref _closing, true);
@@ -93,6 +106,13 @@ internal class MainWindow : Game
             Tracer?.AfterFrame(_runtime);
         }
 
+        (_framesSinceShown, _framesSinceSlowShown) = (_framesSinceShown + count, _framesSinceSlowShown + count);
+        _framesSinceInput += count;
+        if (_input.Events != _inputs || _runtime.Input.PointerHeld)
+        {
+            (_inputs, _framesSinceInput) = (_input.Events, 0);
+        }
+
         if (_runtime.QuitRequested || _closing)
         {
             Exit();
@@ -101,28 +121,57 @@ internal class MainWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        _isShowing = false;
         var buffer = GraphicsDevice.PresentationParameters;
         var box = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
-        bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.MinimisedFlag) != 0;
+        var flags = Sdl.GetWindowFlags(Window.Handle);
+        bool minimised = (flags & Sdl.MinimisedFlag) != 0;
         Screen.ShownSize = minimised ? default : new(box.Width, box.Height);
         if (minimised)
         {
+            _shown.Forget();
+            _isAsleep = true;
             return;
         }
 
         _runtime.Draw(_list);
+        bool barsChanged = _renderer.Prepare(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight);
+        var place = (box, buffer.BackBufferWidth, buffer.BackBufferHeight);
+        if (_input.TakeExposure() || barsChanged || place != _shownIn)
+        {
+            _shown.Forget();
+        }
+
+        var change = _shown.Compare(_list.Quads, _renderer.PreparedTiles, box.Density, Math.Max(1, _framesSinceShown));
+        bool focused = (flags & Sdl.InputFocusFlag) != 0;
+        bool slowToo = !Rests || (_shown.HasSlow && Resting.DrawsSlow(_framesSinceSlowShown, focused, _framesSinceInput));
+        _isAsleep = !focused;
         if (Screen.TakeCaptureRequest() is { } file)
         {
             Capture(box, file);
         }
 
-        _renderer.Draw(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight);
+        if (change != Change.Fast && !slowToo)
+        {
+            return;
+        }
+
+        var parts = _shown.Parts(slowToo);
+        _renderer.Show(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight, parts);
+        _shown.Remember(_list.Quads, _renderer.PreparedTiles, slowToo);
+        (_shownIn, _framesSinceShown, _isShowing) = (place, 0, true);
+        _framesSinceSlowShown = slowToo ? 0 : _framesSinceSlowShown;
     }
 
     protected override void EndDraw()
     {
-        base.EndDraw();
-        if (!_hasShownPicture && !_list.Quads.IsEmpty)
+        // An unchanged picture is not presented again: the window keeps showing the last one.
+        if (_isShowing)
+        {
+            base.EndDraw();
+        }
+
+        if (!_hasShownPicture && _isShowing && !_list.Quads.IsEmpty)
         {
             _hasShownPicture = true;
             Rehearsal.StartInBackground();
@@ -142,8 +191,11 @@ internal class MainWindow : Game
         WaitForNextFrame();
     }
 
-    protected virtual void WaitForNextFrame() =>
-        Thread.Sleep((int)Math.Ceiling(_pacer.TimeToNextFrame(_clock.Elapsed.TotalSeconds) * 1000));
+    protected virtual void WaitForNextFrame()
+    {
+        double wait = _pacer.TimeToFrames(_clock.Elapsed.TotalSeconds, _isAsleep ? Resting.FramesAsleep : 1);
+        Thread.Sleep((int)Math.Ceiling(wait * 1000));
+    }
 
     protected override void EndRun()
     {

@@ -46,7 +46,7 @@ public sealed class WindowTests
     {
         var pacer = new FramePacer();
         int frames = 0;
-        for (double now = 0; now < 100; now += pacer.TimeToNextFrame(now))
+        for (double now = 0; now < 100; now += pacer.TimeToFrames(now))
         {
             frames += pacer.TakeFrames(now).Count;
             now = Math.Ceiling((now + 0.003) * refreshRate) / refreshRate;
