@@ -20,16 +20,12 @@ internal class MainWindow : Game
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly DrawList _list = new();
-    private readonly ShownPicture _shown = new();
     private readonly (int Width, int Height) _displaySize;
     private Runtime _runtime = null!;
     private WindowInput _input = null!;
     private bool _hasShownPicture;
     private bool _closing;
     private (Letterbox Box, int Width, int Height) _shownIn;
-    private int _framesSinceShown;
-    private int _framesSinceSlowShown;
-    private int _framesSinceInput;
     private int _inputs;
     private bool _isShowing;
     private bool _isAsleep;
@@ -60,8 +56,8 @@ internal class MainWindow : Game
 
     public Tracer? Tracer { get; init; }
 
-    /// <summary>False shows every frame, changed or not, as the benchmarks that time frames need.</summary>
-    public bool Rests { get; init; } = true;
+    /// <summary>What to draw of each frame's picture.</summary>
+    public Resting Resting { get; init; } = new();
 
     /// <summary>Ends the game cleanly; any thread may ask. False when that was asked before.</summary>
     public bool Close() => !Interlocked.Exchange(ref _closing, true);
@@ -106,12 +102,8 @@ internal class MainWindow : Game
             Tracer?.AfterFrame(_runtime);
         }
 
-        (_framesSinceShown, _framesSinceSlowShown) = (_framesSinceShown + count, _framesSinceSlowShown + count);
-        _framesSinceInput += count;
-        if (_input.Events != _inputs || _runtime.Input.PointerHeld)
-        {
-            (_inputs, _framesSinceInput) = (_input.Events, 0);
-        }
+        Resting.Ran(count, input: _input.Events != _inputs || _runtime.Input.PointerHeld);
+        _inputs = _input.Events;
 
         if (_runtime.QuitRequested || _closing)
         {
@@ -129,7 +121,7 @@ internal class MainWindow : Game
         Screen.ShownSize = minimised ? default : new(box.Width, box.Height);
         if (minimised)
         {
-            _shown.Forget();
+            Resting.Forget();
             _isAsleep = true;
             return;
         }
@@ -139,28 +131,24 @@ internal class MainWindow : Game
         var place = (box, buffer.BackBufferWidth, buffer.BackBufferHeight);
         if (_input.TakeExposure() || barsChanged || place != _shownIn)
         {
-            _shown.Forget();
+            Resting.Forget();
         }
 
-        var change = _shown.Compare(_list.Quads, _renderer.PreparedTiles, box.Density, Math.Max(1, _framesSinceShown));
         bool focused = (flags & Sdl.InputFocusFlag) != 0;
-        bool slowToo = !Rests || (_shown.HasSlow && Resting.DrawsSlow(_framesSinceSlowShown, focused, _framesSinceInput));
         _isAsleep = !focused;
         if (Screen.TakeCaptureRequest() is { } file)
         {
             Capture(box, file);
         }
 
-        if (change != Change.Fast && !slowToo)
+        if (!Resting.Draws(_list.Quads, _renderer.PreparedTiles, box.Density, focused, out var parts))
         {
             return;
         }
 
-        var parts = _shown.Parts(slowToo);
         _renderer.Show(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight, parts);
-        _shown.Remember(_list.Quads, _renderer.PreparedTiles, slowToo);
-        (_shownIn, _framesSinceShown, _isShowing) = (place, 0, true);
-        _framesSinceSlowShown = slowToo ? 0 : _framesSinceSlowShown;
+        Resting.Drew(_list.Quads, _renderer.PreparedTiles);
+        (_shownIn, _isShowing) = (place, true);
     }
 
     protected override void EndDraw()

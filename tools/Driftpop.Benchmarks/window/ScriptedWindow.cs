@@ -20,7 +20,7 @@ internal sealed class ScriptedWindow : MainWindow
         : base(game, speakers)
     {
         (_game, _script) = (game, script);
-        Rests = false;
+        Resting = new Resting { Rests = false };
         ((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>()).SynchronizeWithVerticalRetrace = false;
     }
 
