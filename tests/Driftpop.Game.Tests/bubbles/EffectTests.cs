@@ -28,6 +28,28 @@ public sealed class EffectTests : GameFixture
         Assert.Equal(0, Vector2.Distance(new Vector2(0, upwards), spring.m_force), 0.01f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.8f)]
+    public void ADimTakesASecondEachToDarkenHoldAndLightenAtItsScale(float scale)
+    {
+        var play = Game.EnterRows(".....#");
+        play.Scene.Dim(scale);
+        var dim = Assert.Single(play.Scene.objectRoot.GetAllInChildren<AlphaPlane>(), plane => plane.IsSpawn);
+
+        // Fades ease out, so half of one covers three quarters of the way.
+        Game.Run(0.5f * scale);
+        Assert.Equal(75 / 255f, dim._plane.Alpha, 0.02f);
+        Game.Run(scale);
+        Assert.Equal(100 / 255f, dim._plane.Alpha, 0.001f);
+        Game.Run(scale);
+        Assert.Equal(25 / 255f, dim._plane.Alpha, 0.02f);
+        Game.Run(0.45f * scale);
+        Assert.True(dim.IsSpawn);
+        Game.Run(0.1f * scale);
+        Assert.False(dim.IsSpawn);
+    }
+
     [Fact]
     public void ASwallowedShotCirclesAnticlockwiseAndVanishesInTheMiddle()
     {

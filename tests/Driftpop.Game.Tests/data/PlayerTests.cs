@@ -29,6 +29,18 @@ public sealed class PlayerTests : PlayFixture
     }
 
     [Fact]
+    public void WithoutTheTuningResourceTheDefaultsApplyAndThatIsNoFault()
+    {
+        using var content = new EditedContent();
+        var game = content.With("PlayerSettings.json", null).Launch();
+
+        Item[] boosters = [Item.FireBubble, Item.LavaBubble, Item.RainbowBuble, Item.Award10, Item.BombBubble, Item.MagicBottle];
+        Assert.Equal([10, 5, 3, 3, 3, 3, 3, 2], ((Item[])[Item.Coin, Item.Heart, .. boosters]).Select(Inventory.GetItemCount));
+        Assert.Equal((3000, false), (Player.ComputeUnlockStageCoin(1), Player.m_IsNoneAdsPlayer));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
     public void ClaimedChallengesAreNotOfferedAgain()
     {
         int[] targets = OfferedChallenges(Game);

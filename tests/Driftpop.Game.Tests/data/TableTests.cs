@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Item = ZorvikGame.Bubble.InventoryItemType.Name;
 
 namespace Driftpop.Game.Tests;
@@ -13,20 +14,19 @@ public class TableTests
     public void TextSplitsIntoRowsAndCells(string text, string expected) =>
         Assert.Equal(expected, string.Concat(CsvParser.ReadCSV(text).Select(row => $"[{string.Join('|', row)}]")));
 
-    [Fact]
-    public void ABadRowIsNamedAndLeftOut()
+    [Theory]
+    [InlineData("9,FireBubble,Fire", "8 None Digits|9 FireBubble Fire", "row 1|row 2")]
+    [InlineData("9,Fire", "8 None Digits", "row 1|row 2|row 4")]
+    public void ABadRowIsNamedAndLeftOutAndALastRowNeedsNoLineEnd(string lastRow, string read, string named)
     {
         using var content = new EditedContent();
-        var game = content
-            .With("Data/UnluckLevelPropsSettings.csv", "level,item,name\r\nsix,BombBubble,Bomb\r\n7,Coin\r8,4,Digits\r\n9,5,Dig")
-            .Launch();
+        string table = $"level,item,name\r\nsix,BombBubble,Bomb\r\n7,Coin\r8,4,Digits\r\n{lastRow}";
+        var game = content.With("Data/UnluckLevelPropsSettings.csv", table).Launch();
 
-        Assert.Equal([new(Item.None, 8, "Digits")], game.Service<ResourceManager>().getUnluckPropsInfo().unluckPropsSettingList);
-        Assert.Collection(
-            game.Log.Errors.Where(line => line.Contains("Data/UnluckLevelPropsSettings")),
-            line => Assert.Contains("cut short", line),
-            line => Assert.Contains("row 1", line),
-            line => Assert.Contains("row 2", line));
+        var rows = game.Service<ResourceManager>().getUnluckPropsInfo().unluckPropsSettingList;
+        Assert.Equal(read, string.Join('|', rows.Select(row => $"{row.unluckLevel} {row.propsType} {row.propsName}")));
+        var errors = game.Log.Errors.Where(line => line.Contains("Data/UnluckLevelPropsSettings"));
+        Assert.Equal(named, string.Join('|', errors.Select(line => Regex.Match(line, @"row \d+").Value)));
     }
 
     [Fact]

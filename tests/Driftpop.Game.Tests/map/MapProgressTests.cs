@@ -40,6 +40,23 @@ public sealed class MapProgressTests : MapFixture
     }
 
     [Fact]
+    public void AnUnlockLostWithANewerProgressFileIsFinishedOnTheStagePagesWithoutAnError()
+    {
+        Resume(levelsWon: 1);
+        OpenLevelPages();
+        Win(2);
+        WaitFor("StartGame/Play");
+        File.AppendAllText(Path.Combine(Game.DataFolder, "LevelUserInfo.json"), " ");
+
+        // The version before opened no level 3, so the map, which opens on the stage pages, opens it again.
+        Restart();
+        Assert.False(Pages.IsSubPageMap());
+        Game.RunUntil(() => Game.Preferences.GetInt(LevelManagerService.LastPlayLevelKey) == 2);
+        Assert.Equal(3, Levels.GetMaxUnlockLevel());
+        Assert.DoesNotContain(Game.Log.Errors, line => !line.Contains("LevelUserInfo.json"));
+    }
+
+    [Fact]
     public void AStageIsOpenedForCoinsAndStaysOpenAfterARestart()
     {
         FinishTheFirstStage();

@@ -121,6 +121,27 @@ public sealed class LevelEndTests : PlayFixture
     }
 
     [Fact]
+    public void ARetryAnnouncesEveryBubbleThatItLaysAndAsksForAScroll()
+    {
+        Coins = 199;
+        var play = Game.EnterBoard($"shots: 1\n{Wall}").Shoot();
+        var level = play.Scene.gameLevel;
+        List<BubbleItem> announced = [];
+        level.onAddBubbleEvent += announced.Add;
+        Game.RunUntil(() => !play.Scene.levelModifyManager.HasPendingRequest);
+
+        Game.Tap("Lose/Replay");
+        Game.RunUntil(() => !play.Scene.IsPlayerCanPlay);
+
+        Assert.Equal(11, announced.Count);
+        Assert.Equal(level.m_bubbleLists.Select(bubble => bubble.m_bubbleDef), announced);
+        Assert.True(play.Scene.levelModifyManager.HasPendingRequest);
+        play.WaitUntilCanShoot();
+        Assert.Equal(11, announced.Count);
+        Assert.Empty(Game.Log.Errors);
+    }
+
+    [Fact]
     public void CoinsBuyALavaShotAndFourMoreAndADeclinedOfferIsALoss()
     {
         Coins = 450;

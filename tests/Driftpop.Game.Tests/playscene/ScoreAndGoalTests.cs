@@ -89,13 +89,15 @@ public sealed class ScoreAndGoalTests : PlayFixture
         Assert.DoesNotContain(stars, star => star.IsImageOn);
     }
 
-    [Fact]
-    public void StarsOfCloseThresholdsStandApartToTheLeftOfTheLast()
+    [Theory]
+    [InlineData("1000 1100 3000", new[] { 72.8, 78.9, 195 })]
+    [InlineData("2900 2950 3000", new[] { 188.9, 191.9, 195 })]
+    public void StarsOfCloseThresholdsStandAtTheirShareOfTheBar(string thresholds, double[] lefts)
     {
-        var bar = Game.EnterBoard($"stars: 100 11600 12100\n{Wall}").Scene.playSceneUI.uiProgressBar;
+        var bar = Game.EnterBoard($"stars: {thresholds}\n{Wall}").Scene.playSceneUI.uiProgressBar;
         float left = bar.Node.Box.Rect.Left;
 
-        Assert.Equal([13.2, 171, 195], bar.starsList.Select(star => Math.Round(star.Node.LocalXY.X - 10 - left, 1)));
+        Assert.Equal(lefts, bar.starsList.Select(star => Math.Round(star.Node.LocalXY.X - 10 - left, 1)));
     }
 
     /// <summary>Hangs two bubbles in the shot's way, and bursts them.</summary>

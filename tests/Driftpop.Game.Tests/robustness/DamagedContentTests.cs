@@ -25,8 +25,11 @@ public sealed class DamagedContentTests : IDisposable
             var game = _content.With(file, damage).Launch();
             GetAsFarAsPossible(game, hasLevels: file is not (LevelPacker.CatalogueFile or LevelPacker.PackFile));
 
+            // Without the tuning values the defaults apply, which is no fault.
             string name = Path.GetFileNameWithoutExtension(file);
-            Assert.True(game.Log.Errors.Any(line => line.Contains(name)), $"No error names {file}, damaged as '{damage}'.");
+            bool isFault = damage is not null || file != "PlayerSettings.json";
+            bool isNamed = game.Log.Errors.Any(line => line.Contains(name));
+            Assert.True(isNamed == isFault, $"{file}, damaged as '{damage}', is {(isNamed ? "" : "not ")}named in an error.");
         }
     }
 

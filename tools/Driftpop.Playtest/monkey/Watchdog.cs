@@ -83,9 +83,6 @@ internal sealed class Watchdog(Coverage coverage)
     {
         // The menu hands on the loading screen that it came under.
         "Loading UI is show??" => Situation.Scene == SceneInfo.Type.MainMenu,
-
-        // An unlock that was interrupted is finished on the stage pages, which have no button to show it on.
-        "Bug!" => LevelScene.Instance?.PageView.IsSubPageMap() == false && Situation.Dialog != DialogType.Type.UnlockStage,
         _ => error.StartsWith(nameof(FacebookManager), StringComparison.Ordinal) && _game.Host.Social.Fails,
     };
 

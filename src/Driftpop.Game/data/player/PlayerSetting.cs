@@ -56,7 +56,8 @@ public sealed class PlayerSetting
                 return DataJson.ReadResource<PlayerSetting>(playerSettingsAssetName, text);
             }
 
-            Log.Error($"The resource {playerSettingsAssetName} is missing.");
+            // The defaults are complete tuning values, so going without the resource is no fault.
+            Log.Info($"The resource {playerSettingsAssetName} is missing; the default tuning values apply.");
             return null;
         }
     }

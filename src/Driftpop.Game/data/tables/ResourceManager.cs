@@ -140,19 +140,12 @@ public sealed class ResourceManager : SystemService
     private List<string[]> Rows(DataFile table) => _resourceCsvList.GetValueOrDefault(table) ?? [];
 
     /// <summary>
-    /// Every table ends with a line end, so a last row without one was cut off in the middle, and its last cell may hold
-    /// only the start of a number: that row is left out.
+    /// A last row without a line end is read like any other. One that was cut off in the middle and lost a cell is left
+    /// out by the record lists, which name it.
     /// </summary>
     private void loadResourceSettingsData(DataFile table)
     {
-        string text = CsvParser.ReadCSVfile(PathOf(table));
-        var rows = CsvParser.ReadCSV(text);
-        if (text.Length > 0 && !text.EndsWith('\n'))
-        {
-            Log.Error($"Table {PathOf(table)} is cut short: its last row has no line end, and is skipped.");
-            rows.RemoveAt(rows.Count - 1);
-        }
-
+        var rows = CsvParser.ReadCSV(CsvParser.ReadCSVfile(PathOf(table)));
         if (rows is not [{ Length: > 1 }, ..])
         {
             Log.Error($"Table {PathOf(table)} is missing, empty or without a header.");

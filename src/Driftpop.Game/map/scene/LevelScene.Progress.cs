@@ -101,9 +101,15 @@ public sealed partial class LevelScene
         {
             page.UnlockLevelUp(nextLevel, showPlayDialog);
         }
-        else
+        else if (PageView.IsSubPageMap())
         {
             Log.Error("Bug!");
+        }
+        else
+        {
+            // The stage pages have no button to show the unlock on: the map was opened from the menu, where an unlock
+            // that a restart or an older progress file left undone is finished, or the next stage is still locked.
+            Log.Info($"Level {nextLevel} is unlocked on the stage pages.");
         }
     }
 

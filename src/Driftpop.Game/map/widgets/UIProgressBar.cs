@@ -9,9 +9,6 @@ public sealed class UIProgressBar : Layout, IPreferredSize
     private const float MarkerTop = 7;
     private const float MarkerSize = 20;
 
-    // The star pictures are wider than a marker's box; closer thresholds would draw one star over the next.
-    private const float MarkerSpacing = 24;
-
     public Image _backgroundImage = null!;
     public StarProgressBarMask _mask = null!;
 
@@ -87,17 +84,15 @@ public sealed class UIProgressBar : Layout, IPreferredSize
         OnProgressValueChangedEvent = null;
     }
 
+    /// <summary>Each marker stands at its threshold's share of the track, so the fill reaches it as its star lights.</summary>
     protected override void Arrange(List<Box> items)
     {
         _mask.maskImage.TakePictureSize();
         var bar = Node.Box.Rect;
-        float limit = float.MaxValue;
-        for (int i = starsList.Count - 1; i >= 0; i--)
+        foreach (var star in starsList)
         {
-            // The last marker keeps its place at the end of the track; nearer ones make way to its left.
-            float left = Math.Min(bar.Left + TrackStart + starsList[i].position * TrackLength, limit);
-            starsList[i].Node.Box.Cover(new Rect(left, bar.Top - MarkerTop - MarkerSize, MarkerSize, MarkerSize));
-            limit = left - MarkerSpacing;
+            float left = bar.Left + TrackStart + star.position * TrackLength;
+            star.Node.Box.Cover(new Rect(left, bar.Top - MarkerTop - MarkerSize, MarkerSize, MarkerSize));
         }
     }
 

@@ -5,8 +5,6 @@ public sealed partial class GameLevel
 {
     private const int BubblesPerFrame = 400;
 
-    private bool _isReloading;
-
     private static LevelDefinition Definition => PlaySceneSettings.Instance.levelDefinition;
 
     /// <summary>Lays the level afresh for a retry, in one frame and with newly drawn colours.</summary>
@@ -15,10 +13,8 @@ public sealed partial class GameLevel
         DestroyAllBubbles();
         playScene.randomBubbleManager.SetupColor();
         _curRoofPointY = Definition.roofPositionY;
-        _isReloading = true;
         Definition.bubbleList.ForEach(LayBubble);
         LayWindmills();
-        _isReloading = false;
         Publish(new OnLevelReloadEvent());
     }
 

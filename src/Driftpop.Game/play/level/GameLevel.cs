@@ -116,8 +116,8 @@ public sealed partial class GameLevel : BaseGameService
         m_bubbleLists.AddLast(item.m_bubbleLogic.m_listNode);
         playScene.bubbleTracker.AddBubbleToStockmap(item);
 
-        // A retry lays its bubbles while the flag of the play before is still set.
-        if (playScene.IsPlayerCanPlay && !_isReloading)
+        // A retry lays its bubbles while the flag of the play before is still set, so they are announced like any added in play.
+        if (playScene.IsPlayerCanPlay)
         {
             onAddBubbleEvent?.Invoke(item);
             playScene.levelModifyManager.RequestUpdateLevelScroll(ScrollDelay);

@@ -49,7 +49,6 @@ public static class EffectTemplates
         dim._plane.Tint = Rgba.Hex(0x1E0C5C);
         // Beside a wide window the bars darken with it, as they do behind a dialog.
         dim._plane.IsBackdrop = true;
-        (dim._fadeInDuration, dim._stayDuration, dim._fadeOutDuration) = (0.25f, 0.8f, 0.5f);
     }
 
     private static void AwardFlight(AwardBubbleVisualEffect award, float spread)
