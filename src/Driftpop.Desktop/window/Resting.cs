@@ -28,7 +28,7 @@ internal sealed class Resting
     private bool _slowToo;
 
     /// <summary>False draws every frame, changed or not, as the benchmarks that time frames need.</summary>
-    public bool Rests { get; init; } = true;
+    public bool Rests { get; set; } = true;
 
     /// <summary>Counts the frames run since the last call, and whether the player did anything in them.</summary>
     public void Ran(int frames, bool input)

@@ -54,6 +54,10 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static partial void RemoveEventWatch(delegate* unmanaged<nint, SdlEvent*, int> watch, nint state);
 
+    /// <summary>Gives the window the keyboard, as a click on it would.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowInputFocus")]
+    public static partial int SetWindowInputFocus(nint window);
+
     /// <summary>An OpenGL function of the current context; zero where the driver has none.</summary>
     [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint GetGlFunction(string name);
