@@ -16,6 +16,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
     private const uint ColorBufferBit = 0x4000;
     private const uint Nearest = 0x2600;
     private const int BackBufferAge = 0x20F4;
+    private const uint ScissorTest = 0x0C11;
 
     private readonly Lazy<Calls> _calls = new(Calls.Find);
     private RenderTarget2D? _target;
@@ -82,14 +83,22 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
             return;
         }
 
-        // A blit copies, where drawing the texture would sample every pixel. The picture's rows are upside down.
+        // A blit copies, where drawing the texture would sample every pixel. The picture's rows are upside down. A blit
+        // obeys the scissor test, which the last clipped quads leave on around their part of the picture; it is put
+        // back afterwards, as MonoGame believes it to be.
         var calls = _calls.Value;
         int framebuffer;
         calls.GetIntegers(DrawFramebufferBinding, &framebuffer);
         device.SetRenderTarget(null);
+        bool scissored = calls.IsEnabled(ScissorTest) != 0;
+        calls.Disable(ScissorTest);
         calls.BindFramebuffer(ReadFramebuffer, (uint)framebuffer);
         calls.BlitFramebuffer(0, 0, target.Width, target.Height, 0, target.Height, target.Width, 0, ColorBufferBit, Nearest);
         calls.BindFramebuffer(ReadFramebuffer, 0);
+        if (scissored)
+        {
+            calls.Enable(ScissorTest);
+        }
     }
 
     public void Dispose()
@@ -142,6 +151,9 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         public delegate* unmanaged<uint, uint, void> BindFramebuffer { get; init; }
         public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer { get; init; }
         public delegate* unmanaged<uint, int*, void> GetIntegers { get; init; }
+        public delegate* unmanaged<uint, byte> IsEnabled { get; init; }
+        public delegate* unmanaged<uint, void> Enable { get; init; }
+        public delegate* unmanaged<uint, void> Disable { get; init; }
         public delegate* unmanaged<nint> CurrentDisplay { get; init; }
         public delegate* unmanaged<nint> CurrentDrawable { get; init; }
         public delegate* unmanaged<nint, nint, int, uint*, void> QueryDrawable { get; init; }
@@ -150,16 +162,21 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         public static Calls Find()
         {
             nint bind = Sdl.GetGlFunction("glBindFramebuffer"), blit = Sdl.GetGlFunction("glBlitFramebuffer");
-            nint get = Sdl.GetGlFunction("glGetIntegerv");
+            nint get = Sdl.GetGlFunction("glGetIntegerv"), isEnabled = Sdl.GetGlFunction("glIsEnabled");
+            nint enable = Sdl.GetGlFunction("glEnable"), disable = Sdl.GetGlFunction("glDisable");
             nint display = Sdl.GetGlFunction("glXGetCurrentDisplay"), drawable = Sdl.GetGlFunction("glXGetCurrentDrawable");
             nint query = Sdl.GetGlFunction("glXQueryDrawable"), extensions = Sdl.GetGlFunction("glXQueryExtensionsString");
-            bool blits = bind != 0 && blit != 0 && get != 0;
+            bool blits = bind != 0 && blit != 0 && get != 0 && isEnabled != 0 && enable != 0 && disable != 0;
             bool ages = display != 0 && drawable != 0 && query != 0 && extensions != 0;
             return new Calls
             {
                 BindFramebuffer = blits ? (delegate* unmanaged<uint, uint, void>)bind : null,
-                BlitFramebuffer = blits ? (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)blit : null,
+                BlitFramebuffer =
+                    blits ? (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)blit : null,
                 GetIntegers = blits ? (delegate* unmanaged<uint, int*, void>)get : null,
+                IsEnabled = blits ? (delegate* unmanaged<uint, byte>)isEnabled : null,
+                Enable = blits ? (delegate* unmanaged<uint, void>)enable : null,
+                Disable = blits ? (delegate* unmanaged<uint, void>)disable : null,
                 CurrentDisplay = ages ? (delegate* unmanaged<nint>)display : null,
                 CurrentDrawable = ages ? (delegate* unmanaged<nint>)drawable : null,
                 QueryDrawable = ages ? (delegate* unmanaged<nint, nint, int, uint*, void>)query : null,
