@@ -5,19 +5,40 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Driftpop.Desktop;
 
-internal static class Program
+internal static partial class Program
 {
+    private const int ParentProcess = -1;
+
+    private static string VersionLine => $"{Installation.Name} {Installation.Version}";
+
     private static int Main(string[] args)
     {
-        string userData = Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        string dataFolder = Path.Combine(userData, "Driftpop");
+        if (args.Contains("--version"))
+        {
+            // A windowed program on Windows starts without a console, so it borrows the one that started it.
+            if (OperatingSystem.IsWindows())
+            {
+                AttachConsole(ParentProcess);
+            }
+
+            Console.WriteLine(VersionLine);
+            return 0;
+        }
+
+        // The log's first line says which version wrote it.
+        Console.WriteLine(VersionLine);
+        string dataFolder = Installation.DataFolder();
 
         // Two copies on one data folder would overwrite each other's saves.
         using var hold = DataFolderLock.Take(dataFolder);
         if (hold.Result == DataFolderLock.Outcome.HeldElsewhere)
         {
             return Fail($"Driftpop is already running on the saved game in {dataFolder}.");
+        }
+
+        if (hold.Result == DataFolderLock.Outcome.Unavailable)
+        {
+            Console.Error.WriteLine($"Driftpop can't keep a second copy off its saved game, and plays on: {hold.Problem}");
         }
 
         FreeMemory.KeepLittle();
@@ -63,6 +84,8 @@ internal static class Program
         var runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = dataFolder,
+            ContentFolder = Installation.ContentFolder(
+                Path.GetDirectoryName(Environment.ProcessPath) ?? AppContext.BaseDirectory, AppContext.BaseDirectory),
             Seed = Random.Shared.Next(),
             Speakers = speakers,
             CollectGarbage = FreeMemory.GiveBack,
@@ -70,6 +93,10 @@ internal static class Program
         DesktopGame.Start(runtime);
         return runtime;
     }
+
+    [LibraryImport("kernel32")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool AttachConsole(int processId);
 
     private static int Fail(string line)
     {

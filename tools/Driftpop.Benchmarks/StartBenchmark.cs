@@ -14,8 +14,10 @@ internal static class StartBenchmark
 
     public static void Run()
     {
-        // The program is the one beside this benchmark, so that it and the bare window are built in the same way.
-        string program = Path.Combine(AppContext.BaseDirectory, "Driftpop.Desktop");
+        // By default the program is the one beside this benchmark, so that it and the bare window are built in the same
+        // way; a release's program, unpacked, may be named after the command.
+        string[] line = Environment.GetCommandLineArgs();
+        string program = line.Length > 2 ? Path.GetFullPath(line[2]) : Path.Combine(AppContext.BaseDirectory, "Driftpop");
         Samples time = new(), memory = new(), bareTime = new(), bareMemory = new();
         for (int i = 0; i < Rounds; i++)
         {

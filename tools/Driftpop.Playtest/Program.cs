@@ -6,7 +6,7 @@ internal static class Program
         Usage: Driftpop.Playtest <command> [levels] [options]
           tune    sets the shots and star scores in the text of the levels
           report  plays the levels as they are and checks the results; for all levels it writes the table and the chart
-          watch   prints one play, shot by shot: --seed N, --shots N, --player person|random
+          watch   prints one play, shot by shot: --seed N, --shots N, --player person|random|quick
           monkey  tries to break the game: --hours N (1), --from SEED (1); --seed N repeats one run and prints its trail
         Levels are numbers and ranges such as 7 21-40; without any, all are meant.
           --seeds N         plays of each level (20)

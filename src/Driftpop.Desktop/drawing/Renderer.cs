@@ -147,7 +147,7 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
         device.SetRenderTarget(null);
 
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using var stream = File.Create(file);
+        using var stream = SafeFile.CreateAfresh(file);
         target.SaveAsPng(stream, width, height);
     }
 

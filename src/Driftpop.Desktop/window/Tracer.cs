@@ -1,6 +1,8 @@
 using ZorvikGame;
 using ZorvikGame.Bubble;
+using ZorvikGame.Bubble.Dialog;
 using ZorvikGame.Bubble.Play;
+using ZorvikGame.Hosting;
 
 namespace Driftpop.Desktop;
 
@@ -15,6 +17,7 @@ internal sealed class Tracer
     private string _player = "";
     private string _tappable = "";
     private string _turn = "";
+    private string _dialog = "dialog None";
     private GameState? _playState;
 
     public void AfterFrame(Runtime runtime)
@@ -30,6 +33,7 @@ internal sealed class Tracer
         }
 
         LogIfChanged(ref _player, Player());
+        LogIfChanged(ref _dialog, Dialog(runtime));
         GameState? state = Kernel.Scenes.m_currentScene is GamePlayScene { SetupSceneIsComplete: true, gameMode: { } mode }
             ? mode.m_curGameState
             : null;
@@ -59,7 +63,18 @@ internal sealed class Tracer
 
         int won = Enumerable.Range(1, levels.getLevelMax()).LastOrDefault(level => levels.getLevelStatus(level)!.bestScore > 0);
         return $"player level {levels.GetMaxUnlockLevel()} stars {levels.getTotalStars()}"
-            + $" coins {inventory.GetItemCount(InventoryItemType.Name.Coin)} boosters {boosters} won {won}";
+            + $" coins {inventory.GetItemCount(InventoryItemType.Name.Coin)} boosters {boosters} won {won}"
+            + $" wheel {(LocalPushManager.LuckyRollMillisLeft() == 0 ? "free" : "waits")}";
+    }
+
+    /// <summary>Logged at the end of the frame that first shows a dialog; a prize wheel says whether its spin is free.</summary>
+    private static string Dialog(Runtime runtime)
+    {
+        var type = DialogManager.Instance?.getVisibleDialogType() ?? DialogType.Type.None;
+        string price = type == DialogType.Type.LuckyRollDialog
+            ? runtime.FindShown("Price").Any() ? " paid" : " free"
+            : "";
+        return $"dialog {type}{price}";
     }
 
     /// <summary>While the player can shoot, names the lowest bubble of the loaded colour: a fair aim on a simple board.</summary>

@@ -11,18 +11,22 @@ public sealed class DataFolderLock : IDisposable
 
     private readonly FileStream? _file;
 
-    private DataFolderLock(Outcome result, FileStream? file) => (Result, _file) = (result, file);
+    private DataFolderLock(Outcome result, FileStream? file, string problem = "") =>
+        (Result, _file, Problem) = (result, file, problem);
 
     public enum Outcome
     {
         Held,
         HeldElsewhere,
 
-        /// <summary>The folder can't be made or written, so nothing could be saved there anyway.</summary>
+        /// <summary>The lock can't be taken, for a reason other than another program: play goes on without it.</summary>
         Unavailable,
     }
 
     public Outcome Result { get; }
+
+    /// <summary>Why the lock is <see cref="Outcome.Unavailable"/>.</summary>
+    public string Problem { get; }
 
     public static DataFolderLock Take(string folder)
     {
@@ -31,15 +35,16 @@ public sealed class DataFolderLock : IDisposable
         {
             // Read access is enough for the lock, and keeps a read-only folder playable.
             Directory.CreateDirectory(folder);
-            return new(Outcome.Held, new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            if (PlainFile.KindOf(path) == PlainFile.Kind.Other && SafeFile.MoveAside(path, SafeFile.NotPlain) is { } failure)
+            {
+                return new(Outcome.Unavailable, null, failure);
+            }
+
+            return PlainFile.TakeLock(path) is { } file ? new(Outcome.Held, file) : new(Outcome.HeldElsewhere, null);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            return new(Outcome.HeldElsewhere, null);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return new(Outcome.Unavailable, null);
+            return new(Outcome.Unavailable, null, exception.Message);
         }
     }
 

@@ -22,6 +22,8 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     private const string CheckPrefix = "\n#sha256 ";
 
+    internal const string NotPlain = "It is not a regular file.";
+
     private Task _flushing = Task.CompletedTask;
 
     /// <summary>Set when the file belongs to a group whose saves in a frame are kept together.</summary>
@@ -86,15 +88,24 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     /// <summary>Whether the temporary file holds a whole version, as a save leaves it before the last steps.</summary>
     internal bool HasWholeTemporary() =>
-        File.Exists(TemporaryPath) && ReadChecked(TemporaryPath, out _, out bool isChecked) && isChecked;
+        PlainFile.KindOf(TemporaryPath) == PlainFile.Kind.Regular
+        && ReadChecked(TemporaryPath, out _, out bool isChecked) && isChecked;
 
     /// <summary>
-    /// Writes a new file with a checksum. What lay there, even a link, is removed first and never written through.
+    /// Makes a new, empty file to write. What lay at the name, even a link or a pipe, is removed first and never written
+    /// through; a folder is set aside.
     /// </summary>
+    public static FileStream CreateAfresh(string file)
+    {
+        MoveFolderAside(file);
+        File.Delete(file);
+        return new FileStream(file, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+
+    /// <summary>Writes a new file with a checksum, as <see cref="CreateAfresh"/> makes it.</summary>
     internal static void WriteWithCheck(string file, string text)
     {
-        File.Delete(file);
-        using var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        using var stream = CreateAfresh(file);
         stream.Write(Encoding.UTF8.GetBytes(text + CheckPrefix + Checksum(text) + "\n"));
     }
 
@@ -106,7 +117,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     {
         text = "";
         isChecked = false;
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        using var stream = PlainFile.OpenRead(file);
         if (stream.Length > MaxLength)
         {
             return false;
@@ -189,10 +200,17 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     private void KeepLastGood()
     {
-        if (File.Exists(path))
+        switch (PlainFile.KindOf(path))
         {
-            Group?.Step(LastGoodPath);
-            File.Move(path, LastGoodPath, overwrite: true);
+            case PlainFile.Kind.Regular:
+                Group?.Step(LastGoodPath);
+                MoveFolderAside(LastGoodPath);
+                File.Move(path, LastGoodPath, overwrite: true);
+                break;
+            case PlainFile.Kind.Other:
+                // Whatever it is, it is no version to fall back on.
+                SetAside(path, NotPlain);
+                break;
         }
     }
 
@@ -202,12 +220,24 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         File.Move(TemporaryPath, path);
     }
 
+    /// <summary>A folder can't be replaced or removed as a file can, so one in the way is set aside first.</summary>
+    private static void MoveFolderAside(string file)
+    {
+        if (IsFolder(file))
+        {
+            SetAside(file, NotPlain);
+        }
+    }
+
+    /// <summary>A folder itself, not a link to one.</summary>
+    private static bool IsFolder(string file) => PlainFile.KindOf(file) == PlainFile.Kind.Other && Directory.Exists(file);
+
     private T? FinishInterruptedSave<T>(Func<string, T?> parse)
         where T : class
     {
         try
         {
-            if (!File.Exists(TemporaryPath) || !ReadChecked(TemporaryPath, out string text, out _)
+            if (PlainFile.KindOf(TemporaryPath) != PlainFile.Kind.Regular || !ReadChecked(TemporaryPath, out string text, out _)
                 || parse(text) is not { } content)
             {
                 return null;
@@ -226,13 +256,17 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     private static T? ReadVersion<T>(string file, Func<string, T?> parse)
         where T : class
     {
-        if (!File.Exists(file))
-        {
-            return null;
-        }
-
         try
         {
+            switch (PlainFile.KindOf(file))
+            {
+                case PlainFile.Kind.Missing:
+                    return null;
+                case PlainFile.Kind.Other:
+                    SetAside(file, NotPlain);
+                    return null;
+            }
+
             if (!ReadChecked(file, out string text, out _))
             {
                 SetAside(file, $"It is longer than {MaxLength} bytes, or its checksum is wrong.");
@@ -254,16 +288,42 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         return null;
     }
 
-    private static void SetAside(string file, string reason)
+    /// <summary>Moves the file, or whatever lies at its name, out of the way as "*.damaged".</summary>
+    internal static void SetAside(string file, string reason)
     {
-        Log.Warning($"{file} is damaged and is set aside. {reason}");
+        if (MoveAside(file, reason) is { } failure)
+        {
+            Log.Error(failure);
+        }
+    }
+
+    /// <summary>Sets the file aside and logs that, or gives the line that says why it can't be.</summary>
+    internal static string? MoveAside(string file, string reason)
+    {
         try
         {
-            File.Move(file, file + ".damaged", overwrite: true);
+            string damaged = file + ".damaged";
+            if (IsFolder(file))
+            {
+                // A folder isn't moved over a file, so an older damaged file gives way.
+                if (!IsFolder(damaged))
+                {
+                    File.Delete(damaged);
+                }
+
+                Directory.Move(file, damaged);
+            }
+            else
+            {
+                File.Move(file, damaged, overwrite: true);
+            }
+
+            Log.Warning($"{file} is damaged and is set aside. {reason}");
+            return null;
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"Cannot set {file} aside: {exception.Message}");
+            return $"{file} is damaged and cannot be set aside: {exception.Message} {reason}";
         }
     }
 }

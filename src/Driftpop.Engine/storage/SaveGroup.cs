@@ -121,9 +121,13 @@ public sealed class SaveGroup
     {
         try
         {
-            if (!System.IO.File.Exists(JournalPath))
+            switch (PlainFile.KindOf(JournalPath))
             {
-                return;
+                case PlainFile.Kind.Missing:
+                    return;
+                case PlainFile.Kind.Other:
+                    SafeFile.SetAside(JournalPath, SafeFile.NotPlain);
+                    return;
             }
 
             if (SafeFile.ReadChecked(JournalPath, out string text, out bool isChecked) && isChecked)

@@ -69,11 +69,17 @@ public sealed class StorageTests : IDisposable
     public void AFailedSaveIsLoggedOnceLeavesTheOldFileAndIsRetriedAtQuit()
     {
         SaveCoins(1);
+
+        // A folder in the place of the temporary file is set aside, but not over another one; that stops an administrator.
         var obstacle = Directory.CreateDirectory(StorePath + ".tmp");
+        Directory.CreateDirectory(Path.Combine(StorePath + ".tmp.damaged", "inside"));
 
         Assert.False(SaveCoins(2));
         _runtime.Step(5);
-        Assert.Single(_runtime.Log.Lines, line => line.Contains(StorePath));
+        var lines = _runtime.Log.Lines.Where(line => line.Contains(StorePath)).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Contains("cannot be set aside", lines[0]);
+        Assert.StartsWith("Cannot save", lines[1]);
         Assert.Equal(1, Reopen().GetInt("coins"));
 
         obstacle.Delete();
@@ -185,6 +191,46 @@ public sealed class StorageTests : IDisposable
         Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
     }
 
+    [Theory]
+    [InlineData("link")]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public async Task AFileMadeAfreshTakesThePlaceOfWhateverLayAtItsName(string kind)
+    {
+        string outside = Path.Combine(Directory.CreateTempSubdirectory("outside-").FullName, "victim");
+        File.WriteAllText(outside, "untouched");
+        string file = Path.Combine(Directory.CreateDirectory(_runtime.DataFolder).FullName, "screen.png");
+        switch (kind)
+        {
+            case "link":
+                File.CreateSymbolicLink(file, outside);
+                break;
+            case "pipe":
+                using (var made = System.Diagnostics.Process.Start("mkfifo", file))
+                {
+                    made.WaitForExit();
+                }
+
+                break;
+            case "folder":
+                Directory.CreateDirectory(file);
+                break;
+        }
+
+        // Should opening wait on the pipe, the test ends all the same.
+        await Task.Run(() =>
+        {
+            using var stream = SafeFile.CreateAfresh(file);
+            stream.Write("new"u8);
+        }).WaitAsync(TimeSpan.FromSeconds(10));
+
+        // Its length comes first, as reading a pipe would wait for good.
+        Assert.Equal((3, null), (new FileInfo(file).Length, new FileInfo(file).LinkTarget));
+        Assert.Equal("new", File.ReadAllText(file));
+        Assert.Equal("untouched", File.ReadAllText(outside));
+        Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
+    }
+
     [Fact]
     public void AFrameThatSavesTwoFilesKeepsBothOrNeitherWhereverTheProgramDies()
     {
@@ -233,6 +279,19 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(DataFolderLock.Outcome.Held, again.Result);
         using var nowhere = DataFolderLock.Take(Path.Combine(StorePath, "below a file"));
         Assert.Equal(DataFolderLock.Outcome.Unavailable, nowhere.Result);
+    }
+
+    [Fact]
+    public void ALockThatCanBeNeitherTakenNorSetAsideLetsThePlayerIn()
+    {
+        string folder = _runtime.DataFolder, path = Path.Combine(folder, DataFolderLock.FileName);
+        Directory.CreateDirectory(path);
+        Directory.CreateDirectory(Path.Combine(path + ".damaged", "inside"));
+
+        using var held = DataFolderLock.Take(folder);
+
+        Assert.Equal(DataFolderLock.Outcome.Unavailable, held.Result);
+        Assert.StartsWith($"{path} is damaged and cannot be set aside", held.Problem);
     }
 
     private static string ReplaceLast(string text, string original, string changed)

@@ -93,6 +93,24 @@ public sealed class PrepareDialogTests : MapDialogFixture
         Assert.False(IsShown("StartGame/Login"));
     }
 
+    [Theory]
+    [InlineData("P . P . . . . . . . .", "play/goal-mouse")]
+    [InlineData("P . Q . . . . . . . .", "play/goal-mouse play/goal-rabbit")]
+    [InlineData(". R . . P . . . . . .", "play/goal-mouse play/goal-parrot")]
+    public void ARescueShowsTheAnimalsThatItsLevelHolds(string row, string animals)
+    {
+        var status = new LevelStatus { levelName = 4, gameMode = LevelDefinition.GameMode.SAVE };
+        var request = new GamePlayDialogInfo(status, []);
+        request.EntrySettings.LevelDefinition = LevelText.Define($"mode: save\nshots: 9\n\n{row}\n A A A A A A A A A A", 4);
+        Show(request);
+        WaitFor("StartGame/Play");
+
+        var shown = Game.FindShown("Goal/Icon").Select(icon => icon.Require<Image>())
+            .Where(icon => icon.Enabled && icon.Picture is not null).OrderBy(icon => icon.Node.XY.X).ToList();
+        Assert.Equal(animals, string.Join(' ', shown.Select(icon => icon.Picture)));
+        Assert.Equal(shown.Count, shown.Select(icon => icon.Node.XY.X).Distinct().Count());
+    }
+
     private GamePlayDialogInfo Request(int offers) =>
         new(Levels.getLevelStatus(1)!, Kernel.Tables.getGamePreparePropsConfig().GamePrepareSettingList[..offers]);
 }

@@ -42,6 +42,19 @@ public sealed class DrawerTests : MapFixture
     }
 
     [Fact]
+    public void TheShutDrawersTabsLieWholeInsideTheScreen()
+    {
+        Resume(levelsWon: 3);
+        var list = new DrawList();
+        Game.Draw(list);
+        var tab = Game.Assets.RequirePicture("map/tab");
+        var tabs = list.Quads.ToArray().Where(quad => quad.Artwork == tab).ToArray();
+
+        Assert.Equal(3, tabs.Length);
+        Assert.All(tabs, quad => Assert.InRange(Math.Max(quad.TopRight.X, quad.BottomRight.X), 0, Screen.Width));
+    }
+
+    [Fact]
     public void AFirstLoginShowsTheLevelsWonBeforeIt()
     {
         Resume(levelsWon: 3);

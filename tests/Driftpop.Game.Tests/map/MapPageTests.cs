@@ -40,6 +40,37 @@ public sealed class MapPageTests : MapFixture
         Assert.Equal(-page * Screen.Width, Pages.Content!.Position.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ThePlayerSitsInFrontOfTheCurrentLevelsButtonInsideTheScreenAndCoversNoOtherStars(int levelsWon)
+    {
+        Resume(levelsWon);
+        OpenLevelPages();
+        Game.Run(2);
+        var list = new DrawList();
+        Game.Draw(list);
+        var quads = list.Quads.ToArray();
+        int Last(string picture) => Array.FindLastIndex(quads, quad => quad.Artwork == Game.Assets.RequirePicture(picture));
+
+        int lamb = Last("characters/lamb-cheering");
+        Assert.True(lamb > Last("map/level-next"), "the button covers the player");
+        var seat = Bounds(quads[lamb]);
+        Assert.True(seat.Left >= 0 && seat.Right <= Screen.Width, $"the player leaves the screen at {seat}");
+
+        // The current button hides its own stars; those of the other levels stay in sight.
+        var button = Bounds(quads[Last("map/level-next")]);
+        var stars = new[] { "map/star-on", "map/star-off" }.Select(Game.Assets.RequirePicture).ToArray();
+        Assert.DoesNotContain(quads, quad => stars.Contains(quad.Artwork) && !Bounds(quad).Overlaps(button)
+            && Bounds(quad).Overlaps(seat));
+    }
+
+    private static Rect Bounds(Quad quad)
+    {
+        Vector2[] corners = [quad.BottomLeft, quad.BottomRight, quad.TopLeft, quad.TopRight];
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     [Fact]
     public void RecycledPagesShowEveryButtonTheyHave()
     {

@@ -142,6 +142,33 @@ public sealed class MapProgressTests : MapFixture
         Assert.False(IsShown("LuckyRollDialog"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstFreeSpinIsOfferedAgainWhenTheGameEndsAtTheWheelAndOnlyOnceSpun(bool quitsCleanly)
+    {
+        Player.MarkPlayerRated();
+        Resume(levelsWon: 9);
+        OpenLevelPages();
+        Win(10);
+        WaitFor("LuckyRollDialog/Close");
+
+        Game = Game.Restart(quitsCleanly);
+        Game.WaitForScene<LevelScene>();
+        WaitFor("LuckyRollDialog/Close");
+        Assert.False(IsShown("Price"));
+        int coins = Coins;
+        Game.Tap("Spin");
+        Game.Step();
+        Assert.True(Coins >= coins);
+
+        Game = Game.Restart(quitsCleanly);
+        Game.WaitForScene<LevelScene>();
+        Game.Run(2);
+        Assert.False(IsShown("LuckyRollDialog"));
+        Assert.True(Game.Service<LocalPushManager>().isLuckyRollCountDownning);
+    }
+
     [Fact]
     public void AnOnlinePlayerWhoIsNotLoggedInIsOfferedTheLoginAtTheStart()
     {

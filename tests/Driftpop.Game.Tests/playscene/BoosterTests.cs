@@ -93,6 +93,23 @@ public sealed class BoosterTests : PlayFixture
         Assert.Empty(Game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFreeTryIsOfferedAgainWhenTheGameEndsDuringTheTutorial(bool quitsCleanly)
+    {
+        Own(Bomb, 3);
+        EnterBombLevel();
+        Game.RunUntil(() => IsShown("Note"));
+
+        Game = Game.Restart(quitsCleanly).LoadKernel();
+        var play = EnterBombLevel();
+        Game.Tap("BombBubble");
+        Assert.Equal(BubbleType.Type.BombBubble, play.WaitUntilCanShoot().Loaded!.m_bubbleType);
+        play.Shoot();
+        Assert.Equal(3, Inventory.GetItemCount(Bomb));
+    }
+
     [Fact]
     public void TheTutorialOfABoosterThatIsStillLockedLeavesThePlayOpen() => Assert.NotNull(EnterBombLevel().Shoot().LastLanding);
 

@@ -224,6 +224,19 @@ public sealed class LevelEndTests : PlayFixture
         Assert.Equal([Lose, Lose, Lose], History());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AVideoOfferThatTheGameEndedBeforeItsAnswerIsMadeAgainAtTheNextLoss(bool quitsCleanly)
+    {
+        LoseUntilAVideoIsOffered();
+
+        Game = Game.Restart(quitsCleanly).LoadKernel();
+        Game.EnterBoard($"shots: 1\n{Wall}").Shoot();
+        WaitFor("FreeVideoAds/Free");
+        Assert.Equal([Lose, Lose], History());
+    }
+
     [Fact]
     public void ARetryBeforeThePauseDialogHasLeftCannotBePausedInItsOpening()
     {

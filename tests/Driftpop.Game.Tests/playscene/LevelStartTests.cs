@@ -36,6 +36,36 @@ public sealed class LevelStartTests : PlayFixture
         Assert.Equal(0, scene.levelTransform.effectRoot.ChildCount);
     }
 
+    [Theory]
+    [InlineData("shots: 9\nA A A A A A A A B B B")]
+    [InlineData("mode: save\nshots: 9\nP . . . R . . . . . .\n A A A A A A A A A A")]
+    public void TheGoalCardIsNeverSeenEmpty(string level)
+    {
+        Game.RunUntil(() => Game.ReadyScene is not null);
+        Player.MarkDoubleEnterGame();
+        Game.SkipTutorial(2);
+        var entry = new PlaySceneEntrySettings { LevelIndex = 2, LevelDefinition = LevelText.Define(level, 2) };
+        Game.Service<SceneManagerService>().LoadScene(SceneInfo.Type.GamePlay, entry, 0);
+        int seen = 0;
+        Game.RunUntil(() =>
+        {
+            var card = (Game.ReadyScene as GamePlayScene)?.CollectionTargetHint;
+            if (card is null)
+            {
+                return false;
+            }
+
+            if (card.Node.IsActiveInTree && card.canvasGroup.Alpha > 0.1f)
+            {
+                seen++;
+                Assert.True(card.Node.Subtree().Any(node => node != card.Node && node.Name != "Title" && IsSeen(node, card.Node)),
+                    "the goal card is seen empty");
+            }
+
+            return seen > 0 && !card.Node.IsActiveInTree;
+        });
+    }
+
     [Fact]
     public void TheExtraShotsBoosterPaysOutOnceOnly()
     {
@@ -84,5 +114,18 @@ public sealed class LevelStartTests : PlayFixture
 
         Game.WaitForScene<LevelScene>();
         Assert.Contains(Game.Log.Errors, line => line.Contains("9999"));
+    }
+
+    /// <summary>Shows a picture or a text, at no less than a fifth of its size and opacity within the card.</summary>
+    private static bool IsSeen(Node node, Node card)
+    {
+        bool shows = node.IsActiveInTree && (node.Get<Image>() is { Enabled: true, Picture: not null, Alpha: > 0.2f }
+            || node.Get<Label>() is { Enabled: true, Text.Length: > 0, Alpha: > 0.2f });
+        for (var part = node; shows && part != card; part = part.Parent!)
+        {
+            shows = part.LocalScale.X > 0.2f;
+        }
+
+        return shows;
     }
 }

@@ -40,6 +40,73 @@ public sealed class PlayLayerTests : PlayFixture
             quad => quad.Artwork == dim._plane.Picture && quad.TopRight.X - quad.TopLeft.X >= Screen.Width);
     }
 
+    [Fact]
+    public void DragonfliesPassBehindTheNextBubblesHolderAndTheShotsCounter()
+    {
+        var play = Game.EnterBoard(Wall);
+        Game.Run(2);
+        var turret = play.Scene.Node.Find("Shooter/Turret")!;
+        var dragonfly = play.Gadgets.Node.GetAllInChildren<DragonFlyEntity>()[0];
+        foreach (string part in (string[])["Stand/Cup", "Stand/Foot", "Plate"])
+        {
+            var below = turret.Find(part)!;
+            dragonfly.Node.XY = below.XY;
+            Game.Step();
+            var place = play.Scene.mainCamera.WorldToScreen(below.XY);
+            int first = part == "Plate" ? Indices(below, drawnBy: Glyphs(place)).Min() : Indices(below).Min();
+            Assert.True(Nearest(dragonfly.Node) < first, $"a dragonfly covers {part}");
+        }
+    }
+
+    [Fact]
+    public void TheComboBannerWithItsWidestCountStaysInsideTheScreen()
+    {
+        var play = Game.EnterBoard(Wall);
+        var banner = play.Scene.Node.Find("Combo")!;
+        play.Scene.Publish(new OnComboChangeEvent(88));
+        Game.Run(0.9f);
+
+        // The count swells as it changes.
+        play.Scene.Publish(new OnComboChangeEvent(99));
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Game.Step();
+            Game.Draw(_list);
+            var picture = banner.Get<Sprite>()!.Picture;
+            var drawn = _list.Quads.ToArray().Where(quad => quad.Artwork == picture || quad.Artwork is Glyph
+                && Vector2.Distance(quad.TopLeft, play.Scene.mainCamera.WorldToScreen(banner.XY)) < 120);
+            Assert.All(drawn, quad => Assert.InRange(Math.Max(quad.TopRight.X, quad.BottomRight.X), 0, Screen.Width));
+        }
+    }
+
+    [Fact]
+    public void TheBucketsLabelsLieBehindTheWinsDim()
+    {
+        // What the winning shot cuts off, and the spare shots, fall into the buckets while the board and then the dialog
+        // are dimmed.
+        var play = Game.EnterBoard($"shots: 8\nstars: 10 20 30\n{OneShotWin}\n C C C C . . . . . .");
+        play.Load('A').Fire();
+        int dimmed = 0, shown = 0;
+        Game.RunUntil(() =>
+        {
+            Game.Draw(_list);
+            var quads = _list.Quads.ToArray();
+            int dim = Array.FindIndex(quads, quad => quad.BottomLeft.X <= 0 && quad.TopRight.X >= Screen.Width
+                && quad.BottomLeft.Y <= 0 && quad.TopRight.Y >= Screen.Height && quad.TopTint.A is > 0.2f and < 1);
+            var labels = play.Scene.Node.GetAllInChildren<BucketScoreEntity>().Where(label => label.Node.IsActiveInTree)
+                .Select(label => Glyphs(play.Scene.mainCamera.WorldToScreen(label.textMesh.Node.XY))).ToList();
+            int label = Enumerable.Range(0, quads.Length).LastOrDefault(i => labels.Exists(near => near(quads[i])), -1);
+            if (dim >= 0 && label >= 0)
+            {
+                dimmed++;
+                Assert.True(label < dim, "a bucket's label lies over the dim");
+            }
+
+            return IsShown("Win") && ++shown > 120;
+        }, limit: 30);
+        Assert.NotEqual(0, dimmed);
+    }
+
     private int LastIndexOf(Node node) => Indices(node).Max();
 
     /// <summary>The last quad of a picture that an effect shares with the board, and that lies where the effect is.</summary>
@@ -49,14 +116,19 @@ public sealed class PlayLayerTests : PlayFixture
         return Indices(effect, quad => Vector2.Distance((quad.BottomLeft + quad.TopRight) / 2, place) < 80).Max();
     }
 
+    /// <summary>The letters drawn about a point, which text shares with every other text.</summary>
+    private static Func<Quad, bool> Glyphs(Vector2 place) =>
+        quad => quad.Artwork is Glyph && Vector2.Distance((quad.BottomLeft + quad.TopRight) / 2, place) < 30;
+
     /// <summary>Where the quads of the pictures of a node and of those below it lie in the frame.</summary>
-    private List<int> Indices(Node node, Func<Quad, bool>? where = null)
+    private List<int> Indices(Node node, Func<Quad, bool>? where = null, Func<Quad, bool>? drawnBy = null)
     {
         Game.Draw(_list);
         var pictures = node.Subtree().SelectMany(part => part.GetAll<Visual>()).SelectMany(PicturesOf).ToHashSet();
+        drawnBy ??= quad => pictures.Contains(quad.Artwork);
         var quads = _list.Quads.ToArray();
         List<int> found = [.. Enumerable.Range(0, quads.Length)
-            .Where(i => pictures.Contains(quads[i].Artwork) && (where?.Invoke(quads[i]) ?? true))];
+            .Where(i => drawnBy(quads[i]) && (where?.Invoke(quads[i]) ?? true))];
         Assert.NotEmpty(found);
         return found;
     }

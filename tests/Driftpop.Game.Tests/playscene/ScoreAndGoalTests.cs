@@ -40,6 +40,26 @@ public sealed class ScoreAndGoalTests : PlayFixture
         Assert.Equal(GameState.Playing, play.State);
     }
 
+    [Theory]
+    [InlineData("mode: save", "P . P . . . . . . . .", "play/goal-mouse")]
+    [InlineData("mode: save", "P . Q . . . . . . . .", "play/goal-mouse play/goal-rabbit")]
+    [InlineData("mode: save", ". R . . P . . . . . .", "play/goal-mouse play/goal-parrot")]
+    [InlineData("mode: classic", "# # # # A A . B # # #", "play/goal-gem")]
+    public void TheGoalCounterShowsTheAnimalsThatARescueHolds(string mode, string row, string icons)
+    {
+        Game.EnterBoard($"{mode}\nshots: 9\n{row}\n A A A A A A A A A A");
+
+        var shown = Game.FindShown("Goal/Icon").Select(icon => icon.Require<Image>())
+            .Where(icon => icon.Enabled && icon.Picture is not null).OrderBy(icon => icon.Node.XY.X).ToList();
+        Assert.Equal(icons, string.Join(' ', shown.Select(icon => icon.Picture)));
+        // Side by side within the plate, clear of the count.
+        var plate = shown[0].Node.Parent!.Box.WorldBounds;
+        var count = Game.FindShown("Goal/Count").Single().Box.WorldBounds;
+        Assert.All(shown, icon => Assert.InRange(icon.Node.Box.WorldBounds.Left, plate.Left, count.Left));
+        Assert.All(shown, icon => Assert.InRange(icon.Node.Box.WorldBounds.Right, plate.Left, count.Left + 4));
+        Assert.Equal(shown.Count, shown.Select(icon => icon.Node.XY.X).Distinct().Count());
+    }
+
     [Fact]
     public void WhatIsStillInTheAirAtARetryBringsTheNewPlayNeitherPointsNorShots()
     {

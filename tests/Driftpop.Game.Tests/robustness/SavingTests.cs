@@ -53,8 +53,10 @@ public sealed class SavingTests : MapFixture
         Game.Tap("StartGame/Close");
         string[] names = [PreferenceStore.FileName, LevelManagerService.LEVEL_USER_INFO_FILE, "CombatInfo.bin"];
 
-        // Unlike a permission, a folder in the place of the temporary file also stops an administrator.
+        // Unlike a permission, a folder in the place of the temporary file also stops an administrator, as long as
+        // another folder keeps it from being set aside.
         var obstacles = names.Select(name => Directory.CreateDirectory(Path.Combine(Game.DataFolder, name + ".tmp"))).ToList();
+        names.ToList().ForEach(name => Directory.CreateDirectory(Path.Combine(Game.DataFolder, name + ".tmp.damaged", "inside")));
         var files = Directory.GetFiles(Game.DataFolder).ToDictionary(file => file, File.ReadAllText);
         Win(3);
         Game.Tap("StartGame/Close");

@@ -24,6 +24,7 @@ public sealed partial class LevelChecker
         level.Cells.ForEach(checker.CheckCell);
         checker.CheckBodies();
         checker.CheckGoal();
+        checker.CheckGoalsInSight();
         checker.CheckConnection();
         checker.CheckWindmills();
         return [.. checker._problems.OrderBy(problem => problem.Line)];

@@ -22,4 +22,7 @@ public sealed record Skill(
     /// It sets the stars.
     /// </summary>
     public static Skill Person { get; } = new(1.5f, 3f, 0.35f, 0.5f, 0.5f, 0.6f);
+
+    /// <summary>Sees every bank shot, drop and swap, and hardly misses: it clears a level in about the fewest shots.</summary>
+    public static Skill Sharp { get; } = new(0.2f, 0.4f, 0.05f, 1, 1, 1);
 }

@@ -2,12 +2,16 @@ using Driftpop.Levels;
 
 namespace Driftpop.Playtest;
 
-/// <summary>Who plays an attempt: the bot, the bot with a newcomer's skill, or one that aims at random.</summary>
+/// <summary>
+/// Who plays an attempt: the bot, the bot with a newcomer's skill, one that aims at random, or the bot with a sharp eye
+/// and a steady hand, whose wins are the quick clears.
+/// </summary>
 public enum Player
 {
     Bot,
     Person,
     RandomAim,
+    Quick,
 }
 
 /// <summary>One play of a level by a bot, in a game of its own. The seed decides the deal and the bot's hand.</summary>
@@ -46,6 +50,7 @@ public sealed record Attempt(int Number, LevelSource Level, int Seed)
         {
             Player.Person => ", person",
             Player.RandomAim => ", random aim",
+            Player.Quick => ", quick",
             _ => "",
         }}";
 
@@ -56,6 +61,7 @@ public sealed record Attempt(int Number, LevelSource Level, int Seed)
         {
             Player.Person => new Bot(seed, Skill.Person),
             Player.RandomAim => new RandomBot(seed),
+            Player.Quick => new Bot(seed, Skill.Sharp),
             _ => new Bot(seed),
         };
         int given = Shots ?? Level.Shots, needed = 0;
@@ -86,6 +92,9 @@ public sealed record Outcome(Attempt Attempt)
     public int ShotsNeeded { get; init; }
 
     public int ShotsLeft { get; init; }
+
+    /// <summary>A win this quick is meant to earn two stars, once the shots left have flown into the buckets.</summary>
+    public bool HasHalfTheShotsLeft => 2 * ShotsLeft >= (Attempt.Shots ?? Attempt.Level.Shots);
     public int Score { get; init; }
     public int Stars { get; init; }
     public double GameSeconds { get; init; }

@@ -14,6 +14,9 @@ public static class CampaignChecks
     /// <summary>The percentages of the person's wins over all the levels that earn two stars or more, and three.</summary>
     public static readonly (int Least, int Most) TwoStarsOrMore = (40, 70), ThreeStars = (10, 30);
 
+    /// <summary>The least percentage of the wins with half the shots left that earn two stars or more.</summary>
+    public const int QuickTwoStars = 90;
+
     private const int FirstDemandingLevel = 21;
 
     public static List<Check> Run(LevelResult[] results)
@@ -41,6 +44,9 @@ public static class CampaignChecks
                 IsWithin(twoOrMore, TwoStarsOrMore) && IsWithin(three, ThreeStars),
                 $"the person earns two stars or more in {TwoStarsOrMore.Least} to {TwoStarsOrMore.Most}% of its wins, "
                 + $"three in {ThreeStars.Least} to {ThreeStars.Most}%"),
+            new Check(
+                QuickShare(results) >= QuickTwoStars,
+                $"two stars or more reward at least {QuickTwoStars}% of the wins with half the shots left"),
         ];
 
         Check ForAll(string text, Func<LevelResult, bool> holds)
@@ -58,6 +64,7 @@ public static class CampaignChecks
         [
             $"person: wins {WinRate(1, 5)} of its plays of levels 1 to 5, {WinRate(6, OpeningLevels)} of 6 to {OpeningLevels}",
             $"person: two stars or more in {twoOrMore}% of wins, three in {three}%",
+            $"quick: two stars or more in {QuickShare(results)}% of wins with half the shots left",
         ];
 
         string WinRate(int first, int last)
@@ -70,6 +77,14 @@ public static class CampaignChecks
 
     private static bool IsWithin(int percentage, (int Least, int Most) range) =>
         percentage >= range.Least && percentage <= range.Most;
+
+    /// <summary>The percentage of the wins with half the shots left, by the bot, the person and the quick player, that earn
+    /// two stars or more; 100 when there are none.</summary>
+    private static int QuickShare(LevelResult[] results)
+    {
+        Outcome[] wins = [.. results.SelectMany(level => level.QuickWins)];
+        return wins.Length == 0 ? 100 : (int)Math.Floor(100.0 * wins.Count(win => win.Stars >= 2) / wins.Length);
+    }
 
     /// <summary>The percentages of the person's wins that earn two stars or more, and three.</summary>
     private static (int TwoOrMore, int Three) PersonsStarShares(LevelResult[] results)

@@ -16,8 +16,16 @@ public sealed class Plays(Outcome[] outcomes)
     public int WinsWith(int stars) => Wins.Count(win => win.Stars == stars);
 }
 
-/// <summary>What the bot, the person and random aim made of one level.</summary>
-public sealed record LevelResult(int Number, LevelSource Level, Plays Bot, Plays Person, Plays RandomAim);
+/// <summary>What the bot, the person, random aim and the quick player made of one level.</summary>
+public sealed record LevelResult(int Number, LevelSource Level, Plays Bot, Plays Person, Plays RandomAim, Plays Quick)
+{
+    /// <summary>Every win that left half the shots or more, whoever played.</summary>
+    public IEnumerable<Outcome> QuickWins => QuickWinsAmong(Bot.Wins.Concat(Person.Wins).Concat(Quick.Wins));
+
+    /// <summary>The wins that the second star is meant for, however few their drops: half the shots or more left.</summary>
+    public static IEnumerable<Outcome> QuickWinsAmong(IEnumerable<Outcome> plays) =>
+        plays.Where(play => play.Won && play.HasHalfTheShotsLeft);
+}
 
 internal static class Quantiles
 {

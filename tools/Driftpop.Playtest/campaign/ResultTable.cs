@@ -16,11 +16,13 @@ internal static class ResultTable
         ("Random wins", result => result.RandomAim.Wins.Length),
         ("Shots left", result => result.Bot.MedianShotsLeft),
         ("Person left", result => result.Person.MedianShotsLeft),
+        ("Quick left", result => result.Quick.MedianShotsLeft),
         ("Lowest", result => result.Person.Score(0)),
         ("Median", result => result.Person.Score(0.5)),
         ("Best", result => result.Person.Score(1)),
         ("Bot's stars", result => StarCounts(result.Bot)),
         ("Person's stars", result => StarCounts(result.Person)),
+        ("Quick's stars", result => StarCounts(result.Quick)),
     ];
 
     private static string StarCounts(Plays plays) => $"{plays.WinsWith(1)}/{plays.WinsWith(2)}/{plays.WinsWith(3)}";
@@ -42,9 +44,11 @@ internal static class ResultTable
         # Playtest results
 
         Written by the playtest's `report` command (see [levels.md](levels.md)) from {results[0].Bot.All.Length} plays
-        of each level by the bot, as many by the person (the bot with a newcomer's skill) and as many by one that aims
-        at random. Shots left are the median of each one's wins; the scores are those of the person's wins, which set the
-        stars. The stars are counted as wins with one, two and three.
+        of each level by the bot, as many by the person (the bot with a newcomer's skill), by one that aims at random and
+        by the quick player (the bot with a sharp eye and a steady hand, which clears a level in about the fewest shots).
+        Shots left are the median of each one's wins; the scores are those of the person's wins, which set the stars.
+        The stars are counted as wins with one, two and three, and count what the shots left add as they fly into the
+        buckets. A win with half the shots left or more, whoever played it, is meant to earn two stars at least.
 
         The person is meant to win the first ten levels as a newcomer does: nearly always, at least 95% of its plays of
         levels 1 to 5 and 90% of 6 to 10, with about as many shots left as a newcomer had in the real window on levels 3

@@ -18,8 +18,14 @@ public static class Tuning
 
     private const int ScoreStep = 100;
 
-    /// <summary>Any nearer to the third star, and the second one's marker hides behind it on the score bar.</summary>
-    private const double HighestSecondStar = 0.92;
+    /// <summary>
+    /// Each star marker stands at its score's share of the bar, and a lit star is 14% of the bar wide: a second star any
+    /// nearer to the third would slip behind it.
+    /// </summary>
+    private const double HighestSecondStar = 0.86;
+
+    /// <summary>The share of the quick wins that are to earn two stars.</summary>
+    private const double QuickWinsWithTwoStars = 0.95;
 
     /// <summary>The share of its plays that the bot is meant to win.</summary>
     public static double WinRateFor(int difficulty) => difficulty switch
@@ -35,15 +41,22 @@ public static class Tuning
     public static int Shots(int number, int difficulty, IEnumerable<int> needed) =>
         Math.Clamp(needed.Quantile(WinRateFor(difficulty)) + SpareShots(number, difficulty), FewestShots, MostShots);
 
-    /// <summary>Every win earns one star, the better half two and the best fifth three.</summary>
+    /// <summary>
+    /// Every win earns one star, the better half two and the best fifth three. A quick win earns two as well, though it
+    /// scores less than a long one: fewer shots make fewer drops and less fever.
+    /// </summary>
     /// <param name="ceiling">A score that must earn three stars in any case.</param>
-    public static int[] Stars(IReadOnlyCollection<int> winningScores, int ceiling = int.MaxValue)
+    /// <param name="quickScores">The scores of wins with half the shots left or more.</param>
+    public static int[] Stars(
+        IReadOnlyCollection<int> winningScores, int ceiling = int.MaxValue, IReadOnlyCollection<int>? quickScores = null)
     {
-        int two = Math.Max(FirstStar + ScoreStep, ReachedBy(0.5));
-        int three = Math.Max(FirstStar + 2 * ScoreStep, Math.Min(ReachedBy(0.2), ceiling / ScoreStep * ScoreStep));
+        int quick = quickScores is { Count: > 0 } ? ReachedBy(quickScores, QuickWinsWithTwoStars) : int.MaxValue;
+        int two = Math.Max(FirstStar + ScoreStep, Math.Min(ReachedBy(winningScores, 0.5), quick));
+        int three = Math.Max(FirstStar + 2 * ScoreStep, Math.Min(ReachedBy(winningScores, 0.2), ceiling / ScoreStep * ScoreStep));
         return [FirstStar, Math.Min(two, (int)(three * HighestSecondStar) / ScoreStep * ScoreStep), three];
 
-        int ReachedBy(double share) => -winningScores.Select(score => -score).Quantile(share) / ScoreStep * ScoreStep;
+        static int ReachedBy(IEnumerable<int> scores, double share) =>
+            -scores.Select(score => -score).Quantile(share) / ScoreStep * ScoreStep;
     }
 
     /// <summary>Sets a field in the header of a level's text. A new one goes behind the opening comment.</summary>

@@ -13,11 +13,17 @@ internal static class ReportCommand
         var random = room.Play(
             "Random aim",
             options.Attempts(levels).Select(attempt => attempt with { Player = Player.RandomAim, CountsScore = false }));
+        var quick = room.Play("Quick", options.Attempts(levels).Select(attempt => attempt with { Player = Player.Quick }));
 
         LevelResult[] results =
         [
             .. levels.Select(level => new LevelResult(
-                level.Key, level.Value, new([.. bot[level.Key]]), new([.. person[level.Key]]), new([.. random[level.Key]]))),
+                level.Key,
+                level.Value,
+                new([.. bot[level.Key]]),
+                new([.. person[level.Key]]),
+                new([.. random[level.Key]]),
+                new([.. quick[level.Key]]))),
         ];
         var checks = CampaignChecks.Run(results);
         Console.WriteLine(ResultTable.Write(results));

@@ -27,6 +27,9 @@ internal static class TuneCommand
         var person = room.Play(
             "Person", options.Attempts(levels, personsSeeds).Select(attempt => attempt with { Player = Player.Person }));
 
+        var quick = room.Play(
+            "Quick", options.Attempts(levels).Select(attempt => attempt with { Player = Player.Quick }));
+
         Console.WriteLine("level  mode     difficulty  needs (best/median/worst)  shots  wins   person  stars");
         foreach (var (number, level) in levels)
         {
@@ -35,7 +38,9 @@ internal static class TuneCommand
             int[] needed = [.. trials[number].Select(Needed)];
             bool isTooLong = needed.Quantile(Tuning.WinRateFor(level.Difficulty)) > Tuning.MostShots;
             isSound &= !isTooLong;
-            Write(level, wins, personsWins);
+            var quickWins = LevelResult.QuickWinsAmong(wins.Concat(personsWins).Concat(quick[number]));
+            int[] quickScores = [.. quickWins.Select(play => play.Score)];
+            Write(level, wins, personsWins, quickScores);
             string needs = string.Join('/', new[] { 0, 0.5, 1 }.Select(share => needed.Quantile(share)).Select(Shown));
             Console.WriteLine(
                 $"{number,5}  {level.ModeName,-8} {level.Difficulty,10}  {needs,25}  {level.Shots,5}  "
@@ -51,14 +56,14 @@ internal static class TuneCommand
     private static string Shown(int needed) => needed > Tuning.MostShots ? "lost" : $"{needed}";
 
     /// <summary>The stars reward a person's play. A level that the person never won is left to the bot.</summary>
-    private static void Write(LevelSource level, Outcome[] wins, Outcome[] personsWins)
+    private static void Write(LevelSource level, Outcome[] wins, Outcome[] personsWins, int[] quickScores)
     {
         if (wins.Length > 0)
         {
             // However many seeds were tried, the bot must reach three stars in the plays of the report.
             int? best = wins.Where(win => win.Attempt.Seed <= CampaignChecks.Seeds).Max(win => (int?)win.Score);
             var scores = (personsWins.Length > 0 ? personsWins : wins).Select(win => win.Score);
-            level.Stars = Tuning.Stars([.. scores], ceiling: best ?? int.MaxValue);
+            level.Stars = Tuning.Stars([.. scores], ceiling: best ?? int.MaxValue, quickScores);
         }
 
         string text = Tuning.WithField(File.ReadAllText(level.File), "stars", string.Join(' ', level.Stars));

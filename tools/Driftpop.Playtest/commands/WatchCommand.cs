@@ -15,7 +15,8 @@ internal static class WatchCommand
                 null or "bot" => Player.Bot,
                 "person" => Player.Person,
                 "random" => Player.RandomAim,
-                var other => throw new FormatException($"'{other}' is no player: bot, person or random."),
+                "quick" => Player.Quick,
+                var other => throw new FormatException($"'{other}' is no player: bot, person, random or quick."),
             },
         };
 

@@ -59,6 +59,10 @@ public sealed partial class Monkey
         }
     }
 
+    private static bool IsAnswer(Node node) =>
+        node.GetInParents<Dialog>() is not null || node.GetInParents<InventoryTutorial>() is not null
+        || TutorialManager.Instance is { m_curTutorial.m_running: true } && node.Get<InventoryItem>() is not null;
+
     private static bool IsHelp(Node node) => node.Get<InventoryItem>() is not null || node.Name == "FriendTouch";
 
     private Vector2 AnyPoint() => _random.Inside(Screen.Bounds);
@@ -71,6 +75,12 @@ public sealed partial class Monkey
     {
         if (AnyOf(choices) is { } node)
         {
+            if (Offering(_watchdog.Situation) is { } shown && IsAnswer(node) && Chance(ChanceOfEndBeforeAnswer))
+            {
+                EndAt(shown, "answer");
+                return;
+            }
+
             Note($"  on {node}");
             _coverage.Count("tap", $"{node.GetInParents<Dialog>()?.dialogType.ToString() ?? "-"}/{node.Name}");
             Click(_lastTap = node.ScreenCentre(), times);

@@ -8,6 +8,8 @@ public sealed partial class Monkey : IDisposable
 {
     private const int TrailLength = 80;
     private const float ChanceOfWayBack = 0.12f;
+    private const float ChanceOfEndAtFirstFrame = 0.06f;
+    private const float ChanceOfEndBeforeAnswer = 0.05f;
 
     private readonly RandomStream _random;
     private readonly Bot _bot;
@@ -16,6 +18,7 @@ public sealed partial class Monkey : IDisposable
     private readonly Queue<string> _trail = new();
     private readonly Coverage _coverage;
     private GameDriver _game;
+    private string? _seenOffering;
 
     public Monkey(int seed, Coverage coverage)
     {
@@ -83,6 +86,7 @@ public sealed partial class Monkey : IDisposable
         }
 
         _watchdog.Watch(_game);
+        _seenOffering = null;
     }
 
     private void ProveWayBack()
@@ -102,6 +106,17 @@ public sealed partial class Monkey : IDisposable
     {
         for (int i = 0; i < frames && !_game.QuitRequested; i++)
         {
+            // A dialog may have come up during a move, so this is the first frame that the monkey sees of it.
+            if (Offering(_watchdog.Situation) is var shown && shown != _seenOffering)
+            {
+                _seenOffering = shown;
+                if (shown is not null && Chance(ChanceOfEndAtFirstFrame))
+                {
+                    EndAt(shown, "first frame");
+                    continue;
+                }
+            }
+
             var before = _watchdog.Situation;
             _game.Step();
             if (before.State == GameState.Playing && _watchdog.Situation.State == GameState.Win && Chance(0.1f))
@@ -119,6 +134,21 @@ public sealed partial class Monkey : IDisposable
                 Make(Pounce.Draw(_random));
             }
         }
+    }
+
+    /// <summary>The dialog, or the tutorial, that asks the player for an answer.</summary>
+    private static string? Offering(Situation situation) =>
+        situation.Dialog != DialogType.Type.None ? situation.Dialog.ToString()
+        : situation.Tutorial != TutorialType.None ? situation.Tutorial + "Tutorial" : null;
+
+    /// <summary>Quits or kills the game while a dialog is shown, which may hold something that is owed.</summary>
+    private void EndAt(string offering, string moment)
+    {
+        bool quitsCleanly = Chance(0.5f);
+        Note($"ends the game at the {moment} of {offering}");
+        _coverage.Count("move", quitsCleanly ? "QuitAtDialog" : "KillAtDialog");
+        _coverage.Count("ended at", $"{offering} {moment}");
+        Restart(quitsCleanly);
     }
 
     private void Note(string move)

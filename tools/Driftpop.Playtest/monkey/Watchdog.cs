@@ -17,6 +17,7 @@ internal sealed class Watchdog(Coverage coverage)
     private long _waitingSince;
     private Achievements? _achieved;
     private string? _ownedAtExit;
+    private (Owed Owed, DateTimeOffset Clock)? _owedAtExit;
     private Exception? _loggedError;
     private int? _wonLevel;
     private Standing? _lastSaved;
@@ -51,6 +52,7 @@ internal sealed class Watchdog(Coverage coverage)
         {
             CheckProgress();
             _ownedAtExit = Owned;
+            _owedAtExit = (Owed.Of(_game, Situation), _game.WallClock.Now);
         }
     }
 
@@ -68,7 +70,7 @@ internal sealed class Watchdog(Coverage coverage)
     {
         var before = _lastSaved ?? throw new InvalidOperationException("No kill was expected.");
         _killed = (before, Standing.Of(_game, Owned));
-        (_lastSaved, _ownedAtExit, _achieved) = (null, null, before.Achievements);
+        (_lastSaved, _ownedAtExit, _owedAtExit, _achieved) = (null, null, null, before.Achievements);
     }
 
     private static void Require(bool condition, string complaint)
@@ -143,6 +145,13 @@ internal sealed class Watchdog(Coverage coverage)
         {
             Require(_game.Service<LevelManagerService>().getLevelStatus(won)!.bestScore > 0, $"The win of level {won} was lost.");
             _wonLevel = null;
+        }
+
+        if (_owedAtExit is var (owed, clock))
+        {
+            string? lost = owed.LostIn(_game, clockWentBack: _game.WallClock.Now < clock);
+            Require(lost is null, $"The game ended while it owed {lost}, and came back without it.");
+            _owedAtExit = null;
         }
 
         CheckProgress();

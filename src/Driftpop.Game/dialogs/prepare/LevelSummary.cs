@@ -8,6 +8,9 @@ public sealed class LevelSummary : Component
     public Image GoalIcon = null!;
     public UIStarsLevel Stars = null!;
 
+    /// <summary>A rescue's animals, in the place of the goal's icon.</summary>
+    public RescueAnimals Animals = null!;
+
     public Dictionary<LevelDefinition.GameMode, Picture?> GoalPictures { get; init; } = [];
 
     public void Show(GamePlayDialogInfo level)
@@ -16,5 +19,6 @@ public sealed class LevelSummary : Component
         Goal.Text = level.targetName;
         GoalIcon.Picture = GoalPictures.GetValueOrDefault(level.GameMode);
         Stars.UpdateStarsUI(level.starCount);
+        Animals.Show(level.EntrySettings.LevelDefinition);
     }
 }

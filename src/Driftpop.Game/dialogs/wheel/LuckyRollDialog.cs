@@ -61,7 +61,9 @@ public sealed class LuckyRollDialog : Dialog
         AudioManager.Instance.PlaySound(SfxSoundType.Sfx_Win_A_Prize);
         if (isFree)
         {
+            // Saved in the same frame as the prize, so that a game ended meanwhile neither loses nor repeats the spin.
             LocalPushManager.StartLuckyRollCountdown();
+            Kernel.Player.MarkFirstPassLuckyRollLevel();
             AN_GameAnalytics.OnEventOne(nameof(EventName.event_clk_free_luck_spinner));
         }
         else

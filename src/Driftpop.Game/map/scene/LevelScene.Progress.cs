@@ -61,8 +61,9 @@ public sealed partial class LevelScene
             && levelManager.getLevelStatus(level) is { stars: >= 3 }
             && level >= playerProfile.m_LuckyRollStartLevel)
         {
-            playerProfile.MarkFirstPassLuckyRollLevel();
+            // Marked only once the wheel is closed (or its free spin taken): a game that ends at the wheel offers it again.
             yield return ShowAndWait(GrantFreeSpin());
+            playerProfile.MarkFirstPassLuckyRollLevel();
         }
 
         StartToUnlockLevel(nextLevel);

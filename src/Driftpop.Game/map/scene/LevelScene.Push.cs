@@ -65,10 +65,10 @@ public sealed partial class LevelScene
         return push;
     }
 
-    /// <summary>Starts the wait for the next free spin, and returns the request for this one.</summary>
-    private LuckyRollDialogInfor GrantFreeSpin()
-    {
-        LocalPushManager.StartLuckyRollCountdown();
-        return new LuckyRollDialogInfor(levelGame.luckyRollManager, true, playerProfile.m_LuckyRollCoinStart);
-    }
+    /// <summary>
+    /// The request for a free spin. The wait for the next one begins with the spin, so a spin that is offered but never
+    /// taken stays free on the map's wheel.
+    /// </summary>
+    private LuckyRollDialogInfor GrantFreeSpin() =>
+        new(levelGame.luckyRollManager, true, playerProfile.m_LuckyRollCoinStart);
 }

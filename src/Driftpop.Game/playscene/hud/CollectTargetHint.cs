@@ -16,6 +16,9 @@ public sealed class CollectTargetHint : Component
     public Picture? gameTypeSpriteHit;
     public FadeGroup canvasGroup = null!;
 
+    /// <summary>The goal in words, which fills the card while it slides in and gives way to the icons.</summary>
+    public Label GoalText = null!;
+
     private LevelDefinition.GameMode gameMode;
     private int[] _animalCounts = [];
     private Vector2 startPos;
@@ -91,6 +94,8 @@ public sealed class CollectTargetHint : Component
 
     private void LayoutEntries()
     {
+        GoalText.Text = GamePlayDialogInfo.getTargetNameByMode(gameMode);
+        GoalText.Alpha = 1;
         var middle = willCollectTarget[1];
         switch (gameMode)
         {
@@ -135,6 +140,7 @@ public sealed class CollectTargetHint : Component
 
     private void StartEntries()
     {
+        GoalText.FadeTo(0, 0.15f);
         float delay = 0;
         foreach (var entry in willCollectTarget)
         {

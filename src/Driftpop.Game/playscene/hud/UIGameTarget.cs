@@ -11,6 +11,9 @@ public sealed class UIGameTarget : BaseGameService
     public Picture? gameTypeSpriteWheel;
     public Picture? gameTypeSpriteClassic;
 
+    /// <summary>A rescue shows its own animals in the place of the mode's icon.</summary>
+    public RescueAnimals? _animals;
+
     public int m_maxTarget { get; private set; }
 
     public override void OnFinishSetup()
@@ -33,11 +36,15 @@ public sealed class UIGameTarget : BaseGameService
     /// <summary>Where collected things fly to: just in front of the icon.</summary>
     public Vector3 GetTargetPosition() => _gameTypeIcon.Node.Position - Vector3.UnitZ;
 
-    private void OnGameEnter(OnGameEnterEvent e) => _gameTypeIcon.Picture = GamePlayScene.Instance.gameMode.mode switch
+    private void OnGameEnter(OnGameEnterEvent e)
     {
-        LevelDefinition.GameMode.WHEEL => gameTypeSpriteWheel,
-        LevelDefinition.GameMode.SAVE => gameTypeSpriteSave,
-        LevelDefinition.GameMode.HIT => gameTypeSpriteHit,
-        _ => gameTypeSpriteClassic,
-    };
+        _gameTypeIcon.Picture = GamePlayScene.Instance.gameMode.mode switch
+        {
+            LevelDefinition.GameMode.WHEEL => gameTypeSpriteWheel,
+            LevelDefinition.GameMode.SAVE => gameTypeSpriteSave,
+            LevelDefinition.GameMode.HIT => gameTypeSpriteHit,
+            _ => gameTypeSpriteClassic,
+        };
+        _animals?.Show(PlaySceneSettings.Instance.levelDefinition);
+    }
 }

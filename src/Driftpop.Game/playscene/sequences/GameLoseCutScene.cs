@@ -3,7 +3,8 @@ namespace ZorvikGame.Bubble.Play;
 /// <summary>The shots have run out: offers a way to go on, and failing that records the loss and offers a retry.</summary>
 public sealed class GameLoseCutScene : LevelEndCutScene
 {
-    private const int PlaysBetweenVideoOffers = 3;
+    /// <summary>The plays from one offer of a video to the next.</summary>
+    public const int PlaysBetweenVideoOffers = 3;
     private const int VideoOfferSeconds = 15;
 
     /// <summary>
@@ -72,9 +73,11 @@ public sealed class GameLoseCutScene : LevelEndCutScene
             yield break;
         }
 
-        data.SetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, Kernel.Player.GetPlayCount());
         ShowDialog(new FreeVideoAdsDialogInfor(VideoOfferSeconds));
         yield return UntilAnswered();
+
+        // Counted once answered, whatever the answer: an offer that the end of the game cut short is made again.
+        data.SetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, Kernel.Player.GetPlayCount());
         if (IsConfirmed)
         {
             yield return PlayVideo();

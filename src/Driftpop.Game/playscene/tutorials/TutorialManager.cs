@@ -1,6 +1,6 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>Chooses a level's tutorial, makes it once per installation, and removes it when it is complete.</summary>
+/// <summary>Chooses a level's tutorial, shows it until it is once complete, and then removes it.</summary>
 public sealed class TutorialManager : Component
 {
     public static TutorialManager Instance => Current<TutorialManager>.Value!;
@@ -28,7 +28,6 @@ public sealed class TutorialManager : Component
             return null;
         }
 
-        SetTutorialComplete(level);
         return LoadTutorialByType(type);
     }
 
@@ -37,8 +36,11 @@ public sealed class TutorialManager : Component
     {
         var tutorial = Runtime.Assets.FindTemplate($"GamePlay/Tutorials/{type}")!.Instantiate(Node).Require<BaseTutorial>();
         tutorial.Initialize();
+        // Done once it has been shown through, not once it is made: a game that ends meanwhile shows it, and its free
+        // try, again.
         tutorial.m_onCompleteEvent += () =>
         {
+            SetTutorialComplete(tutorial.m_levelIndex);
             tutorial.Node.DestroyNow();
             m_curTutorial = null;
         };
@@ -47,9 +49,9 @@ public sealed class TutorialManager : Component
         return m_curTutorial = tutorial;
     }
 
-    public bool IsTutorialComplete(int level) => Runtime.Preferences.GetInt(Key(level)) != 0;
+    public static bool IsTutorialComplete(int level) => Driftpop.Engine.Runtime.Current.Preferences.GetInt(Key(level)) != 0;
 
-    public void SetTutorialComplete(int level) => Runtime.Preferences.SetInt(Key(level), 1);
+    public static void SetTutorialComplete(int level) => Driftpop.Engine.Runtime.Current.Preferences.SetInt(Key(level), 1);
 
     public void StopAllTutorials() => m_curTutorial?.StopTutorial();
 

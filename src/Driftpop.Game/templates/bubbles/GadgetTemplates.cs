@@ -10,9 +10,10 @@ public static class GadgetTemplates
 
     /// <summary>
     /// Dragonflies keep clear of the lamb, and leave a bubble room to pass the walls and each other: in a narrower gap it
-    /// would be juggled, and score, for many seconds.
+    /// would be juggled, and score, for many seconds. They fly behind the turret, whose holder and shots counter are read
+    /// at every shot, and in front of the island.
     /// </summary>
-    public static void AddService(Node services) => services.AddChild("Gadgets", z: 0.3f)
+    public static void AddService(Node services) => services.AddChild("Gadgets", z: 1.7f)
         .Add(new BubbleGadgetManager { shooterWidthScale = 2.85f, rightLeftPadding = 0.67f, outerSize = 0.85f });
 
     public static void AddPools(EntityPools pools)

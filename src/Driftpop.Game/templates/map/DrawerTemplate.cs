@@ -6,6 +6,9 @@ public static class DrawerTemplate
     private const float Width = 410;
     private const float Height = 740;
 
+    /// <summary>The tab's picture, with its shadow.</summary>
+    private const float TabWidth = 96;
+
     public static UITableView Add(Node canvas)
     {
         var dim = DialogTemplates.Dim(canvas);
@@ -28,12 +31,13 @@ public static class DrawerTemplate
     private static void AddTab(UITableView drawer, UITableView.TableType type, string name, string icon)
     {
         var tab = new UITableViewBtn { tableBtnType = (int)type };
-        var button = Ui.Pressable(drawer.Node, name, -27, -160 - 74 * (int)type, 60, 70, tab.OnTableViewBtnClicked);
-        Ui.Image(button.Node, "map/tab", 10).Node.SiblingIndex = 0;
-        tab.selectImage = Ui.Image(button.Node, "map/tab-selected", 10);
+        // Whole inside the screen, since beside a wide window its edge is in sight.
+        var button = Ui.Pressable(drawer.Node, name, -TabWidth / 2, -160 - 74 * (int)type, 76, 70, tab.OnTableViewBtnClicked);
+        Ui.Image(button.Node, "map/tab").Node.SiblingIndex = 0;
+        tab.selectImage = Ui.Image(button.Node, "map/tab-selected");
         tab.selectImage.Node.SiblingIndex = 1;
         tab.selectImage.Enabled = false;
-        Ui.Icon(button.Face!, icon, 2, 1, 44);
+        Ui.Icon(button.Face!, icon, 0, 1, 44);
         drawer.tableBtnList.Add(button.Node.Add(tab));
     }
 

@@ -151,10 +151,13 @@ public static class MapPageTemplates
     {
         var highlight = Ui.Box(parent, "Highlight").Node;
         Ui.Sunburst(highlight, Rgba.Hex(0xFFF8C0), 0, 0, 210);
-        var lamb = Ui.Icon(highlight, "characters/lamb-cheering", -30, 46, 92).Node;
-        lamb.LocalAngle = 24;
-        lamb.Add<ClipPlayer>().AddIdle(1.2f).Y(lamb, 0, 5, 0).Angle(lamb, 0, -7, 0);
         Ui.Image(highlight, "map/level-next", y: 5);
+
+        // The player stands on the island at the button's foot, in front of it. There the button shows no stars yet, and the
+        // player covers neither its number nor the stars of the level above, as it would on the button's shoulder.
+        var lamb = Ui.Icon(highlight, "characters/lamb-cheering", -36, -30, 72).Node;
+        lamb.LocalAngle = -8;
+        lamb.Add<ClipPlayer>().AddIdle(1.2f).Y(lamb, 0, 5, 0).Angle(lamb, 0, -7, 0);
         return highlight;
     }
 }

@@ -14,6 +14,7 @@ public static class LevelStartTemplates
         return panel.Add(new CollectTargetHint
         {
             canvasGroup = panel.Add<FadeGroup>(),
+            GoalText = Ui.Label(panel, "Text", "", TextStyles.Plain(34), y: -6, width: 340),
             willCollectTarget = [GoalEntry(panel, -120), GoalEntry(panel, 0), GoalEntry(panel, 120)],
             miceSpriteSave = assets.RequirePicture("play/goal-mouse"),
             rabbitSpriteSave = assets.RequirePicture("play/goal-rabbit"),

@@ -83,9 +83,11 @@ public static class PlayHudTemplates
     {
         var assets = top.Runtime.Assets;
         var plate = Ui.Plate(top, "Goal", 194, 0, 132, 50);
+        var icon = Ui.Icon(plate, null, -36, 1, 48);
         return plate.Add(new UIGameTarget
         {
-            _gameTypeIcon = Ui.Icon(plate, null, -36, 1, 48),
+            _gameTypeIcon = icon,
+            _animals = Ui.RescueAnimals(plate, icon, 58),
             _text = Ui.Label(plate, "Count", "", TextStyles.Counter(31), 22, 1, 64),
             _animation = Bump(plate, 1.1f),
             gameTypeSpriteClassic = assets.RequirePicture("play/goal-gem"),

@@ -48,6 +48,15 @@ public static partial class Ui
             KeepsAspect = true,
         });
 
+    /// <summary>A rescue's animals, to stand in for <paramref name="icon"/> within <paramref name="room"/> pixels.</summary>
+    public static RescueAnimals RescueAnimals(Node parent, Image icon, float room)
+    {
+        var (place, size) = (icon.Node.Box.Position, icon.Node.Box.Width);
+        var animals = ZorvikGame.Bubble.Play.RescueAnimals.Pictures
+            .Select(picture => Icon(parent, picture, place.X, place.Y, size));
+        return parent.Add(new RescueAnimals { Place = icon, Animals = [.. animals], Room = room });
+    }
+
     /// <summary>Covers the parent in one colour.</summary>
     public static Image Fill(Node parent, string name, Rgba color) => Layer(parent, name).Add(new Image
     {

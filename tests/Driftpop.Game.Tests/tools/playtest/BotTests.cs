@@ -41,4 +41,16 @@ public class BotTests
         Assert.True((attempt with { Shots = needed }).Play() is { Won: true, Fault: null });
         Assert.True((attempt with { Shots = needed - 1 }).Play() is { Won: false, Fault: null });
     }
+
+    [Fact]
+    public void TheShotsLeftAtAQuickWinFlyIntoTheBucketsAndAddToItsScore()
+    {
+        var level = LevelText.Parse("A A B B C C A A B B C\n C C A A B B C C A A\nB B C C A A B B C C A");
+        var quick = new Attempt(1, level, Seed: 2) { Player = Player.Quick, Shots = 20 };
+
+        var (few, many) = (quick.Play(), (quick with { Shots = 30 }).Play());
+
+        Assert.True(few is { Won: true, Fault: null, HasHalfTheShotsLeft: true } && many.ShotsLeft == few.ShotsLeft + 10);
+        Assert.InRange(many.Score - few.Score, 10 * 100, 10 * 500);
+    }
 }

@@ -4,10 +4,20 @@ public class TuningTests
 {
     [Theory]
     [InlineData(new[] { 1050, 2050, 3050, 4050, 5050, 6050, 7050, 8050, 9050, 9990 }, 6000, 9000)]
-    [InlineData(new[] { 5020, 5090 }, 4600, 5000)]
+    [InlineData(new[] { 5020, 5090 }, 4300, 5000)]
     [InlineData(new[] { 150 }, 200, 300)]
     public void HalfOfTheWinsReachTwoStarsAndAFifthThreeAndTheScoresAlwaysAscend(int[] scores, int two, int three) =>
         Assert.Equal([100, two, three], Tuning.Stars(scores));
+
+    [Fact]
+    public void AQuickWinEarnsTwoStarsThoughItScoresLessThanHalfTheWins()
+    {
+        int[] scores = [1050, 2050, 3050, 4050, 5050, 6050, 7050, 8050, 9050, 9990];
+        int[] quick = [.. Enumerable.Range(0, 20).Select(i => 3000 + 100 * i)];
+
+        Assert.Equal([100, 3100, 9000], Tuning.Stars(scores, quickScores: quick));
+        Assert.Equal([100, 6000, 9000], Tuning.Stars(scores, quickScores: [8000]));
+    }
 
     [Theory]
     [InlineData("// shots: few\nshots: 20  // why\nA A\n", "// shots: few\nshots: 7  // why\nA A\n")]
@@ -39,15 +49,36 @@ public class TuningTests
         Assert.Equal(holds, CampaignChecks.Run(results).Single(check => check.Text.StartsWith("the person")).Holds);
     }
 
-    /// <summary>The bot wins with three stars; the person wins every play, with stars taken in turn from the list.</summary>
-    private static LevelResult Result(int number, int wins, int randomWins = 0, int[]? personsStars = null)
+    [Fact]
+    public void TheQuickWinsOfEveryPlayerAreCountedAndOnlyThose()
     {
-        var attempt = new Attempt(number, new LevelSource("level"), Seed: 1);
-        personsStars ??= [1, 1, 2, 2, 3];
-        var person = Played(20, i => personsStars[i % personsStars.Length]);
-        return new LevelResult(number, attempt.Level, Played(wins, _ => 3), person, Played(randomWins));
+        // Of 20 shots, the bot and the person leave 5 and the quick player 10; its wins earn two stars in turn with one.
+        LevelResult[] results = [Result(1, wins: 20, quicksStars: [1, 2, 2, 2, 2, 2, 2, 2, 2, 2])];
 
-        Plays Played(int won, Func<int, int>? stars = null) => new(
-            [.. Enumerable.Range(0, 20).Select(i => new Outcome(attempt) { Won = i < won, Stars = stars?.Invoke(i) ?? 0 })]);
+        Assert.Contains("quick: two stars or more in 90% of wins with half the shots left", CampaignChecks.Figures(results));
+        Assert.True(CampaignChecks.Run(results).Single(check => check.Text.Contains("half the shots")).Holds);
+
+        results = [Result(1, wins: 20, quicksStars: [1, 2, 2, 2, 2, 2, 2, 2, 2])];
+        Assert.False(CampaignChecks.Run(results).Single(check => check.Text.Contains("half the shots")).Holds);
+    }
+
+    /// <summary>
+    /// The bot wins with three stars; the person wins every play, with stars taken in turn from the list; both leave a
+    /// quarter of the shots. The quick player leaves half, and wins with stars from its own list.
+    /// </summary>
+    private static LevelResult Result(
+        int number, int wins, int randomWins = 0, int[]? personsStars = null, int[]? quicksStars = null)
+    {
+        var attempt = new Attempt(number, new LevelSource("level") { Shots = 20 }, Seed: 1);
+        personsStars ??= [1, 1, 2, 2, 3];
+        quicksStars ??= [2];
+        var person = Played(20, i => personsStars[i % personsStars.Length]);
+        var quick = Played(20, i => quicksStars[i % quicksStars.Length], shotsLeft: 10);
+        return new LevelResult(number, attempt.Level, Played(wins, _ => 3), person, Played(randomWins), quick);
+
+        Plays Played(int won, Func<int, int>? stars = null, int shotsLeft = 5) => new([
+            .. Enumerable.Range(0, 20).Select(i =>
+                new Outcome(attempt) { Won = i < won, Stars = stars?.Invoke(i) ?? 0, ShotsLeft = shotsLeft }),
+        ]);
     }
 }

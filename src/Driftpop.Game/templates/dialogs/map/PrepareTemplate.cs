@@ -32,11 +32,13 @@ public static class PrepareTemplate
         var goal = Ui.Card(panel, "Goal", 0, 48, 336, 80);
         Ui.Label(goal, "Caption", "GOAL", TextStyles.Caption(16), 36, 20);
         var assets = panel.Runtime.Assets;
+        var icon = Ui.Icon(goal, null, -120, 0, 60);
         return panel.Add(new LevelSummary
         {
             Title = title,
             Goal = Ui.Label(goal, "Text", "", TextStyles.Plain(29), 36, -9, 236),
-            GoalIcon = Ui.Icon(goal, null, -120, 0, 60),
+            GoalIcon = icon,
+            Animals = Ui.RescueAnimals(goal, icon, 86),
             Stars = stars.Add(new UIStarsLevel { starsList = [Star(stars, -1), Star(stars, 0), Star(stars, 1)] }),
             GoalPictures =
             {

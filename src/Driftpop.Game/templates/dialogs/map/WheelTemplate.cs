@@ -77,7 +77,7 @@ public static class WheelTemplate
     // The price's plate covers the words for the free spin.
     private static Label Price(Node stand)
     {
-        Ui.Label(stand, "Free", "FREE SPIN!", TextStyles.Golden(38), y: -30, width: 230);
+        Ui.Label(stand, "Free", "FREE SPIN!", TextStyles.Golden(34), y: -28, width: 230);
         var price = Ui.Plate(stand, "Price", 0, -28, 262, 56);
         Ui.Label(price, "Caption", "Spin for", TextStyles.Plain(25), -66, 0, 100);
         Ui.Icon(price, "icons/Coin", 12, 0, 44);

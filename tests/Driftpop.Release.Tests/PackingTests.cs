@@ -1,0 +1,60 @@
+using System.Text;
+
+namespace Driftpop.Release.Tests;
+
+public sealed class PackingTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("driftpop-release-");
+
+    [Theory]
+    [InlineData(".zip")]
+    [InlineData(".tar.gz")]
+    public void AnArchiveKeepsTheRunBitsAndLetsEveryoneReadAndRun(string extension)
+    {
+        string game = Path.Combine(_folder.FullName, "laid", "Driftpop");
+        Directory.CreateDirectory(Path.Combine(game, "lib"));
+        File.WriteAllText(Path.Combine(game, "Driftpop"), "#!/bin/sh\n");
+        File.SetUnixFileMode(Path.Combine(game, "Driftpop"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        File.WriteAllText(Path.Combine(game, "lib", "notes.txt"), "notes");
+        File.SetUnixFileMode(Path.Combine(game, "lib", "notes.txt"),
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherWrite);
+
+        string archive = Path.Combine(_folder.FullName, "game" + extension);
+        Archives.Write(Path.Combine(_folder.FullName, "laid"), archive);
+        var entries = Archives.Read(archive).ToDictionary(entry => entry.Name);
+
+        Assert.Equal(["Driftpop", "Driftpop/Driftpop", "Driftpop/lib", "Driftpop/lib/notes.txt"], entries.Keys.Order());
+        Assert.Equal((UnixFileMode)0b111_101_101, entries["Driftpop/Driftpop"].Mode);
+        Assert.Equal((UnixFileMode)0b111_101_101, entries["Driftpop/lib"].Mode);
+        Assert.Equal((UnixFileMode)0b110_100_100, entries["Driftpop/lib/notes.txt"].Mode);
+        Assert.Equal("notes", Encoding.UTF8.GetString(entries["Driftpop/lib/notes.txt"].Content));
+    }
+
+    [Fact]
+    public void TheProgramIsPointedAtTheLibraryInItsFolderAndNothingElseMoves()
+    {
+        byte[] slot = [.. "Driftpop.dll"u8, .. new byte[1024 - 12]];
+        byte[] host = [.. "start"u8, .. slot, .. "Driftpop.dll is named in a message"u8];
+
+        byte[] pointed = AppHost.PointAt(host, "Driftpop.dll", "lib/Driftpop.dll");
+        Assert.True(AppHost.Names(pointed, "lib/Driftpop.dll"));
+        Assert.False(AppHost.Names(host, "lib/Driftpop.dll"));
+        Assert.Equal(host.Length, pointed.Length);
+        Assert.Equal(host[^40..], pointed[^40..]);
+
+        Assert.Throws<ReleaseException>(() => AppHost.PointAt([.. slot, .. slot], "Driftpop.dll", "lib/Driftpop.dll"));
+        Assert.Throws<ReleaseException>(() => AppHost.PointAt("Driftpop.dll"u8.ToArray(), "Driftpop.dll", "lib/Driftpop.dll"));
+    }
+
+    [Fact]
+    public void TheMacIconHoldsTheIconAtEverySizeFrom16To1024()
+    {
+        var pictures = Icons.ReadIcns(Icons.Icns(Path.Combine(AppContext.BaseDirectory, "Icon.svg")));
+
+        Assert.Equal(Icons.MacTypes.Select(type => (type.Type, type.Size, type.Size)), pictures);
+        Assert.Equal([16, 32, 64, 128, 256, 512, 1024], pictures.Select(picture => picture.Width).Distinct().Order());
+        Assert.Throws<ReleaseException>(() => Icons.ReadIcns([.. "icns"u8, 0, 0, 0, 9]));
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+}

@@ -1,0 +1,138 @@
+using System.Buffers.Binary;
+using System.Formats.Tar;
+using System.IO.Compression;
+
+namespace Driftpop.Release;
+
+/// <summary>An entry of an archive as a player unpacks it: its path, its Unix mode, and what it holds.</summary>
+internal sealed record ArchiveEntry(string Name, UnixFileMode Mode, bool IsFolder, byte[] Content)
+{
+    public bool IsExecutable => (Mode & UnixFileMode.UserExecute) != 0;
+}
+
+/// <summary>Packs a folder with the Unix modes of its files, so that the programs stay runnable, and reads it back.</summary>
+internal static class Archives
+{
+    private const int UnixSystem = 3;
+    private const int FolderFlag = 0x10;
+    private const int RegularFile = 0x8000;
+    private const int Folder = 0x4000;
+
+    public static void Write(string folder, string archive)
+    {
+        var entries = Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal).ToList();
+        File.Delete(archive);
+        using var file = File.Create(archive);
+        if (archive.EndsWith(".tar.gz", StringComparison.Ordinal))
+        {
+            using var gzip = new GZipStream(file, CompressionLevel.SmallestSize);
+            using var tar = new TarWriter(gzip, TarEntryFormat.Pax);
+            foreach (string path in entries)
+            {
+                var entry = new PaxTarEntry(Directory.Exists(path) ? TarEntryType.Directory : TarEntryType.RegularFile,
+                    NameOf(folder, path))
+                { Mode = PlayerMode(path), ModificationTime = File.GetLastWriteTimeUtc(path) };
+                using var content = entry.EntryType == TarEntryType.RegularFile ? File.OpenRead(path) : null;
+                if (content is not null)
+                {
+                    entry.DataStream = content;
+                }
+
+                tar.WriteEntry(entry);
+            }
+
+            return;
+        }
+
+        using var zip = new ZipArchive(file, ZipArchiveMode.Create);
+        foreach (string path in entries)
+        {
+            int mode = (int)PlayerMode(path);
+            if (Directory.Exists(path))
+            {
+                zip.CreateEntry(NameOf(folder, path) + "/").ExternalAttributes = ((Folder | mode) << 16) | FolderFlag;
+            }
+            else
+            {
+                zip.CreateEntryFromFile(path, NameOf(folder, path), CompressionLevel.SmallestSize).ExternalAttributes =
+                    (RegularFile | mode) << 16;
+            }
+        }
+    }
+
+    public static List<ArchiveEntry> Read(string archive)
+    {
+        using var file = File.OpenRead(archive);
+        var entries = new List<ArchiveEntry>();
+        if (archive.EndsWith(".tar.gz", StringComparison.Ordinal))
+        {
+            using var gzip = new GZipStream(file, CompressionMode.Decompress);
+            using var tar = new TarReader(gzip);
+            while (tar.GetNextEntry() is { } entry)
+            {
+                using var content = new MemoryStream();
+                entry.DataStream?.CopyTo(content);
+                bool isFolder = entry.EntryType == TarEntryType.Directory;
+                entries.Add(new(entry.Name.TrimEnd('/'), entry.Mode, isFolder, content.ToArray()));
+            }
+
+            return entries;
+        }
+
+        // Without the mark of a Unix system in the central directory, unzip tools drop the modes.
+        var systems = MadeBySystems(file);
+        file.Position = 0;
+        using var zip = new ZipArchive(file, ZipArchiveMode.Read);
+        foreach (var (entry, system) in zip.Entries.Zip(systems))
+        {
+            var mode = system == UnixSystem ? (UnixFileMode)((entry.ExternalAttributes >> 16) & 0xfff) : UnixFileMode.None;
+            using var content = new MemoryStream();
+            bool isFolder = entry.FullName.EndsWith('/');
+            if (!isFolder)
+            {
+                using var stream = entry.Open();
+                stream.CopyTo(content);
+            }
+
+            entries.Add(new(entry.FullName.TrimEnd('/'), mode, isFolder, content.ToArray()));
+        }
+
+        return entries;
+    }
+
+    // Anyone may read everything and run what its owner may run; packages leave some libraries runnable by their owner only.
+    private static UnixFileMode PlayerMode(string path) =>
+        Directory.Exists(path) || (File.GetUnixFileMode(path) & UnixFileMode.UserExecute) != 0
+            ? (UnixFileMode)0b111_101_101
+            : (UnixFileMode)0b110_100_100;
+
+    private static string NameOf(string folder, string path) => Path.GetRelativePath(folder, path).Replace('\\', '/');
+
+    // The system byte of "version made by" in each central directory record, in the records' order.
+    private static List<int> MadeBySystems(Stream file)
+    {
+        byte[] all = new byte[file.Length];
+        file.ReadExactly(all);
+        int end = all.AsSpan().LastIndexOf("PK\x05\x06"u8);
+        if (end < 0)
+        {
+            throw new ReleaseException("The zip file has no central directory.");
+        }
+
+        int count = BinaryPrimitives.ReadUInt16LittleEndian(all.AsSpan(end + 10));
+        int at = BinaryPrimitives.ReadInt32LittleEndian(all.AsSpan(end + 16));
+        var systems = new List<int>(count);
+        for (int i = 0; i < count; i++)
+        {
+            systems.Add(all[at + 5]);
+            var record = all.AsSpan(at);
+            int nameLength = BinaryPrimitives.ReadUInt16LittleEndian(record[28..]);
+            int extraLength = BinaryPrimitives.ReadUInt16LittleEndian(record[30..]);
+            int commentLength = BinaryPrimitives.ReadUInt16LittleEndian(record[32..]);
+            at += 46 + nameLength + extraLength + commentLength;
+        }
+
+        return systems;
+    }
+}

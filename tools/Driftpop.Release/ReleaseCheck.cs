@@ -1,0 +1,240 @@
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Driftpop.Release;
+
+/// <summary>Reads each archive as a player would meet it, and says what is wrong.</summary>
+internal sealed class ReleaseCheck
+{
+    private const double MostMegabytes = 50;
+
+    private static readonly Dictionary<string, string> MacKeys = new()
+    {
+        ["CFBundleExecutable"] = Target.Name,
+        ["CFBundleIdentifier"] = "games.driftpop.Driftpop",
+        ["CFBundleName"] = Target.Name,
+        ["CFBundlePackageType"] = "APPL",
+        ["CFBundleIconFile"] = "Driftpop.icns",
+        ["NSHighResolutionCapable"] = "true",
+        ["LSApplicationCategoryType"] = "public.app-category.puzzle-games",
+    };
+
+    private static readonly string[] MenuEntryLines =
+        ["[Desktop Entry]", "Type=Application", "Name=Driftpop", "Exec=Driftpop", "Icon=driftpop"];
+
+    private readonly string _version;
+    private readonly List<string> _problems = [];
+    private Target _target = null!;
+    private Dictionary<string, ArchiveEntry> _entries = [];
+
+    private ReleaseCheck(string version) => _version = version;
+
+    public static bool Run(string version, string folder)
+    {
+        var check = new ReleaseCheck(version);
+        foreach (var target in Target.All)
+        {
+            check.Check(target, Path.Combine(folder, target.ArchiveName(version)));
+        }
+
+        foreach (string problem in check._problems)
+        {
+            Console.WriteLine($"FAILED: {problem}");
+        }
+
+        return check._problems.Count == 0;
+    }
+
+    private void Check(Target target, string archive)
+    {
+        _target = target;
+        if (!File.Exists(archive))
+        {
+            Fail($"there is no {archive}");
+            return;
+        }
+
+        int before = _problems.Count;
+        _entries = Archives.Read(archive).ToDictionary(entry => entry.Name);
+        double megabytes = new FileInfo(archive).Length / 1e6;
+        Expect(megabytes < MostMegabytes, $"it takes {megabytes:F1} MB, more than {MostMegabytes}");
+        CheckLayout();
+        Expect(Entry(target.ProgramPath)?.IsExecutable ?? false, $"{target.ProgramPath} cannot be run", !target.IsWindows);
+        if (target.IsMac)
+        {
+            CheckBundle();
+        }
+        else
+        {
+            CheckFolder();
+        }
+
+        if (_problems.Count == before)
+        {
+            Console.WriteLine($"ok: {Path.GetFileName(archive)}, {megabytes:F1} MB in {_entries.Count} entries");
+        }
+    }
+
+    // What a player sees on opening the folder.
+    private void CheckLayout()
+    {
+        string top = _target.IsMac ? Target.Bundle : Target.Name;
+        string[] expected = _target switch
+        {
+            { IsMac: true } => ["Contents"],
+            { IsWindows: true } => [_target.Program, "content", Target.Libraries],
+            _ => [_target.Program, "content", Target.Libraries, "Driftpop.desktop", "Driftpop.png", "install.sh"],
+        };
+        var tops = _entries.Keys.Select(name => name.Split('/')[0]).Distinct().ToList();
+        Expect(tops.SequenceEqual([top]), $"it holds {string.Join(", ", tops)} at the top, not just {top}");
+        var shown = _entries.Keys
+            .Where(name => name.Count(c => c == '/') == 1 && name.StartsWith(top + "/", StringComparison.Ordinal))
+            .Select(name => name[(top.Length + 1)..]).Order(StringComparer.Ordinal).ToList();
+        Expect(shown.SequenceEqual(expected.Order(StringComparer.Ordinal)),
+            $"its folder shows {string.Join(", ", shown)}, not {string.Join(", ", expected)}");
+        Expect(Entry($"{_target.ContentPath}/levels/001.txt") is not null, $"{_target.ContentPath} lacks the levels");
+    }
+
+    private void CheckFolder()
+    {
+        string libraries = $"{Target.Name}/{Target.Libraries}";
+        Expect(Entry($"{libraries}/{Target.Name}.dll") is not null, $"{libraries} lacks the game's library");
+        string library = _target.IsWindows ? $"{Target.Libraries}\\{Target.Name}.dll" : $"{Target.Libraries}/{Target.Name}.dll";
+        byte[] program = Entry(_target.ProgramPath)?.Content ?? [];
+        Expect(AppHost.Names(program, library), $"{_target.ProgramPath} does not start {library}");
+        if (_target.IsWindows)
+        {
+            CheckWindowsProgram(program);
+            return;
+        }
+
+        Expect(Entry($"{Target.Name}/install.sh")?.IsExecutable ?? false, "install.sh cannot be run");
+        Expect(Icons.PngSize(Entry($"{Target.Name}/Driftpop.png")?.Content ?? []) == (256, 256), "the icon is no 256 px PNG");
+        string menuEntry = Encoding.UTF8.GetString(Entry($"{Target.Name}/Driftpop.desktop")?.Content ?? []);
+        foreach (string line in MenuEntryLines)
+        {
+            Expect(menuEntry.Split('\n').Contains(line), $"the menu entry lacks the line {line}");
+        }
+    }
+
+    private void CheckWindowsProgram(byte[] program)
+    {
+        PortableExecutable executable;
+        try
+        {
+            executable = new PortableExecutable(program);
+        }
+        catch (Exception exception) when (exception is ReleaseException or ArgumentOutOfRangeException)
+        {
+            Fail($"{_target.ProgramPath} cannot be read: {exception.Message}");
+            return;
+        }
+
+        Expect(executable.Subsystem == PortableExecutable.GraphicalSubsystem, "the program opens a console window");
+        Expect(executable.FileVersion == new Version(_version + ".0"), $"its file version is {executable.FileVersion}");
+        var texts = executable.VersionTexts();
+        (string Key, string Value)[] expected =
+            [("ProductName", Target.Name), ("ProductVersion", _version), ("FileVersion", _version + ".0")];
+        foreach (var (key, value) in expected)
+        {
+            Expect(texts.GetValueOrDefault(key) == value, $"its {key} is {texts.GetValueOrDefault(key)}, not {value}");
+        }
+
+        var sizes = executable.IconSizes();
+        Expect(sizes.Contains(256) && sizes.Contains(16), $"its icon has the sizes {string.Join(", ", sizes)}");
+    }
+
+    private void CheckBundle()
+    {
+        string contents = $"{Target.Bundle}/Contents";
+        var keys = ReadPlist(Entry($"{contents}/Info.plist")?.Content);
+        var expected = new Dictionary<string, string>(MacKeys)
+        {
+            ["CFBundleShortVersionString"] = _version,
+            ["CFBundleVersion"] = _version,
+        };
+        foreach (var (key, value) in expected)
+        {
+            Expect(keys.GetValueOrDefault(key) == value, $"Info.plist gives {key} as {keys.GetValueOrDefault(key)}, not {value}");
+        }
+
+        var icon = Entry($"{contents}/Resources/{keys.GetValueOrDefault("CFBundleIconFile")}");
+        if (icon is null)
+        {
+            Fail("the bundle lacks its icon");
+        }
+        else
+        {
+            CheckIcns(icon.Content);
+        }
+
+        Version.TryParse(keys.GetValueOrDefault("LSMinimumSystemVersion"), out var minimum);
+        Expect(minimum is not null, "Info.plist gives no minimum system version");
+        int binaries = 0;
+        foreach (var entry in _entries.Values.Where(entry => MachO.IsMachO(entry.Content)))
+        {
+            binaries++;
+            foreach (var slice in MachO.Slices(entry.Content))
+            {
+                var bytes = entry.Content.AsSpan(slice.Offset, slice.Length);
+                string name = $"{entry.Name} ({MachO.CpuName(slice.Cpu)})";
+                Expect(slice.Cpu == _target.MachCpu, $"{name} is for another CPU");
+                Expect(MachO.SignatureProblem(bytes) is not { } problem, $"{name}: {MachO.SignatureProblem(bytes)}");
+                var needs = MachO.MinimumSystem(bytes);
+                Expect(needs is null || minimum is null || needs <= minimum, $"{name} needs macOS {needs}, not {minimum}");
+            }
+        }
+
+        Expect(binaries > 10, $"the bundle holds only {binaries} Mach-O files");
+    }
+
+    private void CheckIcns(byte[] file)
+    {
+        try
+        {
+            var pictures = Icons.ReadIcns(file);
+            foreach (var (type, size) in Icons.MacTypes)
+            {
+                Expect(pictures.Contains((type, size, size)), $"the icon's {type} is not a {size} px PNG");
+            }
+        }
+        catch (ReleaseException exception)
+        {
+            Fail(exception.Message);
+        }
+    }
+
+    // Each key of the top dictionary with its value as text: a string, a number, true or false.
+    private static Dictionary<string, string> ReadPlist(byte[]? file)
+    {
+        if (file is null)
+        {
+            return [];
+        }
+
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
+        using var reader = XmlReader.Create(new MemoryStream(file), settings);
+        var items = XDocument.Load(reader).Root?.Element("dict")?.Elements().ToList() ?? [];
+        var keys = new Dictionary<string, string>();
+        for (int i = 0; i + 1 < items.Count; i += 2)
+        {
+            var value = items[i + 1];
+            keys[items[i].Value] = value.Name.LocalName is "true" or "false" ? value.Name.LocalName : value.Value;
+        }
+
+        return keys;
+    }
+
+    private ArchiveEntry? Entry(string name) => _entries.GetValueOrDefault(name);
+
+    private void Expect(bool holds, string problem, bool applies = true)
+    {
+        if (applies && !holds)
+        {
+            Fail(problem);
+        }
+    }
+
+    private void Fail(string problem) => _problems.Add($"{_target.ArchiveName(_version)}: {problem}");
+}
