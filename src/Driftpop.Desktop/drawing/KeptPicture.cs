@@ -121,7 +121,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         nint display = calls.CurrentDisplay();
         if (_hasAges is null)
         {
-            var names = Marshal.PtrToStringUTF8(calls.Extensions(display, 0)) ?? "";
+            string names = Marshal.PtrToStringUTF8(calls.Extensions(display, 0)) ?? "";
             _hasAges = names.Split(' ').Contains("GLX_EXT_buffer_age");
         }
 

@@ -39,7 +39,9 @@ internal sealed class ShownPicture
     /// <summary>False before the first picture, and after <see cref="Forget"/>: the next is then drawn whole.</summary>
     public bool Exists => _count >= 0;
 
-    /// <summary>Whether the window shows something older than the last picture in some part, or the new one moves slowly.</summary>
+    /// <summary>
+    /// Whether the window shows something older than the last picture in some part, or the new one moves slowly.
+    /// </summary>
     public bool HasSlow => _slow.Count > 0 || _stale.Count > 0;
 
     /// <summary>Makes the next picture count as new, as after a resize or when the window was exposed.</summary>

@@ -116,7 +116,7 @@ internal class MainWindow : Game
         _isShowing = false;
         var buffer = GraphicsDevice.PresentationParameters;
         var box = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
-        var flags = Sdl.GetWindowFlags(Window.Handle);
+        uint flags = Sdl.GetWindowFlags(Window.Handle);
         bool minimised = (flags & Sdl.MinimisedFlag) != 0;
         Screen.ShownSize = minimised ? default : new(box.Width, box.Height);
         if (minimised)

@@ -45,7 +45,8 @@ internal sealed class Resting
     /// the <paramref name="parts"/> given, or wholly where there are none. Where something moves fast, that part is
     /// drawn in every frame; where things only creep, less often.
     /// </summary>
-    public bool Draws(ReadOnlySpan<Quad> quads, ReadOnlySpan<Tile> tiles, float density, bool focused, out ReadOnlySpan<Rect> parts)
+    public bool Draws(
+        ReadOnlySpan<Quad> quads, ReadOnlySpan<Tile> tiles, float density, bool focused, out ReadOnlySpan<Rect> parts)
     {
         var change = _shown.Compare(quads, tiles, density, Math.Max(1, _framesSinceShown));
         _slowToo = !Rests || (_shown.HasSlow

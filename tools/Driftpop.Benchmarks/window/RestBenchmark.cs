@@ -36,7 +36,9 @@ internal static partial class RestBenchmark
     {
         string[] line = Environment.GetCommandLineArgs();
         bool focused = line[2] == "focused";
-        var size = (Width: int.Parse(line[3], CultureInfo.InvariantCulture), Height: int.Parse(line[4], CultureInfo.InvariantCulture));
+        var size = (
+            Width: int.Parse(line[3], CultureInfo.InvariantCulture),
+            Height: int.Parse(line[4], CultureInfo.InvariantCulture));
         ScriptedWindow.Play(window =>
         {
             var game = window.Driver;
