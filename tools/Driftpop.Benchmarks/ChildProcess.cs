@@ -55,6 +55,18 @@ internal sealed class ChildProcess : IDisposable
         return _process.WorkingSet64 / 1e6;
     }
 
+    /// <summary>The processor time that the program takes over a span, after a while to settle, in cores.</summary>
+    public double CoresOver(TimeSpan settle, TimeSpan span)
+    {
+        _ = _process.StandardOutput.ReadToEndAsync();
+        Thread.Sleep(settle);
+        _process.Refresh();
+        var (start, used) = (Stopwatch.GetTimestamp(), _process.TotalProcessorTime);
+        Thread.Sleep(span);
+        _process.Refresh();
+        return (_process.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(start);
+    }
+
     public void Dispose()
     {
         _process.Kill();

@@ -42,6 +42,7 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
             Texture = texture,
             Origin = new Vector2(x + Raster.Border, y + raster.Height - Raster.Border) / size,
             Extent = new Vector2(raster.Width - 2 * Raster.Border, 2 * Raster.Border - raster.Height) / size,
+            Opaque = raster.OpaqueCore(),
         };
         if (large)
         {

@@ -11,6 +11,8 @@ internal sealed class Raster(int width, int height) : IDisposable
 {
     public const int Border = 1;
 
+    private const int MinimumCoreSide = 16;
+
     private readonly SKBitmap _bitmap = new(width + 2 * Border, height + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>With the border.</summary>
@@ -46,6 +48,54 @@ internal sealed class Raster(int width, int height) : IDisposable
             Fit(canvas, area);
             canvas.DrawPicture(picture);
         });
+    }
+
+    /// <summary>
+    /// A box of the artwork, as fractions with y from its bottom, in which every pixel is opaque, kept a pixel inside so
+    /// that filtering never reaches past it. It reaches from the middle along its row, and then over the rows that are
+    /// as opaque. Null where the middle is not opaque or the raster is too small to hide much.
+    /// </summary>
+    public Rect? OpaqueCore()
+    {
+        if (width < MinimumCoreSide || height < MinimumCoreSide)
+        {
+            return null;
+        }
+
+        var pixels = Pixels;
+        int row = height / 2;
+        if (!IsOpaque(pixels, row, width / 2, width / 2))
+        {
+            return null;
+        }
+
+        var (left, right) = (width / 2, width / 2);
+        while (left > 0 && IsOpaque(pixels, row, left - 1, left - 1))
+        {
+            left--;
+        }
+
+        while (right < width - 1 && IsOpaque(pixels, row, right + 1, right + 1))
+        {
+            right++;
+        }
+
+        var (top, bottom) = (row, row);
+        while (top > 0 && IsOpaque(pixels, top - 1, left, right))
+        {
+            top--;
+        }
+
+        while (bottom < height - 1 && IsOpaque(pixels, bottom + 1, left, right))
+        {
+            bottom++;
+        }
+
+        (left, right, top, bottom) = (left + 1, right - 1, top + 1, bottom - 1);
+        return right < left || bottom < top
+            ? null
+            : new Rect(
+                (float)left / width, 1 - (bottom + 1f) / height, (right + 1f - left) / width, (bottom + 1f - top) / height);
     }
 
     public void FillBorder()
@@ -93,6 +143,20 @@ internal sealed class Raster(int width, int height) : IDisposable
     }
 
     public void Dispose() => _bitmap.Dispose();
+
+    /// <summary>Whether the pixels of that row, counted without the border, are opaque from one column to the other.</summary>
+    private bool IsOpaque(Span<uint> pixels, int row, int from, int to)
+    {
+        foreach (uint pixel in pixels.Slice((row + Border) * Width + from + Border, to - from + 1))
+        {
+            if (pixel >> 24 != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void Fit(SKCanvas canvas, SKRect area)
     {

@@ -16,6 +16,9 @@ internal sealed class Tile(TileSet set, int level)
     /// <summary>From <see cref="Origin"/> to the top right corner.</summary>
     public Vector2 Extent { get; init; }
 
+    /// <summary>A part of the artwork, as fractions, that the tile covers fully; null where none is known.</summary>
+    public Rect? Opaque { get; init; }
+
     public int LastDrawn { get; set; }
 
     public Vector2 CoordinatesOf(Vector2 fraction) => Origin + Extent * fraction;

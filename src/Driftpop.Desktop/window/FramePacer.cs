@@ -22,5 +22,6 @@ internal sealed class FramePacer
         return (frames.Count, (float)frames.Length);
     }
 
-    public double TimeToNextFrame(double now) => Math.Max(0, (_due ?? now) - now);
+    /// <summary>How long until that many frames are due, the first of them with the next picture.</summary>
+    public double TimeToFrames(double now, int frames = 1) => Math.Max(0, (_due ?? now) + (frames - 1) * FrameLength - now);
 }

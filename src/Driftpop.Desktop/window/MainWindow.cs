@@ -25,6 +25,10 @@ internal class MainWindow : Game
     private WindowInput _input = null!;
     private bool _hasShownPicture;
     private bool _closing;
+    private (Letterbox Box, int Width, int Height) _shownIn;
+    private int _inputs;
+    private bool _isShowing;
+    private bool _isAsleep;
 
     /// <param name="starting">The game, which starts on another thread while the window opens.</param>
     public MainWindow(Task<Runtime> starting, Speakers speakers)
@@ -38,6 +42,8 @@ internal class MainWindow : Game
             PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        graphics.PreparingDeviceSettings += (_, settings) =>
+            settings.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _renderer = new Renderer(graphics) { WarmUp = LikelyArtwork.InContent() };
         _firstPicture = Task.Run(() => PrepareFirstPicture(width, height));
 
@@ -49,6 +55,9 @@ internal class MainWindow : Game
     }
 
     public Tracer? Tracer { get; init; }
+
+    /// <summary>What to draw of each frame's picture.</summary>
+    public Resting Resting { get; init; } = new();
 
     /// <summary>Ends the game cleanly; any thread may ask. False when that was asked before.</summary>
     public bool Close() => !Interlocked.Exchange(ref _closing, true);
@@ -93,6 +102,9 @@ internal class MainWindow : Game
             Tracer?.AfterFrame(_runtime);
         }
 
+        Resting.Ran(count, input: _input.Events != _inputs || _runtime.Input.PointerHeld);
+        _inputs = _input.Events;
+
         if (_runtime.QuitRequested || _closing)
         {
             Exit();
@@ -101,28 +113,53 @@ internal class MainWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        _isShowing = false;
         var buffer = GraphicsDevice.PresentationParameters;
         var box = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
-        bool minimised = (Sdl.GetWindowFlags(Window.Handle) & Sdl.MinimisedFlag) != 0;
+        uint flags = Sdl.GetWindowFlags(Window.Handle);
+        bool minimised = (flags & Sdl.MinimisedFlag) != 0;
         Screen.ShownSize = minimised ? default : new(box.Width, box.Height);
         if (minimised)
         {
+            Resting.Forget();
+            _isAsleep = true;
             return;
         }
 
         _runtime.Draw(_list);
+        bool barsChanged = _renderer.Prepare(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight);
+        var place = (box, buffer.BackBufferWidth, buffer.BackBufferHeight);
+        if (_input.TakeExposure() || barsChanged || place != _shownIn)
+        {
+            Resting.Forget();
+        }
+
+        bool focused = (flags & Sdl.InputFocusFlag) != 0;
+        _isAsleep = !focused;
         if (Screen.TakeCaptureRequest() is { } file)
         {
             Capture(box, file);
         }
 
-        _renderer.Draw(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight);
+        if (!Resting.Draws(_list.Quads, _renderer.PreparedTiles, box.Density, focused, out var parts))
+        {
+            return;
+        }
+
+        _renderer.Show(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight, parts);
+        Resting.Drew(_list.Quads, _renderer.PreparedTiles);
+        (_shownIn, _isShowing) = (place, true);
     }
 
     protected override void EndDraw()
     {
-        base.EndDraw();
-        if (!_hasShownPicture && !_list.Quads.IsEmpty)
+        // An unchanged picture is not presented again: the window keeps showing the last one.
+        if (_isShowing)
+        {
+            base.EndDraw();
+        }
+
+        if (!_hasShownPicture && _isShowing && !_list.Quads.IsEmpty)
         {
             _hasShownPicture = true;
             Rehearsal.StartInBackground();
@@ -142,8 +179,11 @@ internal class MainWindow : Game
         WaitForNextFrame();
     }
 
-    protected virtual void WaitForNextFrame() =>
-        Thread.Sleep((int)Math.Ceiling(_pacer.TimeToNextFrame(_clock.Elapsed.TotalSeconds) * 1000));
+    protected virtual void WaitForNextFrame()
+    {
+        double wait = _pacer.TimeToFrames(_clock.Elapsed.TotalSeconds, _isAsleep ? Resting.FramesAsleep : 1);
+        Thread.Sleep((int)Math.Ceiling(wait * 1000));
+    }
 
     protected override void EndRun()
     {

@@ -7,6 +7,7 @@ internal static unsafe partial class Sdl
 {
     public const uint VideoSubsystem = 0x20;
     public const uint MinimisedFlag = 0x40;
+    public const uint InputFocusFlag = 0x200;
     public const uint FullScreenFlag = 0x1;
     public const uint FullScreenDesktopFlag = 0x1001;
 
@@ -52,6 +53,14 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static partial void RemoveEventWatch(delegate* unmanaged<nint, SdlEvent*, int> watch, nint state);
+
+    /// <summary>Gives the window the keyboard, as a click on it would.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowInputFocus")]
+    public static partial int SetWindowInputFocus(nint window);
+
+    /// <summary>An OpenGL function of the current context; zero where the driver has none.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint GetGlFunction(string name);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();

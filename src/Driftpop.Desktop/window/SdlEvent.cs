@@ -12,6 +12,7 @@ internal struct SdlEvent
     public const uint MouseDown = 0x401;
     public const uint MouseUp = 0x402;
 
+    public const byte Exposed = 3;
     public const byte FocusGained = 12;
     public const byte FocusLost = 13;
     public const byte LeftButton = 1;

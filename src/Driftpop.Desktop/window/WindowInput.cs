@@ -10,6 +10,8 @@ internal sealed unsafe class WindowInput : IDisposable
     private readonly delegate* unmanaged<nint, SdlEvent*, int> _watch = &OnEvent;
     private GCHandle _self;
     private bool _fullScreenToggled;
+    private bool _exposed;
+    private int _events;
 
     public WindowInput(nint window, Input input)
     {
@@ -35,6 +37,12 @@ internal sealed unsafe class WindowInput : IDisposable
             _ => null,
         };
     }
+
+    /// <summary>How many events have come: a picture that changes while they do is shown at once.</summary>
+    public int Events => Volatile.Read(ref _events);
+
+    /// <summary>Whether the system has lost what the window showed since the last call, and wants it drawn again.</summary>
+    public bool TakeExposure() => Interlocked.Exchange(ref _exposed, false);
 
     /// <summary>Whether F11 or Alt+Enter was pressed since the last call.</summary>
     public bool TakeFullScreenToggle() => Interlocked.Exchange(ref _fullScreenToggled, false);
@@ -63,6 +71,14 @@ internal sealed unsafe class WindowInput : IDisposable
         {
             _fullScreenToggled = true;
         }
+
+        if (raw is { Type: SdlEvent.WindowChanged, WindowChange: SdlEvent.Exposed })
+        {
+            _exposed = true;
+            return;
+        }
+
+        Interlocked.Increment(ref _events);
 
         Sdl.GetWindowSize(_window, out int width, out int height);
         if (Translate(raw, Letterbox.Fit(width, height)) is { } input)

@@ -46,13 +46,29 @@ public sealed class WindowTests
     {
         var pacer = new FramePacer();
         int frames = 0;
-        for (double now = 0; now < 100; now += pacer.TimeToNextFrame(now))
+        for (double now = 0; now < 100; now += pacer.TimeToFrames(now))
         {
             frames += pacer.TakeFrames(now).Count;
             now = Math.Ceiling((now + 0.003) * refreshRate) / refreshRate;
         }
 
         Assert.InRange(frames, 5996, 6001);
+    }
+
+    [Fact]
+    public void AsleepTheWindowWakesLessOftenAndTheGameKeepsItsSixtyFrames()
+    {
+        var pacer = new FramePacer();
+        int frames = 0, wakes = 0;
+        // The window sleeps in whole milliseconds.
+        for (double now = 0; now < 100; now += Math.Ceiling(pacer.TimeToFrames(now, Resting.FramesAsleep) * 1000) / 1000)
+        {
+            frames += pacer.TakeFrames(now).Count;
+            wakes++;
+        }
+
+        Assert.InRange(frames, 5996, 6001);
+        Assert.InRange(wakes, 0.95 * 6000 / Resting.FramesAsleep, 1.05 * 6000 / Resting.FramesAsleep);
     }
 
     [Fact]

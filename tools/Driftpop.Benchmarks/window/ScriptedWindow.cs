@@ -15,11 +15,13 @@ internal sealed class ScriptedWindow : MainWindow
 {
     private readonly Task<Runtime> _game;
     private readonly Action<ScriptedWindow> _script;
+    private bool _isHandedOver;
 
     private ScriptedWindow(Task<Runtime> game, Speakers speakers, Action<ScriptedWindow> script)
         : base(game, speakers)
     {
         (_game, _script) = (game, script);
+        Resting = new Resting { Rests = false };
         ((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>()).SynchronizeWithVerticalRetrace = false;
     }
 
@@ -32,6 +34,16 @@ internal sealed class ScriptedWindow : MainWindow
 
     /// <summary>More than one hurries through a long script, as the window itself does when drawing is slow.</summary>
     public int FramesPerPicture { get; set; } = 1;
+
+    /// <summary>
+    /// Lets the window run on by itself once the script ends, as it does for a player: its frames paced by the clock,
+    /// and drawn only where the picture changes. It runs until the process is ended.
+    /// </summary>
+    public void HandToPlayer()
+    {
+        _isHandedOver = true;
+        Resting.Rests = true;
+    }
 
     /// <summary>Gives the window and its back buffer a new size, as a player's resize or full screen does.</summary>
     public void Resize(int width, int height)
@@ -56,15 +68,31 @@ internal sealed class ScriptedWindow : MainWindow
     {
         ((ShownGame)Driver).Window = this;
         _script(this);
-        Exit();
+        if (!_isHandedOver)
+        {
+            Exit();
+        }
     }
 
-    protected override void Update(GameTime gameTime) => Driver.Frame(HeadlessRuntime.FrameLength);
+    protected override void Update(GameTime gameTime)
+    {
+        if (_isHandedOver)
+        {
+            base.Update(gameTime);
+            return;
+        }
 
-    protected override bool BeginDraw() => Time.Frame % FramesPerPicture == 0;
+        Driver.Frame(HeadlessRuntime.FrameLength);
+    }
+
+    protected override bool BeginDraw() => _isHandedOver ? base.BeginDraw() : Time.Frame % FramesPerPicture == 0;
 
     protected override void WaitForNextFrame()
     {
+        if (_isHandedOver)
+        {
+            base.WaitForNextFrame();
+        }
     }
 
     private void ShowFrame()

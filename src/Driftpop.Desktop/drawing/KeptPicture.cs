@@ -1,0 +1,187 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Driftpop.Desktop;
+
+/// <summary>
+/// The window's picture, kept so that a frame can redraw only the parts that changed. After a swap, what a back buffer
+/// holds is undefined unless the system says that it is still the last picture, as a copying swap leaves it; elsewhere
+/// the picture is kept in a texture of the window's size and copied to the back buffer before each present.
+/// </summary>
+internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
+{
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebufferBinding = 0x8CA6;
+    private const uint ColorBufferBit = 0x4000;
+    private const uint Nearest = 0x2600;
+    private const int BackBufferAge = 0x20F4;
+    private const uint ScissorTest = 0x0C11;
+
+    private readonly Lazy<Calls> _calls = new(Calls.Find);
+    private RenderTarget2D? _target;
+    private bool _targetIsCurrent;
+    private SpriteBatch? _copier;
+    private Texture2D? _white;
+    private (int Width, int Height) _size;
+    private bool? _hasAges;
+
+    /// <summary>
+    /// Draws into the picture from now on. False when it holds nothing of the last one, and so must be drawn whole.
+    /// </summary>
+    public bool Begin(int width, int height)
+    {
+        bool sameSize = _size == (width, height);
+        _size = (width, height);
+        if (sameSize && BackBufferIsLastPicture())
+        {
+            _targetIsCurrent = false;
+            return true;
+        }
+
+        bool kept = sameSize && _targetIsCurrent && _target is not null;
+        if (_target is null || _target.Width != width || _target.Height != height)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget2D(
+                device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+
+        device.SetRenderTarget(_target);
+        _targetIsCurrent = true;
+        return kept;
+    }
+
+    /// <summary>Fills those pixels with one colour, as clearing does the whole.</summary>
+    public void Fill(Xna.Rectangle pixels, Xna.Color color)
+    {
+        if (_white is null)
+        {
+            _white = new Texture2D(device, 1, 1);
+            _white.SetData([Xna.Color.White]);
+        }
+
+        Copy(_white, pixels, color);
+    }
+
+    /// <summary>
+    /// Stops drawing into the picture and copies it to the back buffer where it was kept apart, so that a present shows
+    /// it. The back buffer must keep its contents when the device switches back to it.
+    /// </summary>
+    public void End()
+    {
+        if (!_targetIsCurrent)
+        {
+            return;
+        }
+
+        var target = _target!;
+        if (_calls.Value.BlitFramebuffer is null)
+        {
+            device.SetRenderTarget(null);
+            Copy(target, new Xna.Rectangle(0, 0, target.Width, target.Height), Xna.Color.White);
+            return;
+        }
+
+        // A blit copies, where drawing the texture would sample every pixel. The picture's rows are upside down. A blit
+        // obeys the scissor test, which the last clipped quads leave on around their part of the picture; it is put
+        // back afterwards, as MonoGame believes it to be.
+        var calls = _calls.Value;
+        int framebuffer;
+        calls.GetIntegers(DrawFramebufferBinding, &framebuffer);
+        device.SetRenderTarget(null);
+        bool scissored = calls.IsEnabled(ScissorTest) != 0;
+        calls.Disable(ScissorTest);
+        calls.BindFramebuffer(ReadFramebuffer, (uint)framebuffer);
+        calls.BlitFramebuffer(0, 0, target.Width, target.Height, 0, target.Height, target.Width, 0, ColorBufferBit, Nearest);
+        calls.BindFramebuffer(ReadFramebuffer, 0);
+        if (scissored)
+        {
+            calls.Enable(ScissorTest);
+        }
+    }
+
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _copier?.Dispose();
+        _white?.Dispose();
+    }
+
+    /// <summary>Where the system tells, as X does: the age of a back buffer counts the presents since it was drawn.</summary>
+    private bool BackBufferIsLastPicture()
+    {
+        var calls = _calls.Value;
+        if (calls.QueryDrawable is null)
+        {
+            return false;
+        }
+
+        // Asked without the extension, X would answer with an error that ends the program.
+        nint display = calls.CurrentDisplay();
+        if (_hasAges is null)
+        {
+            string names = Marshal.PtrToStringUTF8(calls.Extensions(display, 0)) ?? "";
+            _hasAges = names.Split(' ').Contains("GLX_EXT_buffer_age");
+        }
+
+        if (_hasAges != true)
+        {
+            return false;
+        }
+
+        uint age = 0;
+        calls.QueryDrawable(display, calls.CurrentDrawable(), BackBufferAge, &age);
+        return age == 1;
+    }
+
+    private void Copy(Texture2D texture, Xna.Rectangle pixels, Xna.Color color)
+    {
+        device.Viewport = new Viewport(0, 0, _size.Width, _size.Height);
+        _copier ??= new SpriteBatch(device);
+        _copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+            RasterizerState.CullNone);
+        _copier.Draw(texture, pixels, color);
+        _copier.End();
+    }
+
+    /// <summary>The driver's functions that MonoGame doesn't offer; null where the system has none.</summary>
+    private readonly struct Calls
+    {
+        public delegate* unmanaged<uint, uint, void> BindFramebuffer { get; init; }
+        public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer { get; init; }
+        public delegate* unmanaged<uint, int*, void> GetIntegers { get; init; }
+        public delegate* unmanaged<uint, byte> IsEnabled { get; init; }
+        public delegate* unmanaged<uint, void> Enable { get; init; }
+        public delegate* unmanaged<uint, void> Disable { get; init; }
+        public delegate* unmanaged<nint> CurrentDisplay { get; init; }
+        public delegate* unmanaged<nint> CurrentDrawable { get; init; }
+        public delegate* unmanaged<nint, nint, int, uint*, void> QueryDrawable { get; init; }
+        public delegate* unmanaged<nint, int, nint> Extensions { get; init; }
+
+        public static Calls Find()
+        {
+            nint bind = Sdl.GetGlFunction("glBindFramebuffer"), blit = Sdl.GetGlFunction("glBlitFramebuffer");
+            nint get = Sdl.GetGlFunction("glGetIntegerv"), isEnabled = Sdl.GetGlFunction("glIsEnabled");
+            nint enable = Sdl.GetGlFunction("glEnable"), disable = Sdl.GetGlFunction("glDisable");
+            nint display = Sdl.GetGlFunction("glXGetCurrentDisplay"), drawable = Sdl.GetGlFunction("glXGetCurrentDrawable");
+            nint query = Sdl.GetGlFunction("glXQueryDrawable"), extensions = Sdl.GetGlFunction("glXQueryExtensionsString");
+            bool blits = bind != 0 && blit != 0 && get != 0 && isEnabled != 0 && enable != 0 && disable != 0;
+            bool ages = display != 0 && drawable != 0 && query != 0 && extensions != 0;
+            return new Calls
+            {
+                BindFramebuffer = blits ? (delegate* unmanaged<uint, uint, void>)bind : null,
+                BlitFramebuffer =
+                    blits ? (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)blit : null,
+                GetIntegers = blits ? (delegate* unmanaged<uint, int*, void>)get : null,
+                IsEnabled = blits ? (delegate* unmanaged<uint, byte>)isEnabled : null,
+                Enable = blits ? (delegate* unmanaged<uint, void>)enable : null,
+                Disable = blits ? (delegate* unmanaged<uint, void>)disable : null,
+                CurrentDisplay = ages ? (delegate* unmanaged<nint>)display : null,
+                CurrentDrawable = ages ? (delegate* unmanaged<nint>)drawable : null,
+                QueryDrawable = ages ? (delegate* unmanaged<nint, nint, int, uint*, void>)query : null,
+                Extensions = ages ? (delegate* unmanaged<nint, int, nint>)extensions : null,
+            };
+        }
+    }
+}
