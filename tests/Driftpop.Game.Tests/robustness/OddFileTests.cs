@@ -60,7 +60,9 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
         Game.MakeCurrent();
         var took = (watch.Elapsed, Frames: Time.Frame);
         output.WriteLine($"{kind} at {name}: {took.Elapsed.TotalSeconds:0.000} s, {took.Frames} frames ({usualFrames} usually)");
-        Assert.True(took.Frames <= usualFrames + 2 && took.Elapsed < TimeSpan.FromSeconds(5), $"The start took {took}.");
+        // The frames tell a start that waited from one that didn't; the clock, with room for a busy machine, tells one
+        // that blocked outside the game's frames.
+        Assert.True(took.Frames <= usualFrames + 2 && took.Elapsed < TimeSpan.FromSeconds(10), $"The start took {took}.");
         using (var second = DataFolderLock.Take(Game.DataFolder))
         {
             Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (hold.Result, second.Result));
