@@ -83,28 +83,40 @@ public sealed class PlayLayerTests : PlayFixture
     public void TheBucketsLabelsLieBehindTheWinsDim()
     {
         // What the winning shot cuts off, and the spare shots, fall into the buckets while the board and then the dialog
-        // are dimmed.
+        // are dimmed. The board's dim is the one that a lightning or an award sets off as the first label shows.
         var play = Game.EnterBoard($"shots: 8\nstars: 10 20 30\n{OneShotWin}\n C C C C . . . . . .");
         play.Load('A').Fire();
-        int dimmed = 0, shown = 0;
+        var camera = play.Scene.mainCamera;
+        var values = play.Scene.bubbleCollector.collectors.Select(bucket => bucket.IndicatorScore.Node).ToList();
+        int overBoard = 0, overDialog = 0, shown = 0;
+        bool boardDimmed = false;
         Game.RunUntil(() =>
         {
+            var running = play.Scene.Node.GetAllInChildren<BucketScoreEntity>().Where(label => label.Node.IsActiveInTree)
+                .Select(label => label.textMesh.Node).ToList();
+            if (running.Count > 0 && !boardDimmed)
+            {
+                play.Scene.Dim();
+                boardDimmed = true;
+            }
+
             Game.Draw(_list);
             var quads = _list.Quads.ToArray();
             int dim = Array.FindIndex(quads, quad => quad.BottomLeft.X <= 0 && quad.TopRight.X >= Screen.Width
                 && quad.BottomLeft.Y <= 0 && quad.TopRight.Y >= Screen.Height && quad.TopTint.A is > 0.2f and < 1);
-            var labels = play.Scene.Node.GetAllInChildren<BucketScoreEntity>().Where(label => label.Node.IsActiveInTree)
-                .Select(label => Glyphs(play.Scene.mainCamera.WorldToScreen(label.textMesh.Node.XY))).ToList();
+            var labels = running.Concat(values).Select(text => Glyphs(camera.WorldToScreen(text.XY))).ToList();
             int label = Enumerable.Range(0, quads.Length).LastOrDefault(i => labels.Exists(near => near(quads[i])), -1);
             if (dim >= 0 && label >= 0)
             {
-                dimmed++;
-                Assert.True(label < dim, "a bucket's label lies over the dim");
+                bool dialog = IsShown("Win");
+                (overDialog, overBoard) = dialog ? (overDialog + 1, overBoard) : (overDialog, overBoard + 1);
+                Assert.True(label < dim, $"a bucket's label lies over the {(dialog ? "dialog's" : "board's")} dim");
             }
 
             return IsShown("Win") && ++shown > 120;
         }, limit: 30);
-        Assert.NotEqual(0, dimmed);
+        Assert.NotEqual(0, overBoard);
+        Assert.NotEqual(0, overDialog);
     }
 
     private int LastIndexOf(Node node) => Indices(node).Max();
