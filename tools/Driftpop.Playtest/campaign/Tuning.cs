@@ -24,8 +24,8 @@ public static class Tuning
     /// </summary>
     private const double HighestSecondStar = 0.86;
 
-    /// <summary>The share of the quick wins that are to earn two stars.</summary>
-    private const double QuickWinsWithTwoStars = 0.95;
+    /// <summary>The share of the wins with half the shots left that are to earn two stars: all of them.</summary>
+    private const double QuickWinsWithTwoStars = 1.0;
 
     /// <summary>The share of its plays that the bot is meant to win.</summary>
     public static double WinRateFor(int difficulty) => difficulty switch

@@ -15,7 +15,7 @@ public class TuningTests
         int[] scores = [1050, 2050, 3050, 4050, 5050, 6050, 7050, 8050, 9050, 9990];
         int[] quick = [.. Enumerable.Range(0, 20).Select(i => 3000 + 100 * i)];
 
-        Assert.Equal([100, 3100, 9000], Tuning.Stars(scores, quickScores: quick));
+        Assert.Equal([100, 3000, 9000], Tuning.Stars(scores, quickScores: quick));
         Assert.Equal([100, 6000, 9000], Tuning.Stars(scores, quickScores: [8000]));
     }
 
