@@ -39,6 +39,14 @@ public sealed class MonkeyTests
         monkey.Run(TimeSpan.FromSeconds(30));
     }
 
+    [Fact]
+    public void AFreeSpinThatTheClockTookBackBeforeTheEndIsNotOwedAfterIt()
+    {
+        // This seed opens the map's wheel free, sets the clock behind an earlier spin's countdown and quits the game.
+        using var monkey = new Monkey(seed: 24209, new Coverage());
+        monkey.Run(TimeSpan.FromSeconds(390));
+    }
+
     [Theory]
     [InlineData("debt", "has -1 of Coin")]
     [InlineData("theft", "Progress was lost")]

@@ -21,7 +21,9 @@ internal sealed record Owed(bool FreeSpin, int FreeTryLevel, bool VideoOffer)
     }
 
     /// <summary>Why a game that has just loaded no longer owes this, or null.</summary>
-    /// <param name="clockWentBack">A countdown that had ended runs again when the clock is set back.</param>
+    /// <param name="clockWentBack">
+    /// The clock reads earlier than it did while the spin was free: a countdown that had ended runs again.
+    /// </param>
     public string? LostIn(GameDriver game, bool clockWentBack)
     {
         game.MakeCurrent();

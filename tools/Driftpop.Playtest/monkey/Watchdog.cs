@@ -22,6 +22,7 @@ internal sealed class Watchdog(Coverage coverage)
     private int? _wonLevel;
     private Standing? _lastSaved;
     private (Standing Before, Standing After)? _killed;
+    private (long Record, DateTimeOffset Peak) _wheelClock;
 
     /// <summary>Over all the games that were watched.</summary>
     public long Frames { get; private set; }
@@ -52,7 +53,7 @@ internal sealed class Watchdog(Coverage coverage)
         {
             CheckProgress();
             _ownedAtExit = Owned;
-            _owedAtExit = (Owed.Of(_game, Situation), _game.WallClock.Now);
+            _owedAtExit = (Owed.Of(_game, Situation), _wheelClock.Peak);
         }
     }
 
@@ -117,6 +118,11 @@ internal sealed class Watchdog(Coverage coverage)
             _pools.Check(Play!);
         }
 
+        if (_hasLoaded)
+        {
+            FollowWheelClock();
+        }
+
         if (_hasLoaded && Frames % FramesBetweenProgressChecks == 0)
         {
             CheckProgress();
@@ -157,6 +163,17 @@ internal sealed class Watchdog(Coverage coverage)
         CheckProgress();
         Require(_ownedAtExit is null || _ownedAtExit == Owned, $"The player left with {_ownedAtExit} and came back to {Owned}.");
         Player.m_inventory.OnInventoryCountChange += (item, count) => Require(count >= 0, $"The player has {count} of {item}.");
+    }
+
+    /// <summary>
+    /// The latest time that the clock has shown since the wheel's countdown last began. A spin that was free by the clock
+    /// then is no longer free once the clock is set behind it, even while its dialog is open.
+    /// </summary>
+    private void FollowWheelClock()
+    {
+        long record = AN_GamePushProxy.GetRecordTime((int)LocalPushManager.PushType.LuckyRoll);
+        var now = _game.WallClock.Now;
+        _wheelClock = record == _wheelClock.Record && now < _wheelClock.Peak ? _wheelClock : (record, now);
     }
 
     private void CheckProgress()
