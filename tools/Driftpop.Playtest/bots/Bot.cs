@@ -79,11 +79,7 @@ public sealed class Bot(int seed, Skill skill) : IBot
     {
         Dictionary<Landing, float> judged = [];
         float[] worths = Array.ConvertAll(lines, line => line.Landing is { } landing ? WorthOf(landing) : ShotJudge.WastedShot);
-        return lines.Index()
-            .Where(line => line.Item.Bounces <= mostBounces)
-            .Select(line => (Line: line.Item, Worth: Expected(worths, line.Index, line.Item)))
-            .DefaultIfEmpty((Line: lines[lines.Length / 2], Worth: 0f))
-            .MaxBy(choice => choice.Worth);
+        return Best(lines, worths, mostBounces);
 
         float WorthOf(Landing landing) => judged.TryGetValue(landing, out float worth)
             ? worth
@@ -111,12 +107,15 @@ public sealed class Bot(int seed, Skill skill) : IBot
             var burnt = burns ? board.Along(Sightlines.FirePath(play, line.Angle), reach, level.CubicToWorldPosition) : [];
             return judge.WorthOfBooster(booster, line.Landing, burnt) * (1 + Gaussian() * skill.Misjudgement);
         });
-        return lines.Index()
-            .Where(line => line.Item.Bounces <= mostBounces)
-            .Select(line => (Line: line.Item, Worth: Expected(worths, line.Index, line.Item)))
-            .DefaultIfEmpty((Line: lines[lines.Length / 2], Worth: 0f))
-            .MaxBy(choice => choice.Worth);
+        return Best(lines, worths, mostBounces);
     }
+
+    /// <summary>The line to aim along for the most that a shot may be worth, with the aim as unsteady as it is.</summary>
+    private (Sightline Line, float Worth) Best(Sightline[] lines, float[] worths, int mostBounces) => lines.Index()
+        .Where(line => line.Item.Bounces <= mostBounces)
+        .Select(line => (Line: line.Item, Worth: Expected(worths, line.Index, line.Item)))
+        .DefaultIfEmpty((Line: lines[lines.Length / 2], Worth: 0f))
+        .MaxBy(choice => choice.Worth);
 
     private float Gaussian() =>
         MathF.Sqrt(-2 * MathF.Log(1 - _random.NextSingle())) * MathF.Cos(MathF.Tau * _random.NextSingle());

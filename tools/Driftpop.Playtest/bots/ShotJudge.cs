@@ -71,7 +71,7 @@ internal sealed class ShotJudge(SeenBoard board, bool foreseesDrops)
             _gone[bubble.Index] |= bubble.Kind is not (Kind.GhostBubble or Kind.WindMillBubble);
         }
 
-        return Array.IndexOf(_gone, true) < 0 ? ShotJudge.WastedShot : WorthOfRemovals();
+        return Array.IndexOf(_gone, true) < 0 ? WastedShot : WorthOfRemovals();
     }
 
     private float Burst(List<SeenBubble> group)

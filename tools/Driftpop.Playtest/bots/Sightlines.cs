@@ -37,19 +37,20 @@ internal static class Sightlines
         const float farAway = 40;
         const int wallsToEnd = 2;
         var hits = new CastHit[1];
+        float radius = play.Scene.gameLevel.bubbleCellRadius;
         var position = play.Shooter.GetFirstSlotPosition();
         var direction = Vector2.UnitY.Rotated(angle);
         List<Vector2> path = [position];
         for (int walls = 0; walls < wallsToEnd; walls++)
         {
-            float radius = play.Scene.gameLevel.bubbleCellRadius / 2;
-            if (Physics.CircleCast(position, radius, direction, farAway, hits, WallsAndRoof) == 0)
+            if (Physics.CircleCast(position, radius / 2, direction, farAway, hits, WallsAndRoof) == 0)
             {
                 path.Add(position + direction * farAway);
                 break;
             }
 
-            position = hits[0].Centroid;
+            // It turns, or ends, as soon as it notices the wall ahead.
+            position = hits[0].Centroid - direction * radius * Lookahead;
             path.Add(position);
             if (hits[0].Collider.Node.Layer == PlayLayers.Roof)
             {
