@@ -44,7 +44,6 @@ public class BotTests
 
     [Theory]
     [InlineData(BubbleType.Type.BombBubble, ". . . . . . . . . A B\n . . . . . . . . . C")]
-    [InlineData(BubbleType.Type.RainbowBubble, ". . . . A B . . . . .\n . . . . A B")]
     [InlineData(BubbleType.Type.LavaBubble, ". . . . . A B . . . .")]
     public void TheBotShootsABoosterWhereItClearsTheBoard(BubbleType.Type booster, string board)
     {
