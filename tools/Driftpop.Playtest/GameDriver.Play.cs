@@ -31,6 +31,27 @@ public partial class GameDriver
         return Enter(new PlaySceneEntrySettings { LevelIndex = number, LevelDefinition = definition });
     }
 
+    /// <summary>
+    /// Enters a board as a newcomer to the campaign meets that level: every booster due by then has been opened on the map,
+    /// and the tutorial of one that opens here shows. Returns once the tutorial asks for its tap, if there is one.
+    /// </summary>
+    public PlayDriver EnterAsNewcomer(LevelDefinition definition)
+    {
+        var inventory = LoadKernel().Player.m_inventory;
+        foreach (var booster in Kernel.Tables.getUnluckPropsInfo().existUnluckLevel(definition.levelIndex).ToList())
+        {
+            inventory.SetItemLock(booster.propsType, false);
+        }
+
+        var play = Enter(new PlaySceneEntrySettings { LevelIndex = definition.levelIndex, LevelDefinition = definition });
+        if (TutorialManager.PropUnlockedAt(definition.levelIndex) is not null)
+        {
+            RunUntil(() => TutorialManager.Instance.m_curTutorial is { m_running: true }, what: "the booster's tutorial");
+        }
+
+        return play;
+    }
+
     /// <summary>Goes straight to the play scene from wherever the game is.</summary>
     public PlayDriver Enter(PlaySceneEntrySettings entry)
     {

@@ -117,6 +117,24 @@ public sealed partial class PlayDriver
         return WaitUntilCanShoot();
     }
 
+    /// <summary>
+    /// Taps the booster that a tutorial holds out, as it asks, and waits until the turret is ready again. That try is free.
+    /// False when no tutorial asks for one.
+    /// </summary>
+    public bool TakeNewBooster()
+    {
+        if (TutorialManager.Instance.m_curTutorial is not { Type: TutorialType.Inventory, m_running: true } tutorial
+            || TutorialManager.PropUnlockedAt(tutorial.m_levelIndex) is not { } booster)
+        {
+            return false;
+        }
+
+        Game.Tap($"{booster.propsType}");
+        Game.RunUntil(() => TutorialManager.Instance.m_curTutorial is null, what: "the tutorial to close");
+        WaitUntilCanShoot();
+        return true;
+    }
+
     /// <summary>Gives the loaded bubble the colour of a letter of the level text.</summary>
     public PlayDriver Load(char letter) => WaitUntilCanShoot().Load(ColorOf(letter));
 

@@ -9,6 +9,9 @@ public sealed class Bot(int seed, Skill skill) : IBot
     private const float BotherOfSwapping = 0.2f;
     private const float BotherOfABounce = 0.15f;
 
+    /// <summary>How near, in a bubble's radii, a fireball passes the centre of a bubble that it burns.</summary>
+    private const float FireballsReach = 1.5f;
+
     private readonly Random _random = new(seed);
 
     public Bot(int seed)
@@ -30,6 +33,13 @@ public sealed class Bot(int seed, Skill skill) : IBot
         var lines = Sightlines.Trace(play, board);
         int mostBounces = _random.NextSingle() < skill.ChanceToSeeBankShots ? Sightlines.MostBounces : 0;
 
+        if (play.Loaded is { Data.IsSpecialAmmo: true, m_bubbleType: var booster })
+        {
+            // A booster cannot be swapped away, and a fireball passes through the board rather than land on it.
+            var (line, _) = ChooseBoosterShot(play, board, judge, lines, booster, mostBounces);
+            return (false, Aimed(line));
+        }
+
         var best = Choose(lines, judge, play.Loaded!.m_bubbleColor, mostBounces);
         bool swaps = false;
         if (play.Waiting is { } waiting && waiting.m_bubbleColor != play.Loaded.m_bubbleColor
@@ -40,9 +50,11 @@ public sealed class Bot(int seed, Skill skill) : IBot
             (swaps, best) = (true, other);
         }
 
-        float angle = best.Line.Angle + Gaussian() * ErrorOf(best.Line);
-        return (swaps, Math.Clamp(angle, -Sightlines.WidestAngle, Sightlines.WidestAngle));
+        return (swaps, Aimed(best.Line));
     }
+
+    private float Aimed(Sightline line) =>
+        Math.Clamp(line.Angle + Gaussian() * ErrorOf(line), -Sightlines.WidestAngle, Sightlines.WidestAngle);
 
     private float ErrorOf(Sightline line) => line.Bounces == 0 ? skill.DirectError : skill.BankError * line.Bounces;
 
@@ -67,16 +79,43 @@ public sealed class Bot(int seed, Skill skill) : IBot
     {
         Dictionary<Landing, float> judged = [];
         float[] worths = Array.ConvertAll(lines, line => line.Landing is { } landing ? WorthOf(landing) : ShotJudge.WastedShot);
-        return lines.Index()
-            .Where(line => line.Item.Bounces <= mostBounces)
-            .Select(line => (Line: line.Item, Worth: Expected(worths, line.Index, line.Item)))
-            .DefaultIfEmpty((Line: lines[lines.Length / 2], Worth: 0f))
-            .MaxBy(choice => choice.Worth);
+        return Best(lines, worths, mostBounces);
 
         float WorthOf(Landing landing) => judged.TryGetValue(landing, out float worth)
             ? worth
             : judged[landing] = judge.WorthOf(landing, color) * (1 + Gaussian() * skill.Misjudgement);
     }
+
+    private (Sightline Line, float Worth) ChooseBoosterShot(
+        PlayDriver play, SeenBoard board, ShotJudge judge, Sightline[] lines, BubbleType.Type booster, int mostBounces)
+    {
+        bool burns = booster == BubbleType.Type.FireBubble;
+        if (burns)
+        {
+            lines = Array.ConvertAll(lines, line => line with { Bounces = 0 });
+        }
+
+        var level = play.Scene.gameLevel;
+        float reach = level.bubbleCellRadius * FireballsReach;
+        float[] worths = Array.ConvertAll(lines, line =>
+        {
+            if (!burns && line.Landing is null)
+            {
+                return ShotJudge.WastedShot;
+            }
+
+            var burnt = burns ? board.Along(Sightlines.FirePath(play, line.Angle), reach, level.CubicToWorldPosition) : [];
+            return judge.WorthOfBooster(booster, line.Landing, burnt) * (1 + Gaussian() * skill.Misjudgement);
+        });
+        return Best(lines, worths, mostBounces);
+    }
+
+    /// <summary>The line to aim along for the most that a shot may be worth, with the aim as unsteady as it is.</summary>
+    private (Sightline Line, float Worth) Best(Sightline[] lines, float[] worths, int mostBounces) => lines.Index()
+        .Where(line => line.Item.Bounces <= mostBounces)
+        .Select(line => (Line: line.Item, Worth: Expected(worths, line.Index, line.Item)))
+        .DefaultIfEmpty((Line: lines[lines.Length / 2], Worth: 0f))
+        .MaxBy(choice => choice.Worth);
 
     private float Gaussian() =>
         MathF.Sqrt(-2 * MathF.Log(1 - _random.NextSingle())) * MathF.Cos(MathF.Tau * _random.NextSingle());

@@ -60,6 +60,35 @@ internal sealed class SeenBoard
     /// <summary>Whether a shot of that colour is loaded, or can be hoped for because the board still shows it.</summary>
     public bool IsInSight(BubbleColor.Color color) => _loaded.Contains(color) || Bubbles.Exists(bubble => bubble.Matches(color));
 
+    /// <summary>The bubbles that pass within reach of the path, in the order that it meets them.</summary>
+    public IEnumerable<SeenBubble> Along(IReadOnlyList<Vector2> path, float reach, Func<HexPoint, Vector2> positionOf)
+    {
+        return Bubbles.Select(bubble => (bubble, Met: bubble.Cells.Min(cell => MetAt(positionOf(cell)))))
+            .Where(meeting => meeting.Met < float.MaxValue)
+            .OrderBy(meeting => meeting.Met)
+            .Select(meeting => meeting.bubble);
+
+        // How far along the path it is when it passes the point near enough.
+        float MetAt(Vector2 point)
+        {
+            float before = 0;
+            for (int i = 1; i < path.Count; i++)
+            {
+                var (start, segment) = (path[i - 1], path[i] - path[i - 1]);
+                float length = segment.Length();
+                float along = Math.Clamp(Vector2.Dot(point - start, segment) / (length * length), 0, 1);
+                if (Vector2.Distance(point, start + segment * along) < reach)
+                {
+                    return before + along * length;
+                }
+
+                before += length;
+            }
+
+            return float.MaxValue;
+        }
+    }
+
     public List<SeenBubble> Around(HexPoint cell)
     {
         List<SeenBubble> found = [];

@@ -45,6 +45,35 @@ internal sealed class ShotJudge(SeenBoard board, bool foreseesDrops)
         return Array.IndexOf(_gone, true) < 0 ? worth : worth + WorthOfRemovals();
     }
 
+    /// <summary>The worth of a booster's shot: of what it destroys, and of what falls for it. Such kills score nothing.</summary>
+    /// <param name="burnt">What a fireball would burn on its way, as it does not land.</param>
+    public float WorthOfBooster(Kind booster, Landing? landing, IEnumerable<SeenBubble> burnt)
+    {
+        Array.Clear(_gone);
+        var touched = landing is { } cell ? board.Around(cell.Cell) : [];
+        var destroyed = booster switch
+        {
+            Kind.FireBubble => burnt.TakeWhile(bubble => bubble.Kind != Kind.GhostBubble),
+
+            // It blows up what lies within two cells of where it lands.
+            Kind.BombBubble => touched.Concat(touched.SelectMany(bubble => bubble.Neighbours)),
+
+            // Any colour it touches bursts with it, as if it were that colour.
+            Kind.RainbowBubble => touched.Where(bubble => bubble.Matches(bubble.Color))
+                .SelectMany(bubble => Spread([bubble], next => next.Matches(bubble.Color))),
+
+            // It melts a short chain from the bubble it hit; which way the chain runs is luck.
+            Kind.LavaBubble => landing?.Struck is { } struck ? [struck, .. struck.Neighbours.Take(2)] : [],
+            _ => [],
+        };
+        foreach (var bubble in destroyed)
+        {
+            _gone[bubble.Index] |= bubble.Kind is not (Kind.GhostBubble or Kind.WindMillBubble);
+        }
+
+        return Array.IndexOf(_gone, true) < 0 ? WastedShot : WorthOfRemovals();
+    }
+
     private float Burst(List<SeenBubble> group)
     {
         group.ForEach(bubble => _gone[bubble.Index] = true);

@@ -15,6 +15,8 @@ internal static class Sightlines
 
     private const float Reach = 12;
 
+    private static readonly int WallsAndRoof = Physics.Mask(PlayLayers.Wall, PlayLayers.Roof);
+
     /// <summary>How far ahead of itself a flying shot notices what it will meet, on average, in its radii.</summary>
     private const float Lookahead = 1.3f;
 
@@ -24,6 +26,41 @@ internal static class Sightlines
         var hits = new CastHit[1];
         var angles = Enumerable.Range(0, (int)(2 * WidestAngle / Spacing) + 1).Select(step => step * Spacing - WidestAngle);
         return [.. angles.Select(angle => Trace(play, board, angle, hits))];
+    }
+
+    /// <summary>
+    /// The way a fireball takes at that angle: through every bubble, off one side wall, and on to the next wall or the
+    /// roof. The points are where it turns and where it ends.
+    /// </summary>
+    public static List<Vector2> FirePath(PlayDriver play, float angle)
+    {
+        const float farAway = 40;
+        const int wallsToEnd = 2;
+        var hits = new CastHit[1];
+        float radius = play.Scene.gameLevel.bubbleCellRadius;
+        var position = play.Shooter.GetFirstSlotPosition();
+        var direction = Vector2.UnitY.Rotated(angle);
+        List<Vector2> path = [position];
+        for (int walls = 0; walls < wallsToEnd; walls++)
+        {
+            if (Physics.CircleCast(position, radius / 2, direction, farAway, hits, WallsAndRoof) == 0)
+            {
+                path.Add(position + direction * farAway);
+                break;
+            }
+
+            // It turns, or ends, as soon as it notices the wall ahead.
+            position = hits[0].Centroid - direction * radius * Lookahead;
+            path.Add(position);
+            if (hits[0].Collider.Node.Layer == PlayLayers.Roof)
+            {
+                break;
+            }
+
+            direction = Vector2.Reflect(direction, hits[0].Normal);
+        }
+
+        return path;
     }
 
     private static Sightline Trace(PlayDriver play, SeenBoard board, float angle, CastHit[] hits)

@@ -25,6 +25,12 @@ public sealed record Attempt(int Number, LevelSource Level, int Seed)
     /// <summary>Whether a win is followed to its dialog. Much of the score comes in on the way there.</summary>
     public bool CountsScore { get; init; } = true;
 
+    /// <summary>
+    /// Whether it plays as a newcomer, who takes the free try of a booster that a level opens. The bot, which sets the
+    /// shots, plays as one who has met the level before, and random aim shoots without a thought.
+    /// </summary>
+    public bool IsNewcomer => Player is Player.Person or Player.Quick;
+
     /// <summary>Never throws: a play that hangs, throws or logs an error ends with a fault.</summary>
     /// <param name="beforeShot">Is shown the play before each shot.</param>
     public Outcome Play(Action<PlayDriver>? beforeShot = null)
@@ -33,10 +39,13 @@ public sealed record Attempt(int Number, LevelSource Level, int Seed)
         {
             using var game = new GameDriver(Number * 1000 + Seed);
 
-            // Every board counts as the first level, since one that is not packed yet has no record to save a win in.
-            var definition = LevelPacker.Define(Level, number: 1);
+            // Every board counts as the first level, since one that is not packed yet has no record to save a win in. A
+            // level that opens a booster is met as a newcomer meets it, with the tutorial's free try.
+            bool meetsBooster = IsNewcomer && OpensBooster(game.LoadKernel(), Number);
+            var definition = LevelPacker.Define(Level, number: meetsBooster ? Number : 1);
             definition.queue = Shots ?? definition.queue;
-            var outcome = PlayOut(game.EnterBoard(definition), beforeShot);
+            var play = meetsBooster ? game.EnterAsNewcomer(definition) : game.EnterBoard(definition);
+            var outcome = PlayOut(play, beforeShot);
             return outcome with { GameSeconds = Time.Now, Fault = game.Log.Errors.FirstOrDefault() };
         }
         catch (Exception exception)
@@ -54,6 +63,10 @@ public sealed record Attempt(int Number, LevelSource Level, int Seed)
             _ => "",
         }}";
 
+    /// <summary>Loading the kernel only runs the frames that entering the level would run anyway.</summary>
+    private static bool OpensBooster(GameDriver game, int number) =>
+        game.KernelIsLoaded && TutorialManager.PropUnlockedAt(number) is not null;
+
     private Outcome PlayOut(PlayDriver play, Action<PlayDriver>? beforeShot)
     {
         int seed = play.Game.Options.Seed;
@@ -65,6 +78,11 @@ public sealed record Attempt(int Number, LevelSource Level, int Seed)
             _ => new Bot(seed),
         };
         int given = Shots ?? Level.Shots, needed = 0;
+        if (IsNewcomer)
+        {
+            play.TakeNewBooster();
+        }
+
         while (play.WaitForTurn())
         {
             beforeShot?.Invoke(play);

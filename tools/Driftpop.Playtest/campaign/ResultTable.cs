@@ -48,7 +48,8 @@ internal static class ResultTable
         by the quick player (the bot with a sharp eye and a steady hand, which clears a level in about the fewest shots).
         Shots left are the median of each one's wins; the scores are those of the person's wins, which set the stars.
         The stars are counted as wins with one, two and three, and count what the shots left add as they fly into the
-        buckets. A win with half the shots left or more, whoever played it, is meant to earn two stars at least.
+        buckets. A win with half the shots left or more, whoever played it, is meant to earn two stars at least. On a
+        level that opens a booster, the person and the quick player take the free try that its tutorial holds out.
 
         The person is meant to win the first ten levels as a newcomer does: nearly always, at least 95% of its plays of
         levels 1 to 5 and 90% of 6 to 10, with about as many shots left as a newcomer had in the real window on levels 3

@@ -18,6 +18,23 @@ public class CampaignTests
     }
 
     [Fact]
+    public void ANewcomerWhoClearsTheFireballsLevelQuicklyWithItsFreeTryEarnsTwoStars()
+    {
+        // Level 12 opens the fireball. What it burns scores nothing: this play scores less than the second star that the
+        // level had while its stars were set by plays that never took the free try.
+        var level = Campaign.Read(EditedContent.Shipped).Levels[11];
+        List<(BubbleType.Type Loaded, int Owned)> shots = [];
+
+        var outcome = new Attempt(12, level, Seed: 2) { Player = Player.Person }.Play(play =>
+            shots.Add((play.Loaded!.m_bubbleType, play.Game.Player.m_inventory.GetItemCount(InventoryItemType.Name.FireBubble))));
+
+        Assert.Equal(BubbleType.Type.FireBubble, shots[0].Loaded);
+        Assert.All(shots, shot => Assert.Equal(3, shot.Owned));
+        Assert.True(outcome is { Won: true, HasHalfTheShotsLeft: true }, $"{outcome.Attempt} left {outcome.ShotsLeft} shots");
+        Assert.True(outcome.Stars >= 2, $"{outcome.Attempt} scored {outcome.Score}, and earned {outcome.Stars} stars");
+    }
+
+    [Fact]
     public void ALevelThatOpensAStageIsRefusedUntilTheMapHasItsPicturesAndThenTheGameStartsCleanly()
     {
         using var content = new EditedContent();

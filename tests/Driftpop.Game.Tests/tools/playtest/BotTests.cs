@@ -42,6 +42,21 @@ public class BotTests
         Assert.True((attempt with { Shots = needed - 1 }).Play() is { Won: false, Fault: null });
     }
 
+    [Theory]
+    [InlineData(BubbleType.Type.BombBubble, ". . . . . . . . . A B\n . . . . . . . . . C")]
+    [InlineData(BubbleType.Type.LavaBubble, ". . . . . A B . . . .")]
+    public void TheBotShootsABoosterWhereItClearsTheBoard(BubbleType.Type booster, string board)
+    {
+        // No regular shot could: no colour is there three times over.
+        Assert.All(Enumerable.Range(1, 8), seed =>
+        {
+            using var game = new GameDriver(seed);
+            var play = game.EnterBoard(board).Load(booster);
+            new Bot(seed, Skill.Sharp).TakeShot(play);
+            Assert.Equal(GameState.Win, play.Settle().State);
+        });
+    }
+
     [Fact]
     public void TheShotsLeftAtAQuickWinFlyIntoTheBucketsAndAddToItsScore()
     {
