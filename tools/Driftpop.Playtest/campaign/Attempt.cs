@@ -96,8 +96,16 @@ public sealed record Attempt(int Number, LevelSource Level, int Seed)
             return outcome;
         }
 
-        play.Game.RunUntil(() => DialogManager.Instance!.getVisibledDialogCount() > 0, what: "the result of the level");
-        return outcome with { Score = play.Score, Stars = play.Scene.playSceneUI.uiProgressBar.GetNumStarReached() };
+        bool HasResult() => DialogManager.Instance!.getVisibledDialogCount() > 0;
+        play.Game.RunUntil(() => HasResult() || play.Scene.bubbleFountain.IsRunning, what: "the spare shots");
+        int beforeSpares = play.Score;
+        play.Game.RunUntil(HasResult, what: "the result of the level");
+        return outcome with
+        {
+            Score = play.Score,
+            SpareShotsScore = play.Score - beforeSpares,
+            Stars = play.Scene.playSceneUI.uiProgressBar.GetNumStarReached(),
+        };
     }
 }
 
@@ -112,9 +120,27 @@ public sealed record Outcome(Attempt Attempt)
     public int ShotsLeft { get; init; }
 
     /// <summary>A win this quick is meant to earn two stars, once the shots left have flown into the buckets.</summary>
-    public bool HasHalfTheShotsLeft => 2 * ShotsLeft >= (Attempt.Shots ?? Attempt.Level.Shots);
+    public bool HasHalfTheShotsLeft => 2 * ShotsLeft >= Given;
+
     public int Score { get; init; }
+
+    /// <summary>What the shots left scored as they flew into the buckets, with the last falls that landed meanwhile.</summary>
+    public int SpareShotsScore { get; init; }
+
+    /// <summary>
+    /// What the win would have scored with just half its shots left: a person who wins that late has fewer spares to
+    /// throw than the bots, whose quick wins mostly leave far more.
+    /// </summary>
+    public int ScoreWithHalfTheShotsLeft => ScoreWith(shotsLeft: (Given + 1) / 2);
+
     public int Stars { get; init; }
     public double GameSeconds { get; init; }
     public string? Fault { get; init; }
+
+    private int Given => Attempt.Shots ?? Attempt.Level.Shots;
+
+    /// <summary>What the win would have scored with no more than these shots left, each worth what the spares averaged.</summary>
+    public int ScoreWith(int shotsLeft) => ShotsLeft == 0
+        ? Score
+        : Score - SpareShotsScore + SpareShotsScore * Math.Min(ShotsLeft, shotsLeft) / ShotsLeft;
 }

@@ -39,7 +39,7 @@ internal static class TuneCommand
             bool isTooLong = needed.Quantile(Tuning.WinRateFor(level.Difficulty)) > Tuning.MostShots;
             isSound &= !isTooLong;
             var quickWins = LevelResult.QuickWinsAmong(wins.Concat(personsWins).Concat(quick[number]));
-            int[] quickScores = [.. quickWins.Select(play => play.Score)];
+            int[] quickScores = [.. quickWins.Select(play => play.ScoreWithHalfTheShotsLeft)];
             Write(level, wins, personsWins, quickScores);
             string needs = string.Join('/', new[] { 0, 0.5, 1 }.Select(share => needed.Quantile(share)).Select(Shown));
             Console.WriteLine(

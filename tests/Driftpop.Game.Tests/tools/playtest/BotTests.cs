@@ -68,4 +68,18 @@ public class BotTests
         Assert.True(few is { Won: true, Fault: null, HasHalfTheShotsLeft: true } && many.ShotsLeft == few.ShotsLeft + 10);
         Assert.InRange(many.Score - few.Score, 10 * 100, 10 * 500);
     }
+
+    [Fact]
+    public void AWinWithFewerShotsLeftScoresWhatItsSparesAveragedLess()
+    {
+        var level = LevelText.Parse("A A B B C C A A B B C\n C C A A B B C C A A\nB B C C A A B B C C A");
+        var quick = new Attempt(1, level, Seed: 2) { Player = Player.Quick, Shots = 30 };
+
+        var many = quick.Play();
+        var few = (quick with { Shots = 30 - many.ShotsLeft + 5 }).Play();
+
+        Assert.True(few is { Won: true, ShotsLeft: 5 } && many.SpareShotsScore > 0, $"{many} then {few}");
+        Assert.InRange(many.ScoreWith(shotsLeft: 5), few.Score * 0.9, few.Score * 1.1);
+        Assert.Equal(many.Score, many.ScoreWith(shotsLeft: many.ShotsLeft));
+    }
 }
