@@ -120,7 +120,7 @@ public sealed record Outcome(Attempt Attempt)
     public int ShotsLeft { get; init; }
 
     /// <summary>A win this quick is meant to earn two stars, once the shots left have flown into the buckets.</summary>
-    public bool HasHalfTheShotsLeft => 2 * ShotsLeft >= Given;
+    public bool HasHalfTheShotsLeft => ShotsLeft >= HalfTheShots;
 
     public int Score { get; init; }
 
@@ -131,13 +131,14 @@ public sealed record Outcome(Attempt Attempt)
     /// What the win would have scored with just half its shots left: a person who wins that late has fewer spares to
     /// throw than the bots, whose quick wins mostly leave far more.
     /// </summary>
-    public int ScoreWithHalfTheShotsLeft => ScoreWith(shotsLeft: (Given + 1) / 2);
+    public int ScoreWithHalfTheShotsLeft => ScoreWith(shotsLeft: HalfTheShots);
 
     public int Stars { get; init; }
     public double GameSeconds { get; init; }
     public string? Fault { get; init; }
 
-    private int Given => Attempt.Shots ?? Attempt.Level.Shots;
+    /// <summary>Half the shots given, rounded up: the fewest that a quick win leaves.</summary>
+    private int HalfTheShots => ((Attempt.Shots ?? Attempt.Level.Shots) + 1) / 2;
 
     /// <summary>What the win would have scored with no more than these shots left, each worth what the spares averaged.</summary>
     public int ScoreWith(int shotsLeft) => ShotsLeft == 0
