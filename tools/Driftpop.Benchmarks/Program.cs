@@ -10,9 +10,9 @@ using Driftpop.Benchmarks;
     ("start", "time to the first picture, and memory, against a bare window", StartBenchmark.Run),
     ("memory", "resident memory in play over 200 scene switches, against a bare window", MemoryBenchmark.Run),
     ("window-size", "resident memory in a window as large as the display, and shrunk back", WindowSizeBenchmark.Run),
-    ("rest", "the cores that a paused level takes, focused and not, against a bare window", RestBenchmark.Run),
+    ("rest", "the cores that the game takes where it is left, against a bare window", RestBenchmark.Run),
     (FirstLevelBenchmark.RoundCommand, "one round of 'stalls'", FirstLevelBenchmark.PlayRound),
-    (RestBenchmark.RoundCommand, "one paused level of 'rest'", RestBenchmark.PlayRound),
+    (RestBenchmark.RoundCommand, "one state of 'rest'", RestBenchmark.PlayRound),
     (StartBenchmark.BareCommand, "the bare window that 'start' and 'memory' compare with", StartBenchmark.ShowBareWindow),
 ];
 

@@ -45,6 +45,12 @@ internal static class StartBenchmark
     {
         string[] line = Environment.GetCommandLineArgs();
         var (width, height) = line.Length == 4 ? (int.Parse(line[2]), int.Parse(line[3])) : (Screen.Width, Screen.Height);
+        ShowBareWindow(width, height, _ => { });
+    }
+
+    /// <summary>The bare window, which says when it has shown its first picture and then does what is asked.</summary>
+    public static void ShowBareWindow(int width, int height, Action<BareWindow> afterFirstPicture)
+    {
         SpriteBatch? batch = null;
         Texture2D? sprite = null;
         bool shown = false;
@@ -63,6 +69,7 @@ internal static class StartBenchmark
             shown = true;
             window.GraphicsDevice.Present();
             Console.WriteLine(MainWindow.FirstPictureLine);
+            afterFirstPicture(window);
         }, width, height);
     }
 

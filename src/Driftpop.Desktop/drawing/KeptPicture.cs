@@ -6,8 +6,10 @@ namespace Driftpop.Desktop;
 
 /// <summary>
 /// The window's picture, kept so that a frame can redraw only the parts that changed. After a swap, what a back buffer
-/// holds is undefined unless the system says that it is still the last picture, as a copying swap leaves it; elsewhere
-/// the picture is kept in a texture of the window's size and copied to the back buffer before each present.
+/// holds is undefined unless the system says that it is still the last picture, as a copying swap leaves it. Where it
+/// doesn't say but can copy parts of the back buffer to the window, the back buffer is never swapped: it stays the
+/// picture, and only the parts drawn are shown. Elsewhere the picture is kept in a texture of the window's size and
+/// copied to the back buffer before each present.
 /// </summary>
 internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
 {
@@ -25,6 +27,9 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
     private Texture2D? _white;
     private (int Width, int Height) _size;
     private bool? _hasAges;
+    private bool? _copiesParts;
+    private bool _backBufferIsPicture;
+    private (int Width, int Height) _swappedSize;
 
     /// <summary>
     /// Draws into the picture from now on. False when it holds nothing of the last one, and so must be drawn whole.
@@ -33,6 +38,12 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
     {
         bool sameSize = _size == (width, height);
         _size = (width, height);
+        if (CopiesParts())
+        {
+            _targetIsCurrent = false;
+            return sameSize && _backBufferIsPicture;
+        }
+
         if (sameSize && BackBufferIsLastPicture())
         {
             _targetIsCurrent = false;
@@ -66,13 +77,28 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Stops drawing into the picture and copies it to the back buffer where it was kept apart, so that a present shows
-    /// it. The back buffer must keep its contents when the device switches back to it.
+    /// it; or, where parts can be copied to the window, shows the whole or just those pixels of it, and says so: the
+    /// window must then not be presented. The back buffer must keep its contents when the device switches back to it.
     /// </summary>
-    public void End()
+    public bool End(bool whole, ReadOnlySpan<Xna.Rectangle> pixels)
     {
+        if (_copiesParts == true)
+        {
+            // The driver learns a window's size at a swap, and would copy from the wrong rows before one. What a swap
+            // leaves in the back buffer is not known, so the next picture is drawn whole.
+            if (_swappedSize != _size)
+            {
+                _swappedSize = _size;
+                return false;
+            }
+
+            ShowParts(whole ? [new Xna.Rectangle(0, 0, _size.Width, _size.Height)] : pixels);
+            return true;
+        }
+
         if (!_targetIsCurrent)
         {
-            return;
+            return false;
         }
 
         var target = _target!;
@@ -80,7 +106,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         {
             device.SetRenderTarget(null);
             Copy(target, new Xna.Rectangle(0, 0, target.Width, target.Height), Xna.Color.White);
-            return;
+            return false;
         }
 
         // A blit copies, where drawing the texture would sample every pixel. The picture's rows are upside down. A blit
@@ -99,6 +125,8 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         {
             calls.Enable(ScissorTest);
         }
+
+        return false;
     }
 
     public void Dispose()
@@ -119,11 +147,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
 
         // Asked without the extension, X would answer with an error that ends the program.
         nint display = calls.CurrentDisplay();
-        if (_hasAges is null)
-        {
-            string names = Marshal.PtrToStringUTF8(calls.Extensions(display, 0)) ?? "";
-            _hasAges = names.Split(' ').Contains("GLX_EXT_buffer_age");
-        }
+        _hasAges ??= display != 0 && ExtensionNames(display).Contains("GLX_EXT_buffer_age");
 
         if (_hasAges != true)
         {
@@ -134,6 +158,36 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         calls.QueryDrawable(display, calls.CurrentDrawable(), BackBufferAge, &age);
         return age == 1;
     }
+
+    /// <summary>Where X copies parts of the back buffer to the window, and tells nothing of a back buffer's age.</summary>
+    private bool CopiesParts()
+    {
+        if (_copiesParts is null)
+        {
+            var calls = _calls.Value;
+            nint display = calls.CopySubBuffer is null ? 0 : calls.CurrentDisplay();
+            var names = display == 0 ? [] : ExtensionNames(display);
+            _copiesParts = names.Contains("GLX_MESA_copy_sub_buffer") && !names.Contains("GLX_EXT_buffer_age");
+        }
+
+        return _copiesParts.Value;
+    }
+
+    /// <summary>The rows of a window count from its bottom, and a copy flushes what was drawn before it.</summary>
+    private void ShowParts(ReadOnlySpan<Xna.Rectangle> pixels)
+    {
+        var calls = _calls.Value;
+        nint display = calls.CurrentDisplay(), drawable = calls.CurrentDrawable();
+        foreach (var part in pixels)
+        {
+            calls.CopySubBuffer(display, drawable, part.X, _size.Height - part.Bottom, part.Width, part.Height);
+        }
+
+        _backBufferIsPicture = true;
+    }
+
+    private string[] ExtensionNames(nint display) =>
+        (Marshal.PtrToStringUTF8(_calls.Value.Extensions(display, 0)) ?? "").Split(' ');
 
     private void Copy(Texture2D texture, Xna.Rectangle pixels, Xna.Color color)
     {
@@ -158,6 +212,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         public delegate* unmanaged<nint> CurrentDrawable { get; init; }
         public delegate* unmanaged<nint, nint, int, uint*, void> QueryDrawable { get; init; }
         public delegate* unmanaged<nint, int, nint> Extensions { get; init; }
+        public delegate* unmanaged<nint, nint, int, int, int, int, void> CopySubBuffer { get; init; }
 
         public static Calls Find()
         {
@@ -166,6 +221,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
             nint enable = Sdl.GetGlFunction("glEnable"), disable = Sdl.GetGlFunction("glDisable");
             nint display = Sdl.GetGlFunction("glXGetCurrentDisplay"), drawable = Sdl.GetGlFunction("glXGetCurrentDrawable");
             nint query = Sdl.GetGlFunction("glXQueryDrawable"), extensions = Sdl.GetGlFunction("glXQueryExtensionsString");
+            nint copy = Sdl.GetGlFunction("glXCopySubBufferMESA");
             bool blits = bind != 0 && blit != 0 && get != 0 && isEnabled != 0 && enable != 0 && disable != 0;
             bool ages = display != 0 && drawable != 0 && query != 0 && extensions != 0;
             return new Calls
@@ -181,6 +237,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
                 CurrentDrawable = ages ? (delegate* unmanaged<nint>)drawable : null,
                 QueryDrawable = ages ? (delegate* unmanaged<nint, nint, int, uint*, void>)query : null,
                 Extensions = ages ? (delegate* unmanaged<nint, int, nint>)extensions : null,
+                CopySubBuffer = ages && copy != 0 ? (delegate* unmanaged<nint, nint, int, int, int, int, void>)copy : null,
             };
         }
     }

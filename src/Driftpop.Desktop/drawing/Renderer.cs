@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Color = Microsoft.Xna.Framework.Color;
 using Xna = Microsoft.Xna.Framework;
@@ -20,6 +21,7 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
     private Tile[] _tiles = new Tile[1024];
     private int _prepared;
     private readonly List<Quad> _lastBackdrops = [];
+    private readonly List<Xna.Rectangle> _drawnParts = [];
     private int _softened;
     private QuadBatch? _batch;
     private KeptPicture? _picture;
@@ -109,9 +111,10 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
 
     /// <summary>
     /// Draws the quads that were just prepared into the picture that the window keeps, only in the parts given, on the
-    /// screen, or wholly where none are, and copies the picture to the back buffer.
+    /// screen, or wholly where none are, and copies the picture to the back buffer; or shows what was drawn at once, and
+    /// says so, where the window need not be presented.
     /// </summary>
-    public void Show(
+    public bool Show(
         ReadOnlySpan<Quad> quads, Letterbox box, ReadOnlySpan<Quad> backdrops, int windowWidth, int windowHeight,
         ReadOnlySpan<Rect> parts)
     {
@@ -122,7 +125,10 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
             area += part.Width * part.Height;
         }
 
-        if (!_picture.Begin(windowWidth, windowHeight) || parts.IsEmpty || area > LargestPart * Screen.Width * Screen.Height)
+        _drawnParts.Clear();
+        bool whole = !_picture.Begin(windowWidth, windowHeight) || parts.IsEmpty
+            || area > LargestPart * Screen.Width * Screen.Height;
+        if (whole)
         {
             Draw(quads, box, backdrops, windowWidth, windowHeight);
         }
@@ -134,7 +140,7 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
             }
         }
 
-        _picture.End();
+        return _picture.End(whole, CollectionsMarshal.AsSpan(_drawnParts));
     }
 
     /// <summary>Draws into a PNG file instead of the window.</summary>
@@ -166,7 +172,9 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
 
         Matrix3x2.Invert(toPixels, out var toScreen);
         var exact = new Rect(left, top, right - left, bottom - top).Transformed(toScreen);
-        _picture!.Fill(new Xna.Rectangle(left, top, right - left, bottom - top), Backdrop);
+        var drawn = new Xna.Rectangle(left, top, right - left, bottom - top);
+        _drawnParts.Add(drawn);
+        _picture!.Fill(drawn, Backdrop);
         _batch ??= new QuadBatch(graphics.GraphicsDevice);
         _batch.Begin(box);
         var tiles = PreparedTiles;

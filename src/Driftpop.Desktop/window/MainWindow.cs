@@ -28,6 +28,7 @@ internal class MainWindow : Game
     private (Letterbox Box, int Width, int Height) _shownIn;
     private int _inputs;
     private bool _isShowing;
+    private bool _isShown;
     private bool _isAsleep;
 
     /// <param name="starting">The game, which starts on another thread while the window opens.</param>
@@ -146,15 +147,16 @@ internal class MainWindow : Game
             return;
         }
 
-        _renderer.Show(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight, parts);
+        _isShown = _renderer.Show(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight, parts);
         Resting.Drew(_list.Quads, _renderer.PreparedTiles);
         (_shownIn, _isShowing) = (place, true);
     }
 
     protected override void EndDraw()
     {
-        // An unchanged picture is not presented again: the window keeps showing the last one.
-        if (_isShowing)
+        // An unchanged picture is not presented again: the window keeps showing the last one. Nor is one whose changed
+        // parts were shown as they were drawn.
+        if (_isShowing && !_isShown)
         {
             base.EndDraw();
         }

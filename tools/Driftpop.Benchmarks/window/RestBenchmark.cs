@@ -4,78 +4,170 @@ using System.Runtime.InteropServices;
 namespace Driftpop.Benchmarks;
 
 /// <summary>
-/// The cores that the window takes while a level is paused, with the focus and without it, against a bare window, each
-/// in a fresh process. With "full-screen" after the command, the level fills the display and so does the bare window.
+/// The cores that the window takes where a player leaves the game: on the map, in a paused level, in a level without
+/// input, and at the win and the lose dialog once they have celebrated; in a window and in full screen, with the focus
+/// and without it. Each is measured in a fresh process against a bare window of the same size and focus. Only a window
+/// manager lets a window fill the display or lose its focus as a player's does, so the benchmark needs one.
 /// </summary>
 internal static partial class RestBenchmark
 {
     public const string RoundCommand = "rest-round";
 
     private const string RestingLine = "resting";
+    private const string Bare = "bare";
 
+    private static readonly string[] States = ["map", "paused level", "idle level", "win dialog", "lose dialog"];
     private static readonly TimeSpan TimeToFocus = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan TimeToSettle = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan TimeMeasured = TimeSpan.FromSeconds(30);
+
+    // The win dialog's stars, score and confetti take some seconds; what follows is the dialog at rest.
+    private static readonly TimeSpan TimeToCelebrate = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan TimeMeasured = TimeSpan.FromSeconds(12);
 
     public static void Run()
     {
         BareWindow.RequireDisplay();
-        bool fullScreen = Environment.GetCommandLineArgs().Contains("full-screen");
-        var (width, height) = fullScreen
-            ? Display.Size() ?? throw new InvalidOperationException("The display's size is not known.")
-            : (Screen.Width, Screen.Height);
-        double paused = Cores($"{RoundCommand} focused {width} {height}");
-        double unfocused = Cores($"{RoundCommand} unfocused {width} {height}");
-        double bare = Cores($"{StartBenchmark.BareCommand} {width} {height}");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"rest: paused level {paused:F2} cores, unfocused {unfocused:F2}, against {bare:F2} for the bare window"));
+        if (!WindowManagerRuns())
+        {
+            Console.WriteLine("rest: no window manager runs on this display, and without one a window can neither fill it "
+                + "nor lose its focus as a player's does. Start one (openbox, say) and run again.");
+            return;
+        }
+
+        foreach (string window in (string[])["window", "full screen"])
+        {
+            foreach (string focus in (string[])["focused", "unfocused"])
+            {
+                double bare = Cores(Bare, window, focus);
+                foreach (string state in States)
+                {
+                    double cores = Cores(state, window, focus);
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"rest: {state}, {window}, {focus}: {cores:F2} cores against {bare:F2} for a bare window: "
+                        + $"{cores / bare:F2}x"));
+                }
+            }
+        }
     }
 
-    /// <summary>Pauses the first level, hands the window to its own loop, and says so; it runs until it is ended.</summary>
+    /// <summary>
+    /// Brings the game to a state, or shows a bare window, hands the window to its own loop, and says so once the focus
+    /// is where it should be; it runs until it is ended.
+    /// </summary>
     public static void PlayRound()
     {
         string[] line = Environment.GetCommandLineArgs();
-        bool focused = line[2] == "focused";
-        var size = (
-            Width: int.Parse(line[3], CultureInfo.InvariantCulture),
-            Height: int.Parse(line[4], CultureInfo.InvariantCulture));
+        string state = Unhyphenated(line[2]);
+        bool fullScreen = Unhyphenated(line[3]) == "full screen";
+        bool focused = line[4] == "focused";
+        if (state == Bare)
+        {
+            StartBenchmark.ShowBareWindow(Screen.Width, Screen.Height, window =>
+            {
+                if (fullScreen)
+                {
+                    FullScreen.Apply(window.Window.Handle, on: true);
+                }
+
+                SettleFocus(window.Window.Handle, focused);
+            });
+            return;
+        }
+
         ScriptedWindow.Play(window =>
         {
-            var game = window.Driver;
-            if (size != (Screen.Width, Screen.Height))
+            if (fullScreen)
             {
                 window.SetFullScreen(true);
             }
 
-            game.EnterLevel(1);
-            game.Tap("TopBar/Pause");
-            game.RunUntil(() => DialogManager.Instance!.getVisibledDialogCount() > 0);
-            game.Run(2);
+            Reach(window, state);
             window.HandToPlayer();
-            // Without a window manager, the window may have the keyboard only because the pointer is over it. The focus
-            // is taken away once the window's own loop has taken it.
-            Sdl.SetWindowInputFocus(window.Window.Handle);
-            Task.Delay(TimeToFocus).ContinueWith(_ =>
-            {
-                if (!focused)
-                {
-                    GiveFocusToNoWindow();
-                }
-
-                Console.WriteLine(RestingLine);
-            }, TaskScheduler.Default);
+            SettleFocus(window.Window.Handle, focused);
         });
     }
 
-    private static double Cores(string command)
+    private static void Reach(ScriptedWindow window, string state)
     {
-        using var process = ChildProcess.OfThisProgram(command);
-        process.WaitFor(command.StartsWith(RoundCommand, StringComparison.Ordinal) ? RestingLine : MainWindow.FirstPictureLine);
-        return process.CoresOver(TimeToSettle, TimeMeasured);
+        var game = window.Driver;
+        switch (state)
+        {
+            case "map":
+                game.EnterMap();
+                break;
+            case "paused level":
+                game.EnterLevel(1);
+                game.Tap("TopBar/Pause");
+                game.RunUntil(IsDialogOpen);
+                break;
+            case "idle level":
+                game.EnterLevel(1);
+                break;
+            case "win dialog":
+                // The bot's win, with its drops and fountain, in a hurry: only the dialog is measured.
+                (window.IsPaced, window.FramesPerPicture) = (false, 4);
+                var play = game.EnterLevel(1);
+                var bot = new Bot(seed: 1);
+                while (play.WaitForTurn())
+                {
+                    bot.TakeShot(play);
+                }
+
+                game.RunUntil(IsDialogOpen);
+                (window.IsPaced, window.FramesPerPicture) = (true, 1);
+                break;
+            case "lose dialog":
+                var board = game.EnterBoard("shots: 1\nA A A A A A A A A A A\n");
+                board.Load('B').Shoot(20);
+                game.Tap("Replenishment/Close");
+                game.RunUntil(() => game.FindTappable("Lose/Replay") is not null);
+                break;
+        }
+
+        game.Run(2);
     }
 
+    private static double Cores(string state, string window, string focus)
+    {
+        string command = $"{RoundCommand} {Hyphenated(state)} {Hyphenated(window)} {focus}";
+        using var process = ChildProcess.OfThisProgram(command);
+        process.WaitFor(RestingLine);
+        return process.CoresOver(state.EndsWith("dialog", StringComparison.Ordinal) ? TimeToCelebrate : TimeToSettle,
+            TimeMeasured);
+    }
+
+    /// <summary>
+    /// Gives the window the focus, as a click on it would, and once its loop has taken it, takes it away again where it
+    /// is to be measured without; then says that it rests.
+    /// </summary>
+    private static void SettleFocus(nint window, bool focused)
+    {
+        Sdl.SetWindowInputFocus(window);
+        Task.Delay(TimeToFocus).ContinueWith(_ =>
+        {
+            if (!focused)
+            {
+                GiveFocusToNoWindow();
+            }
+
+            Console.WriteLine(RestingLine);
+        }, TaskScheduler.Default);
+    }
+
+    private static bool IsDialogOpen() => DialogManager.Instance!.getVisibledDialogCount() > 0;
+
+    private static string Hyphenated(string words) => words.Replace(' ', '-');
+
+    private static string Unhyphenated(string word) => word.Replace('-', ' ');
+
+    /// <summary>A window manager holds the selection that the conventions of X name after the screen.</summary>
+    private static bool WindowManagerRuns() => OnDisplay(display =>
+        GetSelectionOwner(display, InternAtom(display, "WM_S0", onlyIfExists: 0)) != 0);
+
     /// <summary>As when the player clicks another program: the window gets its focus-out event, and no keys.</summary>
-    private static void GiveFocusToNoWindow()
+    private static void GiveFocusToNoWindow() => OnDisplay(display => SetInputFocus(display, 0, 0, 0) != 0);
+
+    private static bool OnDisplay(Func<nint, bool> use)
     {
         nint display = OpenDisplay(null);
         if (display == 0)
@@ -83,8 +175,14 @@ internal static partial class RestBenchmark
             throw new InvalidOperationException("The X display cannot be opened.");
         }
 
-        SetInputFocus(display, 0, 0, 0);
-        CloseDisplay(display);
+        try
+        {
+            return use(display);
+        }
+        finally
+        {
+            CloseDisplay(display);
+        }
     }
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
@@ -92,6 +190,12 @@ internal static partial class RestBenchmark
 
     [LibraryImport("libX11.so.6", EntryPoint = "XSetInputFocus")]
     private static partial int SetInputFocus(nint display, nint window, int revertTo, nint time);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint InternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XGetSelectionOwner")]
+    private static partial nint GetSelectionOwner(nint display, nint selection);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     private static partial int CloseDisplay(nint display);
