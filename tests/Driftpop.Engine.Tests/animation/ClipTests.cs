@@ -40,6 +40,27 @@ public sealed class ClipTests : IDisposable
     }
 
     [Fact]
+    public void AnEndedLoopPlaysOnToItsLastPoseAndHoldsItUntilPlayedAgain()
+    {
+        _node.LocalXY = new Vector2(10, 0);
+        var player = _node.Add<ClipPlayer>();
+        player.AddIdle(1).X(_node, (0, 0), (1, 4, Ease.Linear));
+        player.Play();
+        _runtime.Run(1.25f);
+        player.EndLoop();
+        _runtime.Run(0.5f);
+        Assert.True(player.IsPlaying());
+        Assert.Equal(13, _node.LocalXY.X, 0.1f);
+        _runtime.Run(1);
+        Assert.False(player.IsPlaying());
+        Assert.Equal(14, _node.LocalXY.X);
+
+        player.Play();
+        _runtime.Run(1.5f);
+        Assert.Equal(12, _node.LocalXY.X, 0.1f);
+    }
+
+    [Fact]
     public void ATrackAnnouncesEachEndWhileTheClipIsCurrentAndThenReadsEmpty()
     {
         var character = _node.Add<Character>();

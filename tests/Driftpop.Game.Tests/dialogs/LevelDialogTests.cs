@@ -31,6 +31,22 @@ public sealed class LevelDialogTests : DialogFixture
         Assert.Equal(["Win -1"], Results);
     }
 
+    [Theory]
+    [InlineData("Win", "Next")]
+    [InlineData("Lose", "Replay")]
+    public void ALevelDialogCelebratesForSomeSecondsAndThenRestsButForItsInvitingButton(string dialog, string button)
+    {
+        Show(dialog == "Win" ? new WinDialogInfo(12, 3, 2400, 80, null, isSimple: false) : new LoseDialogInfo(3, false, null));
+        Game.Run(2);
+        var root = Game.FindShown(dialog).Single();
+        Assert.Contains(root.GetAllInChildren<Particles>(), particles => particles.IsPlaying);
+
+        Game.Run(10);
+        Assert.DoesNotContain(root.GetAllInChildren<Particles>(), particles => particles.IsPlaying);
+        var moving = root.GetAllInChildren<ClipPlayer>().Where(player => player.IsPlaying()).Select(player => player.Node.Name);
+        Assert.Equal(dialog == "Win" ? [button] : ["lamb-sad", "rain-cloud", "rain-cloud", button], moving);
+    }
+
     [Fact]
     public void ThePauseDialogSwitchesTheSoundAndGivesThePauseButtonBack()
     {

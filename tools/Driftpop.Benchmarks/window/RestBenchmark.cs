@@ -15,6 +15,7 @@ internal static partial class RestBenchmark
 
     private const string RestingLine = "resting";
     private const string Bare = "bare";
+    private const int RevertToParent = 2;
 
     private static readonly string[] States = ["map", "paused level", "idle level", "win dialog", "lose dialog"];
     private static readonly TimeSpan TimeToFocus = TimeSpan.FromSeconds(1);
@@ -93,6 +94,8 @@ internal static partial class RestBenchmark
         switch (state)
         {
             case "map":
+                // A first launch goes straight into the first level.
+                game.WaitForPlay();
                 game.EnterMap();
                 break;
             case "paused level":
@@ -147,7 +150,7 @@ internal static partial class RestBenchmark
         {
             if (!focused)
             {
-                GiveFocusToNoWindow();
+                FocusAnotherWindow();
             }
 
             Console.WriteLine(RestingLine);
@@ -164,8 +167,28 @@ internal static partial class RestBenchmark
     private static bool WindowManagerRuns() => OnDisplay(display =>
         GetSelectionOwner(display, InternAtom(display, "WM_S0", onlyIfExists: 0)) != 0);
 
-    /// <summary>As when the player clicks another program: the window gets its focus-out event, and no keys.</summary>
-    private static void GiveFocusToNoWindow() => OnDisplay(display => SetInputFocus(display, 0, 0, 0) != 0);
+    /// <summary>
+    /// As when the player clicks another program: a small window of its own, in a corner of the display, takes the focus,
+    /// which a window manager would hand back to the game if no window were to have it. The window lasts as long as the
+    /// process.
+    /// </summary>
+    private static void FocusAnotherWindow()
+    {
+        nint display = OpenDisplay(null);
+        if (display == 0)
+        {
+            throw new InvalidOperationException("The X display cannot be opened.");
+        }
+
+        var (width, height) = Display.Size() ?? (Screen.Width, Screen.Height);
+        nint other = CreateSimpleWindow(display, DefaultRootWindow(display), 0, 0, 80, 40, 0, 0, 0);
+        MapRaised(display, other);
+        Sync(display, 0);
+        Thread.Sleep(TimeToFocus / 2);
+        MoveWindow(display, other, width - 100, height - 60);
+        SetInputFocus(display, other, RevertToParent, 0);
+        Sync(display, 0);
+    }
 
     private static bool OnDisplay(Func<nint, bool> use)
     {
@@ -196,6 +219,22 @@ internal static partial class RestBenchmark
 
     [LibraryImport("libX11.so.6", EntryPoint = "XGetSelectionOwner")]
     private static partial nint GetSelectionOwner(nint display, nint selection);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XDefaultRootWindow")]
+    private static partial nint DefaultRootWindow(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XCreateSimpleWindow")]
+    private static partial nint CreateSimpleWindow(
+        nint display, nint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XMapRaised")]
+    private static partial int MapRaised(nint display, nint window);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XMoveWindow")]
+    private static partial int MoveWindow(nint display, nint window, int x, int y);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XSync")]
+    private static partial int Sync(nint display, int discard);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     private static partial int CloseDisplay(nint display);

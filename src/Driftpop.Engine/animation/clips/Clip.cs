@@ -11,6 +11,9 @@ public sealed class Clip(string name, float seconds, bool loops = false)
 
     public string Name => name;
 
+    /// <summary>The length of the clip, or of one loop, at the normal pace.</summary>
+    public float Seconds => seconds;
+
     /// <summary>Whether a <see cref="ClipPlayer"/> repeats it. A <see cref="Character"/> is told each time.</summary>
     public bool Loops => loops;
 

@@ -8,6 +8,7 @@ public sealed class ClipPlayer : Component, IAnimated
 {
     private readonly List<Clip> _clips = [];
     private Clip? _playing;
+    private bool _endsLoop;
 
     public IReadOnlyList<Clip> Clips => _clips;
 
@@ -50,7 +51,7 @@ public sealed class ClipPlayer : Component, IAnimated
             clip.NormalizedTime = 1;
         }
 
-        _playing = clip;
+        (_playing, _endsLoop) = (clip, false);
         Runtime.Animations.Add(this);
         clip.Sample(clip.NormalizedTime);
     }
@@ -65,8 +66,11 @@ public sealed class ClipPlayer : Component, IAnimated
     public void Stop()
     {
         _playing?.NormalizedTime = 0;
-        _playing = null;
+        (_playing, _endsLoop) = (null, false);
     }
+
+    /// <summary>Lets a looping clip play on to the end of its loop, and stop there in its last pose.</summary>
+    public void EndLoop() => _endsLoop = _playing is not null;
 
     /// <summary>Poses the nodes as at the clip's own time.</summary>
     public void Sample(string? name = null) => this[name].Sample(this[name].NormalizedTime);
@@ -76,20 +80,21 @@ public sealed class ClipPlayer : Component, IAnimated
         var clip = _playing!;
         float from = clip.NormalizedTime;
         float to = from + clip.ShareOf(seconds);
-        if (!clip.Loops)
+        bool repeats = clip.Loops && !_endsLoop;
+        if (!repeats)
         {
             to = Math.Clamp(to, 0, 1);
         }
 
-        float shown = clip.Loops ? to - MathF.Floor(to) : to;
+        float shown = repeats ? to - MathF.Floor(to) : to;
         clip.NormalizedTime = shown;
-        if (!clip.Loops && to == (clip.Speed < 0 ? 0 : 1))
+        if (!repeats && to == (clip.Speed < 0 ? 0 : 1))
         {
             Stop();
         }
 
         clip.Sample(shown);
-        clip.CallBetween(from, to, clip.Loops);
+        clip.CallBetween(from, to, repeats);
     }
 
     protected override void OnEnabled()

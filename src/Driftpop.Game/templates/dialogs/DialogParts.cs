@@ -74,12 +74,13 @@ public static class DialogParts
         node.Add<ClipPlayer>().AddIdle(seconds).Y(node, -3, 4, -3);
 
     /// <summary>Golden rays on a panel's face, behind everything else on it.</summary>
-    public static void Shine(Node panel, float y)
+    public static Node Shine(Node panel, float y)
     {
         var face = Ui.Box(panel, "Shine").Stretch(18).Node;
         face.SiblingIndex = 0;
         face.Add<ClipArea>();
         Ui.Sunburst(face, Palette.Sunshine.Faded(0.5f), 0, y, 460);
+        return face;
     }
 
     /// <summary>The lamb, bobbing behind the ribbon of a window.</summary>

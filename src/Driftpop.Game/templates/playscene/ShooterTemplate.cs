@@ -5,6 +5,9 @@ public static class ShooterTemplate
 {
     private const float Depth = 1;
 
+    // The stars thrown with the fountain of a won level's last bubbles, which are all in the air by then.
+    private const float FountainSeconds = 3;
+
     private static readonly Vector2 Stand = new(-0.96f, -0.44f);
 
     private static readonly ParticleStyle Twinkle = new()
@@ -82,7 +85,10 @@ public static class ShooterTemplate
             fireParticleSystem = Hidden(muzzle.AddChild("Flash").AddParticles(
                 spray with { Burst = 8, Speed = (1.5f, 3.5f), Drag = 5, Life = (0.22f, 0.36f), Paleness = (0, 0.6f) })),
             throwBubblesParticleSystem = Hidden(muzzle.AddChild("Fountain").AddParticles(
-                spray with { Loops = true, Rate = 50, Speed = (3, 6), Gravity = 6, Colors = [Palette.Sunshine, Rgba.White] })),
+                spray with
+                {
+                    Rate = 50, Duration = FountainSeconds, Speed = (3, 6), Gravity = 6, Colors = [Palette.Sunshine, Rgba.White],
+                })),
             particleSystem = Hidden(turret.AddChild("SuperGlow", z: 0.7f).AddParticles(
                 Glow(0xFFE070, 1.9f) with { Rate = 4 },
                 Twinkle with { Rate = 22, Radius = 0.42f, Speed = 0.9f, Size = 0.22f, Colors = [Palette.Sunshine] })),

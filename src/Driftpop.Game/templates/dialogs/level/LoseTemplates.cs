@@ -7,7 +7,8 @@ public static class LoseTemplates
     {
         Picture = "ui/raindrop",
         Rate = 7,
-        Loops = true,
+        // A shower, not a downpour that lasts as long as the dialog.
+        Duration = 4,
         Life = 0.55f,
         Area = new Vector2(70, 0),
         Direction = 270,

@@ -3,6 +3,10 @@ namespace ZorvikGame.Templates;
 /// <summary>The win dialog in its full and its simple form.</summary>
 public static class WinTemplates
 {
+    // The shower, the sparkles around the stars and the turning rays end once the stars and the score have had their
+    // moment; what is thrown last has faded a few seconds later.
+    private const float SecondsOfCelebration = 4;
+
     private static readonly ParticleStyle Confetti = new()
     {
         Picture = "ui/confetti-strip",
@@ -15,7 +19,7 @@ public static class WinTemplates
     private static readonly ParticleStyle Shower = Confetti with
     {
         Rate = 14,
-        Loops = true,
+        Duration = SecondsOfCelebration,
         Life = (3.5f, 6),
         Area = new Vector2(Screen.Width + 40, 820),
         Direction = (250, 290),
@@ -48,7 +52,7 @@ public static class WinTemplates
     {
         Burst = 0,
         Rate = 1.6f,
-        Loops = true,
+        Duration = SecondsOfCelebration,
         Life = 1.1f,
         Radius = (45, 70),
         Direction = (-20, 200),
@@ -66,8 +70,8 @@ public static class WinTemplates
     {
         Celebration(dialog.Node, y: 120);
         var (panel, title) = DialogParts.Window(dialog.Node, "LEVEL", 510, -59, onClose: null);
-        DialogParts.PeekingLamb(panel, "cheering", hop: 9, seconds: 1.3f);
-        DialogParts.Shine(panel, y: 125);
+        DialogParts.PeekingLamb(panel, "cheering", hop: 9, seconds: 1.3f).Add(WindDown());
+        DialogParts.Shine(panel, y: 125).Add(WindDown());
         Ui.Label(panel, "ScoreCaption", "SCORE", TextStyles.Caption(), y: 45);
         Score(dialog, panel, 0, 6, size: 58, width: 340);
         Reward(dialog, Ui.Well(panel, "Reward", 0, -61, 200));
@@ -79,7 +83,7 @@ public static class WinTemplates
         dialog.DialogTypeName = DialogType.Type.SimpleWin;
         Celebration(dialog.Node, y: 230);
         var (panel, title) = DialogParts.WindowOverAd(dialog.Node, "LEVEL", onClose: null, height: 356);
-        DialogParts.Shine(panel, y: 50);
+        DialogParts.Shine(panel, y: 50).Add(WindDown());
         Ui.Label(panel, "ScoreCaption", "SCORE", TextStyles.Caption(18), -92, -50);
         Score(dialog, panel, -92, -82, size: 44, width: 156);
         Reward(dialog, Ui.Well(panel, "Reward", 88, -72, 176));
@@ -109,7 +113,7 @@ public static class WinTemplates
     private static void Celebration(Node root, float y)
     {
         Ui.Icon(root, "ui/glow", 0, y, 760).Tint = Rgba.Hex(0xB04AE8, 0.6f);
-        Ui.Sunburst(root, Rgba.Hex(0xFFB8F0, 0.5f), 0, y, 920);
+        Ui.Sunburst(root, Rgba.Hex(0xFFB8F0, 0.5f), 0, y, 920).Add(WindDown());
         Ui.Box(root, "Poppers", y: y).Node.AddParticles(Popper, Curls(Popper) with { Burst = 16 }, Dots(Popper));
         Ui.Box(root, "Confetti", y: 120).Node.AddParticles(
             Shower,
@@ -121,6 +125,8 @@ public static class WinTemplates
 
         static ParticleStyle Dots(ParticleStyle style) => style with { Picture = "ui/confetti-dot", Size = (7, 11) };
     }
+
+    private static WindingDown WindDown() => new() { After = SecondsOfCelebration };
 
     private static void Score(WinDialog dialog, Node panel, float x, float y, float size, float width)
     {
