@@ -166,7 +166,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         {
             var calls = _calls.Value;
             nint display = calls.CopySubBuffer is null ? 0 : calls.CurrentDisplay();
-            var names = display == 0 ? [] : ExtensionNames(display);
+            string[] names = display == 0 ? [] : ExtensionNames(display);
             _copiesParts = names.Contains("GLX_MESA_copy_sub_buffer") && !names.Contains("GLX_EXT_buffer_age");
         }
 

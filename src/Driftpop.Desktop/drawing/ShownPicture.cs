@@ -325,14 +325,34 @@ internal sealed class ShownPicture
         {
             for (int k = 0; k < _areas.Count; k++)
             {
-                if (_areas[k].Overlaps(area) || _areas.Count == Most)
+                if (_areas[k].Overlaps(area))
                 {
                     _areas[k] = _areas[k].Union(area);
                     return;
                 }
             }
 
-            _areas.Add(area);
+            if (_areas.Count < Most)
+            {
+                _areas.Add(area);
+                return;
+            }
+
+            // Joined to the box that it would grow least, so that changes far apart don't join into most of the screen.
+            int nearest = 0;
+            float least = float.MaxValue;
+            for (int k = 0; k < _areas.Count; k++)
+            {
+                float growth = AreaOf(_areas[k].Union(area)) - AreaOf(_areas[k]);
+                if (growth < least)
+                {
+                    (nearest, least) = (k, growth);
+                }
+            }
+
+            _areas[nearest] = _areas[nearest].Union(area);
         }
+
+        private static float AreaOf(Rect area) => area.Width * area.Height;
     }
 }

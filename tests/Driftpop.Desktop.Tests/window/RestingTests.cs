@@ -36,6 +36,13 @@ public sealed class RestingTests
     }
 
     [Fact]
+    public void ChangesFarApartAreDrawnInSmallPartsHoweverManyThereAre()
+    {
+        var frames = Play("wings flap in six places");
+        Assert.All(frames, parts => Assert.InRange(parts!.Sum(part => part.Width * part.Height), 6 * 40 * 30, 12 * 40 * 30));
+    }
+
+    [Fact]
     public void OutOfFocusACreepingChangeWaitsLonger() =>
         Assert.Equal(
             Frames / Resting.FramesPerSlowPictureUnfocused,
@@ -117,6 +124,15 @@ public sealed class RestingTests
                 case "a wing flaps behind the panel" or "a wing flaps at the panel's edge":
                     float x = scene.EndsWith("edge", StringComparison.Ordinal) ? 60 : 100;
                     quads.Add((At(Thing, new Rect(x, 400, 40, 20 + 10 * (frame % 2))), Tile(Thing)));
+                    break;
+                case "wings flap in six places":
+                    // The last two lie near two of the others.
+                    Vector2[] places = [new(10, 10), new(490, 10), new(10, 900), new(490, 900), new(60, 10), new(440, 900)];
+                    foreach (var place in places)
+                    {
+                        quads.Add((At(Thing, new Rect(place.X, place.Y, 40, 20 + 10 * (frame % 2))), Tile(Thing)));
+                    }
+
                     break;
                 case "sparks come and go behind the panel" or "sparks come and go beside the panel":
                     float y = scene.EndsWith("beside the panel", StringComparison.Ordinal) ? 100 : 400;

@@ -87,7 +87,11 @@ public static class ShooterTemplate
             throwBubblesParticleSystem = Hidden(muzzle.AddChild("Fountain").AddParticles(
                 spray with
                 {
-                    Rate = 50, Duration = FountainSeconds, Speed = (3, 6), Gravity = 6, Colors = [Palette.Sunshine, Rgba.White],
+                    Rate = 50,
+                    Duration = FountainSeconds,
+                    Speed = (3, 6),
+                    Gravity = 6,
+                    Colors = [Palette.Sunshine, Rgba.White],
                 })),
             particleSystem = Hidden(turret.AddChild("SuperGlow", z: 0.7f).AddParticles(
                 Glow(0xFFE070, 1.9f) with { Rate = 4 },
