@@ -88,7 +88,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
             // leaves in the back buffer is not known, so the next picture is drawn whole.
             if (_swappedSize != _size)
             {
-                _swappedSize = _size;
+                (_swappedSize, _backBufferIsPicture) = (_size, false);
                 return false;
             }
 
