@@ -17,7 +17,7 @@ internal static partial class MachO
     private const int DirectoryHeader = 88;
 
     /// <summary>
-    /// Signs a thin slice that carries no signature ad hoc, as the linker does: a code directory of SHA-256 page hashes, an
+    /// Signs a thin slice that carries no signature ad hoc, as codesign does: a code directory of SHA-256 page hashes, an
     /// empty set of requirements and an empty signature wrapper, appended to the link-edit segment and named by a new load
     /// command. Apple Silicon runs nothing without one.
     /// </summary>
@@ -142,7 +142,7 @@ internal static partial class MachO
 
         // The special slots count back from the code's hashes; a library leaves the first, for Info.plist, empty.
         SHA256.HashData(requirements, directory[(hashOffset - 2 * HashSize)..]);
-        if (bundle is var (infoPlist, sealedResources))
+        if (bundle is (var infoPlist, var sealedResources))
         {
             SHA256.HashData(infoPlist, directory[(hashOffset - HashSize)..]);
             SHA256.HashData(sealedResources, directory[(hashOffset - 3 * HashSize)..]);
