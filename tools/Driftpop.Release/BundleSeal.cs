@@ -234,7 +234,8 @@ internal static class BundleSeal
 
     private static byte[] Resign(byte[] slice, string identifier) => MachO.SignAdHoc(MachO.Unsign(slice), identifier);
 
-    private static bool IsCode(string path) => CodeFolders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal));
+    /// <summary>Whether the system takes a file of the Contents, by its path, for code of its own.</summary>
+    public static bool IsCode(string path) => CodeFolders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal));
 
     private static bool IsFat(byte[] file) => MachO.Slices(file) is not [{ Offset: 0 }];
 

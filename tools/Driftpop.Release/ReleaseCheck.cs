@@ -199,7 +199,7 @@ internal sealed class ReleaseCheck
         Expect(binaries > 10, $"the bundle holds only {binaries} Mach-O files");
     }
 
-    // Code lies in MacOS, the program alone, and in Frameworks; the system takes any other file there for code too.
+    // The program lies alone in MacOS and the rest of the code in Frameworks; the seal tells what else lies there.
     private void CheckBundleLayout(Dictionary<string, byte[]> files)
     {
         string[] tops = ["Frameworks", "Info.plist", "MacOS", "Resources", "_CodeSignature"];
@@ -209,10 +209,7 @@ internal sealed class ReleaseCheck
         Expect(macOS.SequenceEqual([MacBundle.Program]), $"MacOS holds {string.Join(", ", macOS)}, not just the program");
         foreach (var (path, content) in files)
         {
-            bool code = path.StartsWith("MacOS/", StringComparison.Ordinal)
-                || path.StartsWith("Frameworks/", StringComparison.Ordinal);
-            Expect(MachO.IsMachO(content) == code,
-                code ? $"{path} lies among the code but is none" : $"{path} is code among the rest");
+            Expect(BundleSeal.IsCode(path) || !MachO.IsMachO(content), $"{path} is code among the resources");
         }
 
         int Count(string folder) => files.Keys.Count(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
