@@ -37,7 +37,7 @@ public sealed partial class LevelChecker
             bool showsBelow = raised - rows.Max() - radius < TopBarAboveRoof;
             if (reachesUnder && showsBelow)
             {
-                Refuse(goal, "is a goal that rests half under the top bar when play begins: move it, or the rows under it, by a row");
+                Refuse(goal, "is a goal that rests half under the top bar when play begins: move it or the rows below by a row");
                 return;
             }
         }

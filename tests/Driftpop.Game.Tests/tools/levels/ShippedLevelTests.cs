@@ -35,7 +35,7 @@ public class ShippedLevelTests
         List<string> untrue = [.. _campaign.Levels
             .Select((level, index) => (Number: index + 1, Missing: NamedButMissing(File.ReadAllText(level.File))))
             .Where(level => level.Missing.Count > 0)
-            .Select(level => $"level {level.Number}: the comment names {string.Join(", ", level.Missing)}, which the board lacks")];
+            .Select(level => $"level {level.Number}: the comment names {string.Join(", ", level.Missing)}, not on the board")];
         Assert.True(untrue.Count == 0, string.Join('\n', untrue));
     }
 
