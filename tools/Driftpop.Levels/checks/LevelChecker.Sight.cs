@@ -16,7 +16,7 @@ public sealed partial class LevelChecker
 
     /// <summary>
     /// When the start slide ends, a goal may rest wholly in sight or wholly above it, where the top bar counts it, but never
-    /// half under the bar. The slide starts from the roof, so a player has seen every goal before play begins.
+    /// half under the bar. The slide starts with the roof in place, so every goal passes through the view before play begins.
     /// </summary>
     private void CheckGoalsInSight()
     {
