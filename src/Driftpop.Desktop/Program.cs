@@ -13,6 +13,7 @@ internal static partial class Program
 
     private static int Main(string[] args)
     {
+        DiagnosticsEndpoints.RemoveIfReleased();
         if (args.Contains("--version"))
         {
             // A windowed program on Windows starts without a console, so it borrows the one that started it.
