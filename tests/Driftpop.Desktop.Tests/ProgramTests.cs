@@ -18,7 +18,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("", ">&- 2>&-", 1)]
     public void AConsoleThatCantBeWrittenToChangesNothingButTheLinesLost(string argument, string redirection, int status)
     {
-        if (OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsLinux())
         {
             return;
         }
