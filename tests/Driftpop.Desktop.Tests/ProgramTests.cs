@@ -40,8 +40,7 @@ public sealed class ProgramTests : IDisposable
         var (exitCode, output) = Run("\"$0\" 2>&1", display: ":9999");
         Assert.Equal(1, exitCode);
         string line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
-        Assert.StartsWith("Driftpop needs a display to open its window on, and found none: ", line);
-        Assert.True(line.Length > "Driftpop needs a display to open its window on, and found none: ".Length + 3, line);
+        Assert.Matches("^Driftpop needs a display to open its window on, and found none: [^ ].{3,}$", line);
         Assert.InRange(watch.Elapsed.TotalSeconds, 1, 30);
     }
 
