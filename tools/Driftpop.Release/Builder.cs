@@ -50,9 +50,12 @@ internal static class Builder
     private static void Publish(Target target, string version, string output)
     {
         Console.WriteLine($"Publishing {Target.Name} {version} for {target.Runtime}");
+        string[] macHost = target.IsMac
+            ? ["-p:AppHostDotNetSearch=AppRelative", $"-p:AppHostRelativeDotNet={MacBundle.RuntimeFolder}"]
+            : [];
         using var dotnet = Process.Start("dotnet",
             ["publish", Project, "-c", "Release", "-r", target.Runtime, $"-p:Version={version}", "-o", output, "-v", "quiet",
-             "-nologo"])!;
+             "-nologo", .. macHost])!;
         dotnet.WaitForExit();
         if (dotnet.ExitCode != 0)
         {
@@ -87,39 +90,7 @@ internal static class Builder
         File.SetUnixFileMode(install, File.GetUnixFileMode(program));
     }
 
-    private static void LayOutBundle(Target target, string version, string published, string laid)
-    {
-        string contents = Path.Combine(laid, Target.Bundle, "Contents");
-        string resources = Path.Combine(contents, "Resources");
-        Directory.CreateDirectory(resources);
-        Directory.Move(Path.Combine(published, "content"), Path.Combine(resources, "content"));
-        File.WriteAllBytes(Path.Combine(resources, "Driftpop.icns"), Icons.Icns(IconFile));
-        File.WriteAllText(Path.Combine(contents, "Info.plist"),
-            File.ReadAllText(Path.Combine(Files, "macos", "Info.plist")).Replace("{version}", version));
-
-        // Universal libraries keep only the slice that this system runs, and each binary that lacks a signature gets one.
-        foreach (string file in Directory.EnumerateFiles(published))
-        {
-            byte[] bytes = File.ReadAllBytes(file);
-            if (!MachO.IsMachO(bytes))
-            {
-                continue;
-            }
-
-            byte[] thin = MachO.Thin(bytes, target.MachCpu)
-                ?? throw new ReleaseException($"{Path.GetFileName(file)} has no {MachO.CpuName(target.MachCpu)} slice.");
-            if (!MachO.IsSigned(thin))
-            {
-                Console.WriteLine($"Signing {Path.GetFileName(file)} ad hoc");
-                thin = MachO.SignAdHoc(thin, Path.GetFileNameWithoutExtension(file));
-            }
-
-            if (thin.Length != bytes.Length || !thin.AsSpan().SequenceEqual(bytes))
-            {
-                File.WriteAllBytes(file, thin);
-            }
-        }
-
-        Directory.Move(published, Path.Combine(contents, "MacOS"));
-    }
+    private static void LayOutBundle(Target target, string version, string published, string laid) =>
+        MacBundle.LayOut(published, Path.Combine(laid, Target.Bundle, "Contents"), target.MachCpu,
+            File.ReadAllText(Path.Combine(Files, "macos", "Info.plist")).Replace("{version}", version), Icons.Icns(IconFile));
 }

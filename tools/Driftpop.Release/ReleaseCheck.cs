@@ -1,6 +1,4 @@
 using System.Text;
-using System.Xml;
-using System.Xml.Linq;
 
 namespace Driftpop.Release;
 
@@ -12,7 +10,7 @@ internal sealed class ReleaseCheck
     private static readonly Dictionary<string, string> MacKeys = new()
     {
         ["CFBundleExecutable"] = Target.Name,
-        ["CFBundleIdentifier"] = "games.driftpop.Driftpop",
+        ["CFBundleIdentifier"] = MacBundle.Identifier,
         ["CFBundleName"] = Target.Name,
         ["CFBundlePackageType"] = "APPL",
         ["CFBundleIconFile"] = "Driftpop.icns",
@@ -27,6 +25,7 @@ internal sealed class ReleaseCheck
     private readonly List<string> _problems = [];
     private Target _target = null!;
     private Dictionary<string, ArchiveEntry> _entries = [];
+    private string _shape = "";
 
     private ReleaseCheck(string version) => _version = version;
 
@@ -49,6 +48,7 @@ internal sealed class ReleaseCheck
     private void Check(Target target, string archive)
     {
         _target = target;
+        _shape = "";
         if (!File.Exists(archive))
         {
             Fail($"there is no {archive}");
@@ -72,7 +72,7 @@ internal sealed class ReleaseCheck
 
         if (_problems.Count == before)
         {
-            Console.WriteLine($"ok: {Path.GetFileName(archive)}, {megabytes:F1} MB in {_entries.Count} entries");
+            Console.WriteLine($"ok: {Path.GetFileName(archive)}, {megabytes:F1} MB in {_entries.Count} entries{_shape}");
         }
     }
 
@@ -148,6 +148,16 @@ internal sealed class ReleaseCheck
     private void CheckBundle()
     {
         string contents = $"{Target.Bundle}/Contents";
+        var files = _entries.Values
+            .Where(entry => !entry.IsFolder && entry.Name.StartsWith(contents + "/", StringComparison.Ordinal))
+            .ToDictionary(entry => entry.Name[(contents.Length + 1)..], entry => entry.Content);
+        CheckBundleLayout(files);
+        foreach (string problem in MacBundle.HostProblems(files).Concat(BundleSeal.Problems(files, MacBundle.Program,
+            MacBundle.Identifier)))
+        {
+            Fail(problem);
+        }
+
         var keys = ReadPlist(Entry($"{contents}/Info.plist")?.Content);
         var expected = new Dictionary<string, string>(MacKeys)
         {
@@ -189,6 +199,23 @@ internal sealed class ReleaseCheck
         Expect(binaries > 10, $"the bundle holds only {binaries} Mach-O files");
     }
 
+    // The program lies alone in MacOS and the rest of the code in Frameworks; the seal tells what else lies there.
+    private void CheckBundleLayout(Dictionary<string, byte[]> files)
+    {
+        string[] tops = ["Frameworks", "Info.plist", "MacOS", "Resources", "_CodeSignature"];
+        var shown = files.Keys.Select(path => path.Split('/')[0]).Distinct().Order(StringComparer.Ordinal).ToList();
+        Expect(shown.SequenceEqual(tops), $"its Contents show {string.Join(", ", shown)}, not {string.Join(", ", tops)}");
+        var macOS = files.Keys.Where(path => path.StartsWith("MacOS/", StringComparison.Ordinal)).ToList();
+        Expect(macOS.SequenceEqual([MacBundle.Program]), $"MacOS holds {string.Join(", ", macOS)}, not just the program");
+        foreach (var (path, content) in files)
+        {
+            Expect(BundleSeal.IsCode(path) || !MachO.IsMachO(content), $"{path} is code among the resources");
+        }
+
+        int Count(string folder) => files.Keys.Count(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
+        _shape = $"; MacOS {Count("MacOS")}, Frameworks {Count("Frameworks")}, Resources {Count("Resources")} files";
+    }
+
     private void CheckIcns(byte[] file)
     {
         try
@@ -206,25 +233,8 @@ internal sealed class ReleaseCheck
     }
 
     // Each key of the top dictionary with its value as text: a string, a number, true or false.
-    private static Dictionary<string, string> ReadPlist(byte[]? file)
-    {
-        if (file is null)
-        {
-            return [];
-        }
-
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
-        using var reader = XmlReader.Create(new MemoryStream(file), settings);
-        var items = XDocument.Load(reader).Root?.Element("dict")?.Elements().ToList() ?? [];
-        var keys = new Dictionary<string, string>();
-        for (int i = 0; i + 1 < items.Count; i += 2)
-        {
-            var value = items[i + 1];
-            keys[items[i].Value] = value.Name.LocalName is "true" or "false" ? value.Name.LocalName : value.Value;
-        }
-
-        return keys;
-    }
+    private static Dictionary<string, string> ReadPlist(byte[]? file) =>
+        file is null ? [] : Plist.Read(file).ToDictionary(pair => pair.Key, pair => pair.Value as string ?? "");
 
     private ArchiveEntry? Entry(string name) => _entries.GetValueOrDefault(name);
 
