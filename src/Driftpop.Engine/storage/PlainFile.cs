@@ -27,6 +27,10 @@ internal static partial class PlainFile
     private const int NotAFolder = 20;
     private const int IsAFolder = 21;
     private const int TooManyLinks = 40;
+    private const int Exists = 17;
+    private const int Invalid = 22;
+    private const int NotImplemented = 38;
+    private const int NoReplace = 1;
 
     /// <summary>Whether the system can tell what lies at a name; it can since Linux 4.11 and its C library since 2018.</summary>
     private static readonly bool s_tells = OperatingSystem.IsLinux() && CanTell();
@@ -106,6 +110,50 @@ internal static partial class PlainFile
         return new FileStream(handle, FileAccess.Read, bufferSize: 0);
     }
 
+    /// <summary>
+    /// Renames whatever lies at <paramref name="from"/>, be it a file, folder, link or pipe, unless something lies at
+    /// <paramref name="to"/>: then it gives false and nothing changes. On Linux the check and the renaming are one step,
+    /// so that two programs never set aside over each other.
+    /// </summary>
+    public static bool MoveToFreeName(string from, string to)
+    {
+        if (s_tells)
+        {
+            if (Rename(AtCurrentFolder, from, AtCurrentFolder, to, NoReplace) == 0)
+            {
+                return true;
+            }
+
+            int error = Marshal.GetLastPInvokeError();
+            if (error == Exists)
+            {
+                return false;
+            }
+
+            // A file system that can't refuse to replace is checked first.
+            if (error is not (Invalid or NotImplemented))
+            {
+                throw NewError(from, error);
+            }
+        }
+
+        if (KindOf(to) != Kind.Missing)
+        {
+            return false;
+        }
+
+        if (KindOf(from) == Kind.Other && Directory.Exists(from))
+        {
+            Directory.Move(from, to);
+        }
+        else
+        {
+            File.Move(from, to);
+        }
+
+        return true;
+    }
+
     private static SafeFileHandle OpenChecked(string path, int flags)
     {
         int descriptor = Open(path, flags | NoFollow | NonBlocking | CloseOnExec, 0b110_100_100);
@@ -165,6 +213,9 @@ internal static partial class PlainFile
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Statx(SafeFileHandle file, string path, int flags, int mask, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "renameat2", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Rename(int fromFolder, string from, int toFolder, string to, int flags);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(SafeFileHandle file, int operation);

@@ -24,6 +24,9 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     internal const string NotPlain = "It is not a regular file.";
 
+    /// <summary>More damage than this beside one file is no accident, and the next is not kept.</summary>
+    private const int MaxDamaged = 1000;
+
     private Task _flushing = Task.CompletedTask;
 
     /// <summary>Set when the file belongs to a group whose saves in a frame are kept together.</summary>
@@ -288,7 +291,10 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         return null;
     }
 
-    /// <summary>Moves the file, or whatever lies at its name, out of the way as "*.damaged".</summary>
+    /// <summary>
+    /// Moves the file, or whatever lies at its name, out of the way as "*.damaged", or "*.damaged-2" and on when an older
+    /// one of any kind lies there: what was set aside before is kept.
+    /// </summary>
     internal static void SetAside(string file, string reason)
     {
         if (MoveAside(file, reason) is { } failure)
@@ -302,24 +308,16 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     {
         try
         {
-            string damaged = file + ".damaged";
-            if (IsFolder(file))
+            for (int number = 1; number <= MaxDamaged; number++)
             {
-                // A folder isn't moved over a file, so an older damaged file gives way.
-                if (!IsFolder(damaged))
+                if (PlainFile.MoveToFreeName(file, file + ".damaged" + (number > 1 ? $"-{number}" : "")))
                 {
-                    File.Delete(damaged);
+                    Log.Warning($"{file} is damaged and is set aside. {reason}");
+                    return null;
                 }
-
-                Directory.Move(file, damaged);
-            }
-            else
-            {
-                File.Move(file, damaged, overwrite: true);
             }
 
-            Log.Warning($"{file} is damaged and is set aside. {reason}");
-            return null;
+            throw new IOException($"{MaxDamaged} damaged versions are kept beside it already.");
         }
         catch (Exception exception) when (IsFileError(exception))
         {

@@ -150,6 +150,10 @@ public sealed class SaveGroup
         }
     }
 
+    /// <summary>
+    /// The group's files lie directly in its folder, so a name with a folder in it, even one inside, may lead through a
+    /// link to anywhere: the journal never names one.
+    /// </summary>
     private static bool IsInFolder(string name) =>
-        name.Length > 0 && !Path.IsPathRooted(name) && !name.Split('/', '\\').Contains("..");
+        name is not ("" or "." or "..") && name.IndexOfAny(['/', '\\']) < 0 && !Path.IsPathRooted(name);
 }

@@ -53,10 +53,14 @@ public sealed class SavingTests : MapFixture
         Game.Tap("StartGame/Close");
         string[] names = [PreferenceStore.FileName, LevelManagerService.LEVEL_USER_INFO_FILE, "CombatInfo.bin"];
 
-        // Unlike a permission, a folder in the place of the temporary file also stops an administrator, as long as
-        // another folder keeps it from being set aside.
-        var obstacles = names.Select(name => Directory.CreateDirectory(Path.Combine(Game.DataFolder, name + ".tmp"))).ToList();
-        names.ToList().ForEach(name => Directory.CreateDirectory(Path.Combine(Game.DataFolder, name + ".tmp.damaged", "inside")));
+        // Unlike a permission, this also stops an administrator.
+        Game.Saves.BeforeStep = path =>
+        {
+            if (path.EndsWith(".tmp", StringComparison.Ordinal))
+            {
+                throw new IOException($"{path}: No space left on device");
+            }
+        };
         var files = Directory.GetFiles(Game.DataFolder).ToDictionary(file => file, File.ReadAllText);
         Win(3);
         Game.Tap("StartGame/Close");
@@ -66,7 +70,7 @@ public sealed class SavingTests : MapFixture
             Assert.Contains(Game.Log.Errors, line => line.StartsWith("Cannot save") && line.Contains(name)));
         Assert.Equal(files, Directory.GetFiles(Game.DataFolder).ToDictionary(file => file, File.ReadAllText));
 
-        obstacles.ForEach(folder => folder.Delete());
+        Game.Saves.BeforeStep = null;
         Win(4);
         var earned = (Coins, Levels.getTotalStars());
         Restart();
