@@ -130,7 +130,20 @@ public sealed class SaveGroup
                     return;
             }
 
-            if (SafeFile.ReadChecked(JournalPath, out string text, out bool isChecked) && isChecked)
+            string text;
+            bool isWhole;
+            try
+            {
+                isWhole = SafeFile.ReadChecked(JournalPath, out text, out bool isChecked) && isChecked;
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                // One that the player can't read names nothing that could be finished.
+                SafeFile.SetAside(JournalPath, exception.Message);
+                return;
+            }
+
+            if (isWhole)
             {
                 foreach (string name in text.Split('\n').Where(IsInFolder))
                 {
