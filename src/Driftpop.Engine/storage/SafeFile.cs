@@ -34,6 +34,12 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     internal string Path => path;
 
+    /// <summary>
+    /// Whether the text that <see cref="Read{T}"/> gave last has no checksum, as an earlier version of the game wrote it; that
+    /// version held none of its values to their ranges.
+    /// </summary>
+    public bool ReadEarlierVersion { get; private set; }
+
     private bool FlushesToDisk => flushToDisk;
 
     internal string TemporaryPath => path + ".tmp";
@@ -56,6 +62,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     public T? Read<T>(Func<string, T?> parse)
         where T : class
     {
+        ReadEarlierVersion = false;
         if (Group?.Pending(this) is { } pending)
         {
             return parse(pending);
@@ -240,12 +247,13 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     {
         try
         {
-            if (PlainFile.KindOf(TemporaryPath) != PlainFile.Kind.Regular || !ReadChecked(TemporaryPath, out string text, out _)
-                || parse(text) is not { } content)
+            if (PlainFile.KindOf(TemporaryPath) != PlainFile.Kind.Regular
+                || !ReadChecked(TemporaryPath, out string text, out bool isChecked) || parse(text) is not { } content)
             {
                 return null;
             }
 
+            ReadEarlierVersion = !isChecked;
             Try(CommitSteps);
             return content;
         }
@@ -256,7 +264,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         }
     }
 
-    private static T? ReadVersion<T>(string file, Func<string, T?> parse)
+    private T? ReadVersion<T>(string file, Func<string, T?> parse)
         where T : class
     {
         try
@@ -270,12 +278,13 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
                     return null;
             }
 
-            if (!ReadChecked(file, out string text, out _))
+            if (!ReadChecked(file, out string text, out bool isChecked))
             {
                 SetAside(file, $"It is longer than {MaxLength} bytes, or its checksum is wrong.");
             }
             else if (parse(text) is { } content)
             {
+                ReadEarlierVersion = !isChecked;
                 return content;
             }
             else

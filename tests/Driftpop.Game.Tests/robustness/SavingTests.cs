@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Item = ZorvikGame.Bubble.InventoryItemType.Name;
 
 namespace Driftpop.Game.Tests;
@@ -75,6 +76,32 @@ public sealed class SavingTests : MapFixture
         var earned = (Coins, Levels.getTotalStars());
         Restart();
         Assert.Equal(earned, (Coins, Levels.getTotalStars()));
+    }
+
+    [Theory]
+    [InlineData(-500, 0)]
+    [InlineData(2_147_483_600, 2_147_483_600)]
+    public void AnEarlierVersionsSaveIsHeldToItsRangesAndNoBalanceWraps(int stored, int read)
+    {
+        Resume(levelsWon: 1);
+        string progress = Path.Combine(Game.DataFolder, LevelManagerService.LEVEL_USER_INFO_FILE);
+        WriteAsAnEarlierVersion(PreferencesFile, @"(""InventoryItemCoin_Count"": )\d+", $"${{1}}{stored}");
+        WriteAsAnEarlierVersion(progress, @"(""id"":1,.*?""lastScore"":)\d+(.*?""stars"":)\d+", "${1}-5${2}99");
+
+        Restart();
+
+        Assert.Equal((read, 0, 3), (Coins, Levels.getLevelStatus(1)!.lastScore, Levels.getLevelStatus(1)!.stars));
+        OpenLevelPages();
+        Win(2);
+        Assert.InRange(Coins, read + 1, int.MaxValue);
+
+        // Without the checksum, as an earlier version wrote it.
+        static void WriteAsAnEarlierVersion(string file, string pattern, string replacement)
+        {
+            string text = new SafeFile(file).Read(text => text)!;
+            Assert.Matches(pattern, text);
+            File.WriteAllText(file, new Regex(pattern).Replace(text, replacement, 1));
+        }
     }
 
     [Fact]
