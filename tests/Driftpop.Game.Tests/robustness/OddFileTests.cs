@@ -176,7 +176,7 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
     {
         string run = s_playersRun.Value;
         Skip.If(run.StartsWith("skipped: ", StringComparison.Ordinal), run);
-        var result = run.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Contains(test + " ["));
+        string? result = run.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Contains(test + " ["));
         Skip.If(result?.StartsWith("Skipped", StringComparison.Ordinal) == true, $"The player's run skipped it:\n{run}");
         Assert.True(result?.StartsWith("Passed", StringComparison.Ordinal) == true, $"The player's run said:\n{run}");
     }
