@@ -51,10 +51,21 @@ public sealed class DataFolderLock : IDisposable
                 {
                     return PlainFile.TakeLock(path) is { } file ? new(Outcome.Held, file) : new(Outcome.HeldElsewhere, null);
                 }
-                catch (Exception exception) when (SafeFile.IsFileError(exception) && PlainFile.KindOf(path) is not Missing)
+                catch (Exception exception) when (SafeFile.IsFileError(exception))
                 {
-                    string reason = exception is PlainFile.NotPlainException ? SafeFile.NotPlain : exception.Message;
-                    problem = SafeFile.MoveAside(path, reason) ?? exception.Message;
+                    // The lock of a copy that another user runs may be closed to this one, and is held all the same.
+                    if (PlainFile.IsLockedByAnyone(path))
+                    {
+                        return new(Outcome.HeldElsewhere, null);
+                    }
+
+                    // Once another copy set it aside, the name is free for the next try.
+                    problem = exception.Message;
+                    if (PlainFile.KindOf(path) is not Missing)
+                    {
+                        string reason = exception is PlainFile.NotPlainException ? SafeFile.NotPlain : exception.Message;
+                        problem = SafeFile.MoveAside(path, reason) ?? problem;
+                    }
                 }
             }
 

@@ -14,6 +14,7 @@ internal static partial class PlainFile
     private const int AtNoFollow = 0x100;
     private const int AtEmptyPath = 0x1000;
     private const int StatxType = 1;
+    private const int StatxNumber = 0x100;
     private const int ReadOnly = 0;
     private const int Create = 0x40;
     private const int NonBlocking = 0x800;
@@ -108,6 +109,31 @@ internal static partial class PlainFile
         }
 
         return new FileStream(handle, FileAccess.Read, bufferSize: 0);
+    }
+
+    /// <summary>
+    /// Whether a program holds the lock of the file at the name, even one that this program may not open; Linux lists the
+    /// locks of all programs with the device and number of each file. Elsewhere, and where that can't be told, false.
+    /// </summary>
+    public static bool IsLockedByAnyone(string path)
+    {
+        Span<byte> status = stackalloc byte[256];
+        if (!s_tells || Statx(AtCurrentFolder, path, AtNoFollow, StatxType | StatxNumber, status) != 0)
+        {
+            return false;
+        }
+
+        uint major = BitConverter.ToUInt32(status[136..]), minor = BitConverter.ToUInt32(status[140..]);
+        string file = $" {major:x2}:{minor:x2}:{BitConverter.ToUInt64(status[32..])} ";
+        try
+        {
+            return File.ReadLines("/proc/locks").Any(line => line.Contains(" FLOCK ", StringComparison.Ordinal)
+                && line.Contains(file, StringComparison.Ordinal));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

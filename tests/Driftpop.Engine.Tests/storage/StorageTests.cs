@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Driftpop.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -301,6 +303,26 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (held.Result, second.Result));
         Assert.Equal(olderKind == "folder", Directory.Exists(path + ".damaged"));
         Assert.Equal(DataFolderLock.FileName, new FileInfo(path + ".damaged-2").LinkTarget);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void ALockThatTheSecondCopyCanNotOpenKeepsItOutAsLongAsItIsHeld()
+    {
+        string folder = Directory.CreateDirectory(_runtime.DataFolder).FullName;
+        string path = Path.Combine(folder, DataFolderLock.FileName);
+        using (var held = DataFolderLock.Take(folder))
+        {
+            // As the lock of a copy that another user started, which an administrator could still open.
+            File.SetUnixFileMode(path, UnixFileMode.None);
+            using var second = DataFolderLock.Take(folder);
+
+            Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (held.Result, second.Result));
+            Assert.Equal([path], Directory.GetFileSystemEntries(folder));
+        }
+
+        using var again = DataFolderLock.Take(folder);
+        Assert.Equal(DataFolderLock.Outcome.Held, again.Result);
     }
 
     [Fact]
