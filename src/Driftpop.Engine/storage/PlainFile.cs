@@ -174,7 +174,8 @@ internal static partial class PlainFile
         }
         else
         {
-            File.Move(from, to);
+            // Replacing renames, as nothing lies there, and moves a link itself rather than what it leads to.
+            File.Move(from, to, overwrite: true);
         }
 
         return true;
