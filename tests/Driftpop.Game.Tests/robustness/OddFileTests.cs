@@ -196,6 +196,11 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
         var home = Directory.CreateTempSubdirectory("player-");
         try
         {
+            // A copy of the tests for the player, wherever these lie.
+            string tests = Path.Combine(home.FullName, "tests");
+            Output("cp", "-r", AppContext.BaseDirectory, tests);
+            Output("chown", "-R", "player", home.FullName);
+
             // The player may move files out of a folder that anyone may write, and never read them.
             string handedOver = Directory.CreateDirectory(Path.Combine(home.FullName, "handed-over")).FullName;
             foreach (string name in Names)
@@ -205,7 +210,6 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
             }
 
             File.SetUnixFileMode(handedOver, (UnixFileMode)0b111_111_111);
-            Output("chown", "player", home.FullName);
             string[] environment =
             [
                 $"PATH={Environment.GetEnvironmentVariable("PATH")}", $"HOME={home.FullName}",
@@ -215,7 +219,8 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
             var start = new ProcessStartInfo("setpriv",
             [
                 "--reuid=player", "--regid=player", "--clear-groups", "env", "-i", .. environment,
-                "dotnet", "test", typeof(OddFileTests).Assembly.Location, "--filter", UnprivilegedFilter,
+                "dotnet", "test", Path.Combine(tests, Path.GetFileName(typeof(OddFileTests).Assembly.Location)),
+                "--filter", UnprivilegedFilter,
                 "--logger", "console;verbosity=normal",
             ])
             {
@@ -224,14 +229,13 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
                 RedirectStandardError = true,
             };
             using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEndAsync();
-            string run = process.StandardOutput.ReadToEnd();
+            var (run, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
             if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
             {
                 process.Kill(entireProcessTree: true);
             }
 
-            return run + errors.Result;
+            return run.Result + errors.Result;
         }
         finally
         {
