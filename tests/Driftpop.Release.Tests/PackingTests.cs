@@ -20,7 +20,7 @@ public sealed class PackingTests : IDisposable
             UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherWrite);
 
         string archive = Path.Combine(_folder.FullName, "game" + extension);
-        Archives.Write(Path.Combine(_folder.FullName, "laid"), archive);
+        Archives.Write(Path.Combine(_folder.FullName, "laid"), archive, DateTimeOffset.FromUnixTimeSeconds(1_700_000_000));
         var entries = Archives.Read(archive).ToDictionary(entry => entry.Name);
 
         Assert.Equal(["Driftpop", "Driftpop/Driftpop", "Driftpop/lib", "Driftpop/lib/notes.txt"], entries.Keys.Order());
@@ -28,6 +28,32 @@ public sealed class PackingTests : IDisposable
         Assert.Equal((UnixFileMode)0b111_101_101, entries["Driftpop/lib"].Mode);
         Assert.Equal((UnixFileMode)0b110_100_100, entries["Driftpop/lib/notes.txt"].Mode);
         Assert.Equal("notes", Encoding.UTF8.GetString(entries["Driftpop/lib/notes.txt"].Content));
+    }
+
+    // Two folders of other names, whose files were written at other times, pack to the same bytes with the given time.
+    [Theory]
+    [InlineData(".zip")]
+    [InlineData(".tar.gz")]
+    public void TheSameFilesGiveTheSameArchiveWhereverAndWheneverTheyWereWritten(string extension)
+    {
+        var time = DateTimeOffset.FromUnixTimeSeconds(1_700_000_000);
+        byte[] Packed(string name, DateTime written)
+        {
+            string game = Path.Combine(_folder.FullName, name, "Driftpop");
+            Directory.CreateDirectory(Path.Combine(game, "lib"));
+            foreach (string file in new[] { "b.txt", "a.txt", "lib/c.txt" })
+            {
+                File.WriteAllText(Path.Combine(game, file), file);
+                File.SetLastWriteTimeUtc(Path.Combine(game, file), written);
+            }
+
+            string archive = Path.Combine(_folder.FullName, name + extension);
+            Archives.Write(Path.Combine(_folder.FullName, name), archive, time);
+            Assert.All(Archives.Read(archive), entry => Assert.Equal(time, entry.Time));
+            return File.ReadAllBytes(archive);
+        }
+
+        Assert.Equal(Packed("one", new DateTime(2001, 1, 1)), Packed("another folder", DateTime.UtcNow));
     }
 
     [Fact]
