@@ -91,7 +91,7 @@ internal sealed class ReleaseCheck
                 "install.sh",
             ],
         };
-        string[] expectedTops = _target.IsMac ? [Notices.FileName, top] : [top];
+        string[] expectedTops = _target.IsMac ? [top, Notices.FileName] : [top];
         var tops = _entries.Keys.Select(name => name.Split('/')[0]).Distinct().Order(StringComparer.Ordinal).ToList();
         Expect(tops.SequenceEqual(expectedTops),
             $"it holds {string.Join(", ", tops)} at the top, not {string.Join(", ", expectedTops)}");
