@@ -56,6 +56,23 @@ public sealed class PackingTests : IDisposable
         Assert.Equal(Packed("one", new DateTime(2001, 1, 1)), Packed("another folder", DateTime.UtcNow));
     }
 
+    // What the runtime needs lies beside what only a debugger reads, under much the same names.
+    [Theory]
+    [InlineData("Driftpop.pdb", true)]
+    [InlineData("createdump.exe", true)]
+    [InlineData("mscordaccore_amd64_amd64_10.0.1226.42308.dll", true)]
+    [InlineData("libmscordbi.dylib", true)]
+    [InlineData("clrgcexp.dll", true)]
+    [InlineData("libcoreclrtraceptprovider.so", true)]
+    [InlineData("Microsoft.DiaSymReader.Native.amd64.dll", true)]
+    [InlineData("msquic.dll", true)]
+    [InlineData("coreclr.dll", false)]
+    [InlineData("libclrjit.so", false)]
+    [InlineData("clretwrc.dll", false)]
+    [InlineData("mscorrc.dll", false)]
+    [InlineData("Driftpop.dll", false)]
+    public void OnlyWhatNoPlayerUsesIsLeftOut(string name, bool isLeftover) => Assert.Equal(isLeftover, Builder.IsLeftover(name));
+
     [Fact]
     public void TheProgramIsPointedAtTheLibraryInItsFolderAndNothingElseMoves()
     {

@@ -115,6 +115,13 @@ internal sealed class ReleaseCheck
 
         var leftovers = _entries.Keys.Where(name => Builder.IsLeftover(name.Split('/')[^1])).ToList();
         Expect(leftovers.Count == 0, $"it ships what no player uses: {string.Join(", ", leftovers)}");
+
+        // The release runs from the repository's root, whose path would make the archives differ between clones.
+        string root = Directory.GetCurrentDirectory();
+        byte[][] paths = [Encoding.UTF8.GetBytes(root), Encoding.Unicode.GetBytes(root)];
+        var traced = _entries.Values.Where(entry => paths.Any(path => entry.Content.AsSpan().IndexOf(path) >= 0))
+            .Select(entry => entry.Name).ToList();
+        Expect(traced.Count == 0, $"these hold the path {root}: {string.Join(", ", traced)}");
     }
 
     private void CheckFolder()
