@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 
 namespace Driftpop.Release.Tests;
@@ -53,7 +54,34 @@ public sealed class PackingTests : IDisposable
             return File.ReadAllBytes(archive);
         }
 
-        Assert.Equal(Packed("one", new DateTime(2001, 1, 1)), Packed("another folder", DateTime.UtcNow));
+        byte[] packed = Packed("one", new DateTime(2001, 1, 1));
+        Assert.Equal(packed, Packed("another folder", DateTime.UtcNow));
+        if (extension == ".tar.gz")
+        {
+            // Each header names what was packed, and none the process that packed it.
+            Assert.Equal(["Driftpop", "Driftpop/a.txt", "Driftpop/b.txt", "Driftpop/lib", "Driftpop/lib/c.txt"],
+                TarHeaderNames(packed));
+        }
+    }
+
+    private static List<string> TarHeaderNames(byte[] archive)
+    {
+        using var tar = new MemoryStream();
+        using (var gzip = new GZipStream(new MemoryStream(archive), CompressionMode.Decompress))
+        {
+            gzip.CopyTo(tar);
+        }
+
+        byte[] bytes = tar.ToArray();
+        var names = new List<string>();
+        for (int at = 0; at + 512 <= bytes.Length && bytes[at] != 0;)
+        {
+            names.Add(Encoding.UTF8.GetString(bytes, at, 100).TrimEnd('\0'));
+            long size = Convert.ToInt64(Encoding.ASCII.GetString(bytes, at + 124, 11), 8);
+            at += 512 + (int)((size + 511) / 512 * 512);
+        }
+
+        return names;
     }
 
     // What the runtime needs lies beside what only a debugger reads, under much the same names.

@@ -32,14 +32,17 @@ internal static class Archives
         if (archive.EndsWith(".tar.gz", StringComparison.Ordinal))
         {
             using var gzip = new GZipStream(file, CompressionLevel.SmallestSize);
-            using var tar = new TarWriter(gzip, TarEntryFormat.Pax);
+            // GNU's format, as pax names each of its extra headers after the process that wrote it.
+            using var tar = new TarWriter(gzip, TarEntryFormat.Gnu);
             foreach (string path in entries)
             {
-                var entry = new PaxTarEntry(Directory.Exists(path) ? TarEntryType.Directory : TarEntryType.RegularFile,
+                var entry = new GnuTarEntry(Directory.Exists(path) ? TarEntryType.Directory : TarEntryType.RegularFile,
                     NameOf(folder, path))
                 {
                     Mode = PlayerMode(path),
                     ModificationTime = time,
+                    AccessTime = time,
+                    ChangeTime = time,
                     Uid = 0,
                     Gid = 0,
                     UserName = "root",
