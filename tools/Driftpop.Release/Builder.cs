@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Driftpop.Release;
 
@@ -11,6 +12,16 @@ internal static class Builder
 
     private static readonly string Files = AppContext.BaseDirectory;
 
+    /// <summary>The texts of a Windows program's version resource that name its file.</summary>
+    public static readonly string[] WindowsFileNameKeys = ["OriginalFilename", "InternalName"];
+
+    // What the runtime brings for debuggers, crash dumps, tracing, other collectors and QUIC, none of which a player uses.
+    private static readonly string[] LeftoverNames =
+    [
+        "createdump", "mscordaccore", "libmscordaccore", "mscordbi", "libmscordbi", "clrgc", "libclrgc",
+        "libcoreclrtraceptprovider", "Microsoft.DiaSymReader.Native", "msquic", "libmsquic",
+    ];
+
     public static void Build(string version, string folder)
     {
         if (!File.Exists(Project))
@@ -19,6 +30,7 @@ internal static class Builder
         }
 
         Directory.CreateDirectory(folder);
+        var time = SourceTime();
         var work = Directory.CreateTempSubdirectory("driftpop-release-");
         try
         {
@@ -27,6 +39,15 @@ internal static class Builder
                 string published = Path.Combine(work.FullName, target.Runtime, "published");
                 string laid = Path.Combine(work.FullName, target.Runtime, "archive");
                 Publish(target, version, published);
+                foreach (string file in Directory.EnumerateFiles(published, "*", SearchOption.AllDirectories))
+                {
+                    if (IsLeftover(Path.GetFileName(file)))
+                    {
+                        File.Delete(file);
+                    }
+                }
+
+                string notices = Notices.For(published, PackageFolder());
                 if (target.IsMac)
                 {
                     LayOutBundle(target, version, published, laid);
@@ -36,8 +57,9 @@ internal static class Builder
                     LayOutFolder(target, published, laid);
                 }
 
+                File.WriteAllText(Path.Combine(laid, NoticesPath(target)), notices);
                 string archive = Path.Combine(folder, target.ArchiveName(version));
-                Archives.Write(laid, archive);
+                Archives.Write(laid, archive, time);
                 Console.WriteLine($"{archive}: {new FileInfo(archive).Length / 1e6:F1} MB");
             }
         }
@@ -47,6 +69,43 @@ internal static class Builder
         }
     }
 
+    /// <summary>Whether a published file is one that no player uses, by its name.</summary>
+    public static bool IsLeftover(string name) =>
+        name.EndsWith(".pdb", StringComparison.OrdinalIgnoreCase) ||
+        LeftoverNames.Any(leftover => name.StartsWith(leftover, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Where the licences lie in an archive: beside the program, or beside the bundle.</summary>
+    public static string NoticesPath(Target target) =>
+        target.IsMac ? Notices.FileName : $"{Target.Name}/{Notices.FileName}";
+
+    // The time of every entry: the commit's, so that the same commit gives the same archives.
+    private static DateTimeOffset SourceTime()
+    {
+        string? epoch = Environment.GetEnvironmentVariable("SOURCE_DATE_EPOCH");
+        if (string.IsNullOrEmpty(epoch))
+        {
+            using var git = Process.Start(new ProcessStartInfo("git", ["log", "-1", "--format=%ct"])
+            {
+                RedirectStandardOutput = true,
+            })!;
+            epoch = git.StandardOutput.ReadToEnd().Trim();
+            git.WaitForExit();
+        }
+
+        return long.TryParse(epoch, out long seconds)
+            ? DateTimeOffset.FromUnixTimeSeconds(seconds)
+            : throw new ReleaseException("Neither SOURCE_DATE_EPOCH nor the last commit gives a time for the archives.");
+    }
+
+    // Where restore put the packages, as the project's assets file says.
+    private static string PackageFolder()
+    {
+        string assets = Path.Combine(Path.GetDirectoryName(Project)!, "obj", "project.assets.json");
+        using var document = JsonDocument.Parse(File.ReadAllBytes(assets));
+        return document.RootElement.GetProperty("packageFolders").EnumerateObject().First().Name;
+    }
+
+    // Paths in the libraries are mapped to the repository's root, so that where it was cloned leaves no trace.
     private static void Publish(Target target, string version, string output)
     {
         Console.WriteLine($"Publishing {Target.Name} {version} for {target.Runtime}");
@@ -55,7 +114,7 @@ internal static class Builder
             : [];
         using var dotnet = Process.Start("dotnet",
             ["publish", Project, "-c", "Release", "-r", target.Runtime, $"-p:Version={version}", "-o", output, "-v", "quiet",
-             "-nologo", .. macHost])!;
+             "-nologo", "-p:ContinuousIntegrationBuild=true", .. macHost])!;
         dotnet.WaitForExit();
         if (dotnet.ExitCode != 0)
         {
@@ -73,8 +132,18 @@ internal static class Builder
         string host = Path.Combine(published, target.Program);
         char separator = target.IsWindows ? '\\' : '/';
         string program = Path.Combine(game, target.Program);
-        File.WriteAllBytes(program,
-            AppHost.PointAt(File.ReadAllBytes(host), Target.Name + ".dll", $"{Target.Libraries}{separator}{Target.Name}.dll"));
+        byte[] pointed =
+            AppHost.PointAt(File.ReadAllBytes(host), Target.Name + ".dll", $"{Target.Libraries}{separator}{Target.Name}.dll");
+        if (target.IsWindows)
+        {
+            // The build gives the program the version resource of its library, file names included.
+            foreach (string key in WindowsFileNameKeys)
+            {
+                pointed = new PortableExecutable(pointed).WithVersionText(key, target.Program);
+            }
+        }
+
+        File.WriteAllBytes(program, pointed);
         File.SetUnixFileMode(program, File.GetUnixFileMode(host));
         File.Delete(host);
         Directory.Move(published, libraries);
