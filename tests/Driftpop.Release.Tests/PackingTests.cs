@@ -101,6 +101,34 @@ public sealed class PackingTests : IDisposable
     [InlineData("Driftpop.dll", false)]
     public void OnlyWhatNoPlayerUsesIsLeftOut(string name, bool isLeftover) => Assert.Equal(isLeftover, Builder.IsLeftover(name));
 
+    // The host looks for every file that the manifest names, so a leftover taken out of the folder goes from it too.
+    [Fact]
+    public void ALeftoverGoesFromTheManifestAsWellAsFromTheFolder()
+    {
+        string published = Path.Combine(_folder.FullName, "published");
+        Directory.CreateDirectory(published);
+        foreach (string name in (string[])["createdump", "libcoreclr.so", "Driftpop.pdb"])
+        {
+            File.WriteAllText(Path.Combine(published, name), name);
+        }
+
+        File.WriteAllText(Path.Combine(published, "Driftpop.deps.json"), """
+            { "targets": { "net10.0/linux-x64": { "runtimepack": {
+              "runtime": { "System.Private.CoreLib.dll": {} },
+              "native": { "createdump": { "fileVersion": "0.0.0.0" }, "libcoreclr.so": { "fileVersion": "0.0.0.0" } }
+            } } } }
+            """);
+
+        Builder.DropLeftovers(published);
+
+        Assert.Equal(["Driftpop.deps.json", "libcoreclr.so"],
+            Directory.EnumerateFiles(published).Select(Path.GetFileName).Order());
+        string manifest = File.ReadAllText(Path.Combine(published, "Driftpop.deps.json"));
+        Assert.DoesNotContain("createdump", manifest);
+        Assert.Contains("libcoreclr.so", manifest);
+        Assert.Contains("System.Private.CoreLib.dll", manifest);
+    }
+
     [Fact]
     public void TheProgramIsPointedAtTheLibraryInItsFolderAndNothingElseMoves()
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Driftpop.Release;
 
@@ -39,17 +40,12 @@ internal static class Builder
                 string published = Path.Combine(work.FullName, target.Runtime, "published");
                 string laid = Path.Combine(work.FullName, target.Runtime, "archive");
                 Publish(target, version, published);
-                foreach (string file in Directory.EnumerateFiles(published, "*", SearchOption.AllDirectories))
-                {
-                    if (IsLeftover(Path.GetFileName(file)))
-                    {
-                        File.Delete(file);
-                    }
-                }
-
+                DropLeftovers(published);
                 string notices = Notices.For(published, PackageFolder());
                 if (target.IsMac)
                 {
+                    // A copy inside the bundle too, where it stays once the app is moved out of what was unpacked.
+                    File.WriteAllText(Path.Combine(published, Notices.FileName), notices);
                     LayOutBundle(target, version, published, laid);
                 }
                 else
@@ -73,6 +69,40 @@ internal static class Builder
     public static bool IsLeftover(string name) =>
         name.EndsWith(".pdb", StringComparison.OrdinalIgnoreCase) ||
         LeftoverNames.Any(leftover => name.StartsWith(leftover, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// Deletes what no player uses and takes it out of the dependency manifest too, so that the manifest lists only what
+    /// ships: the host looks for each file that it names.
+    /// </summary>
+    public static void DropLeftovers(string published)
+    {
+        foreach (string file in Directory.EnumerateFiles(published, "*", SearchOption.AllDirectories))
+        {
+            if (IsLeftover(Path.GetFileName(file)))
+            {
+                File.Delete(file);
+            }
+        }
+
+        string path = Path.Combine(published, Target.Name + ".deps.json");
+        var manifest = JsonNode.Parse(File.ReadAllText(path));
+        foreach (var library in (manifest?["targets"]?.AsObject() ?? []).SelectMany(target => target.Value?.AsObject() ?? []))
+        {
+            foreach (string kind in new[] { "runtime", "native" })
+            {
+                if (library.Value?[kind] is JsonObject assets)
+                {
+                    var leftovers = assets.Select(asset => asset.Key).Where(key => IsLeftover(key.Split('/')[^1])).ToList();
+                    foreach (string asset in leftovers)
+                    {
+                        assets.Remove(asset);
+                    }
+                }
+            }
+        }
+
+        File.WriteAllText(path, manifest!.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    }
 
     /// <summary>Where the licences lie in an archive: beside the program, or beside the bundle.</summary>
     public static string NoticesPath(Target target) =>
