@@ -5,7 +5,7 @@ namespace Driftpop.Release.Tests;
 
 public sealed class MachOTests
 {
-    private const int PageSize = 4096;
+    private const int PageSize = Binaries.PageSize;
 
     [Fact]
     public void ASignatureCountsOnlyWhileItsPageHashesMatchTheCode()
@@ -38,7 +38,7 @@ public sealed class MachOTests
     [Fact]
     public void AnUnsignedSliceIsSignedAdHocOverAllItsCodeAndKeepsItsContent()
     {
-        byte[] unsigned = Linked(firstSection: PageSize);
+        byte[] unsigned = Binaries.Linked(firstSection: PageSize);
 
         byte[] signed = MachO.SignAdHoc(unsigned, "libsound");
         Assert.True(MachO.IsSigned(signed));
@@ -46,13 +46,15 @@ public sealed class MachOTests
         Assert.Equal(unsigned[PageSize..], signed[PageSize..unsigned.Length]);
         Assert.Equal(signed.Length - 0x2000, (long)BinaryPrimitives.ReadUInt64LittleEndian(signed.AsSpan(184 + 48)));
         Assert.True(signed.AsSpan(unsigned.Length).IndexOf("libsound\0"u8) > 0);
+        Assert.Equal("libsound", MachO.ReadCodeDirectory(signed)!.Identifier);
+        Assert.Equal(signed, MachO.SignAdHoc(MachO.Unsign(signed), "libsound"));
 
         byte[] changed = [.. signed];
         changed[PageSize + 1] ^= 1;
         Assert.Equal("its page 1 does not match its signature", MachO.SignatureProblem(changed));
         Assert.Throws<ReleaseException>(() => MachO.SignAdHoc(signed, "libsound"));
-        Assert.Throws<ReleaseException>(() => MachO.SignAdHoc(Linked(firstSection: 256), "libsound"));
-        byte[] crowded = Linked(firstSection: PageSize);
+        Assert.Throws<ReleaseException>(() => MachO.SignAdHoc(Binaries.Linked(firstSection: 256), "libsound"));
+        byte[] crowded = Binaries.Linked(firstSection: PageSize);
         crowded[256 + 3] = 1;
         Assert.Throws<ReleaseException>(() => MachO.SignAdHoc(crowded, "libsound"));
     }
@@ -141,43 +143,8 @@ public sealed class MachOTests
         return file;
     }
 
-    // A library as a linker leaves it unsigned: a text segment with one section, then the link-edit segment, which ends the
-    // file at an odd length; the load commands end at byte 256.
-    private static byte[] Linked(int firstSection)
-    {
-        const int LinkEditAt = 0x2000, LinkEditLength = 0x345;
-        byte[] file = new byte[LinkEditAt + LinkEditLength];
-        var span = file.AsSpan();
-        BinaryPrimitives.WriteUInt32LittleEndian(span, 0xfeedfacf);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[4..], MachO.X86_64);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[12..], 6);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[16..], 2);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[20..], 152 + 72);
-        WriteSegment(span[32..], "__TEXT", 152, 0, 0x4000, 0, LinkEditAt, sections: 1);
-        "__text"u8.CopyTo(span[104..]);
-        "__TEXT"u8.CopyTo(span[120..]);
-        BinaryPrimitives.WriteUInt64LittleEndian(span[(104 + 40)..], (ulong)(LinkEditAt - firstSection));
-        BinaryPrimitives.WriteUInt32LittleEndian(span[(104 + 48)..], (uint)firstSection);
-        WriteSegment(span[184..], "__LINKEDIT", 72, 0x4000, 0x4000, LinkEditAt, LinkEditLength, sections: 0);
-        RandomNumberGenerator.Fill(span[PageSize..]);
-        return file;
-    }
-
-    private static void WriteSegment(
-        Span<byte> at, string name, uint size, ulong address, ulong memory, ulong offset, ulong length, uint sections)
-    {
-        BinaryPrimitives.WriteUInt32LittleEndian(at, 0x19);
-        BinaryPrimitives.WriteUInt32LittleEndian(at[4..], size);
-        System.Text.Encoding.ASCII.GetBytes(name).CopyTo(at[8..]);
-        BinaryPrimitives.WriteUInt64LittleEndian(at[24..], address);
-        BinaryPrimitives.WriteUInt64LittleEndian(at[32..], memory);
-        BinaryPrimitives.WriteUInt64LittleEndian(at[40..], offset);
-        BinaryPrimitives.WriteUInt64LittleEndian(at[48..], length);
-        BinaryPrimitives.WriteUInt32LittleEndian(at[64..], sections);
-    }
-
-    // Takes off the signature that a linker put last: its load command, its blob, and the room it took in the link-edit segment,
-    // and tells where the sizes of that segment and of the signature lie.
+    // Takes off the signature that a linker put last, and tells where the sizes of the link-edit segment and of the
+    // signature lie.
     private static (byte[] Unsigned, int LinkEditSize, int SignatureSize) WithoutSignature(byte[] slice)
     {
         var span = slice.AsSpan();
@@ -193,16 +160,7 @@ public sealed class MachOTests
             at += (int)BinaryPrimitives.ReadUInt32LittleEndian(span[(at + 4)..]);
         }
 
-        Assert.Equal(0x1du, BinaryPrimitives.ReadUInt32LittleEndian(span[at..]));
-        int signatureAt = (int)BinaryPrimitives.ReadUInt32LittleEndian(span[(at + 8)..]);
-        byte[] unsigned = slice[..signatureAt];
-        var file = unsigned.AsSpan();
-        file.Slice(at, 16).Clear();
-        BinaryPrimitives.WriteUInt32LittleEndian(file[16..], (uint)count - 1);
-        BinaryPrimitives.WriteUInt32LittleEndian(file[20..], BinaryPrimitives.ReadUInt32LittleEndian(file[20..]) - 16);
-        ulong linkEditOffset = BinaryPrimitives.ReadUInt64LittleEndian(file[(linkEdit + 40)..]);
-        BinaryPrimitives.WriteUInt64LittleEndian(file[(linkEdit + 48)..], (ulong)signatureAt - linkEditOffset);
-        return (unsigned, linkEdit + 48, at + 12);
+        return (MachO.Unsign(slice), linkEdit + 48, at + 12);
     }
 
     // The code limit and the page hashes of a slice's code directory.

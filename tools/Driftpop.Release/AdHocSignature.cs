@@ -8,6 +8,7 @@ internal static partial class MachO
 {
     private const uint SegmentCommand = 0x19;
     private const uint RequirementsMagic = 0xfade0c01;
+    private const uint WrapperMagic = 0xfade0b01;
     private const uint ExecutableType = 2;
     private const uint AdHocFlag = 2;
     private const byte Sha256Type = 2;
@@ -16,20 +17,70 @@ internal static partial class MachO
     private const int DirectoryHeader = 88;
 
     /// <summary>
-    /// Signs a thin slice that carries no signature ad hoc, as the linker does: a code directory of SHA-256 page hashes and
-    /// an empty set of requirements, appended to the link-edit segment and named by a new load command. Apple Silicon
-    /// runs nothing without one.
+    /// Signs a thin slice that carries no signature ad hoc, as codesign does: a code directory of SHA-256 page hashes, an
+    /// empty set of requirements and an empty signature wrapper, appended to the link-edit segment and named by a new load
+    /// command. Apple Silicon runs nothing without one.
     /// </summary>
-    public static byte[] SignAdHoc(byte[] slice, string identifier)
+    public static byte[] SignAdHoc(byte[] slice, string identifier) => Sign(slice, identifier, null);
+
+    /// <summary>
+    /// Signs a bundle's main program, whose code directory also binds the bundle's Info.plist and its sealed resources.
+    /// </summary>
+    public static byte[] SignAdHoc(byte[] slice, string identifier, byte[] infoPlist, byte[] sealedResources) =>
+        Sign(slice, identifier, (infoPlist, sealedResources));
+
+    /// <summary>
+    /// The slice as it was before it was signed: the signature, its load command and its room taken off. An unsigned slice
+    /// stays as it is.
+    /// </summary>
+    public static byte[] Unsign(byte[] slice)
+    {
+        if (!IsSigned(slice))
+        {
+            return slice;
+        }
+
+        var file = slice.AsSpan();
+        int count = (int)BinaryPrimitives.ReadUInt32LittleEndian(file[16..]);
+        int at = 32, linkEdit = -1;
+        for (int i = 0; i < count - 1; i++)
+        {
+            uint command = BinaryPrimitives.ReadUInt32LittleEndian(file[at..]);
+            if (command == SegmentCommand && file[(at + 8)..].StartsWith("__LINKEDIT\0"u8))
+            {
+                linkEdit = at;
+            }
+
+            at += (int)BinaryPrimitives.ReadUInt32LittleEndian(file[(at + 4)..]);
+        }
+
+        if (count == 0 || linkEdit < 0 || BinaryPrimitives.ReadUInt32LittleEndian(file[at..]) != CodeSignatureCommand)
+        {
+            throw new ReleaseException("The signature is not the last load command, after the link-edit segment.");
+        }
+
+        int signatureAt = (int)BinaryPrimitives.ReadUInt32LittleEndian(file[(at + 8)..]);
+        byte[] unsigned = slice[..signatureAt];
+        var changed = unsigned.AsSpan();
+        changed.Slice(at, 16).Clear();
+        BinaryPrimitives.WriteUInt32LittleEndian(changed[16..], (uint)count - 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(changed[20..], BinaryPrimitives.ReadUInt32LittleEndian(changed[20..]) - 16);
+        ulong linkEditOffset = BinaryPrimitives.ReadUInt64LittleEndian(changed[(linkEdit + 40)..]);
+        BinaryPrimitives.WriteUInt64LittleEndian(changed[(linkEdit + 48)..], (ulong)signatureAt - linkEditOffset);
+        return unsigned;
+    }
+
+    private static byte[] Sign(byte[] slice, string identifier, (byte[] InfoPlist, byte[] SealedResources)? bundle)
     {
         var layout = Layout.Of(slice);
         int signatureAt = Align(slice.Length, 16);
         int pages = (signatureAt + (1 << SignaturePageShift) - 1) >> SignaturePageShift;
         byte[] name = [.. Encoding.UTF8.GetBytes(identifier), 0];
-        int hashOffset = DirectoryHeader + name.Length + 2 * HashSize;
+        int specialSlots = bundle is null ? 2 : 3;
+        int hashOffset = DirectoryHeader + name.Length + specialSlots * HashSize;
         int directoryLength = hashOffset + pages * HashSize;
-        const int IndexLength = 12 + 2 * 8, RequirementsLength = 12;
-        int blobLength = IndexLength + directoryLength + RequirementsLength;
+        const int IndexLength = 12 + 3 * 8, RequirementsLength = 12, WrapperLength = 8;
+        int blobLength = IndexLength + directoryLength + RequirementsLength + WrapperLength;
         int signatureSize = Align(blobLength, 16);
 
         byte[] signed = new byte[signatureAt + signatureSize];
@@ -51,22 +102,30 @@ internal static partial class MachO
         BinaryPrimitives.WriteUInt64LittleEndian(linkEdit[32..], Math.Max(memorySize, (linkEditSize + 0x3fff) & ~0x3fffUL));
 
         var blob = file[signatureAt..];
+        (uint Type, int At)[] index =
+        [
+            (0, IndexLength), (2, IndexLength + directoryLength), (0x10000, IndexLength + directoryLength + RequirementsLength),
+        ];
         BinaryPrimitives.WriteUInt32BigEndian(blob, SuperBlobMagic);
         BinaryPrimitives.WriteUInt32BigEndian(blob[4..], (uint)blobLength);
-        BinaryPrimitives.WriteUInt32BigEndian(blob[8..], 2);
-        BinaryPrimitives.WriteUInt32BigEndian(blob[12..], 0);
-        BinaryPrimitives.WriteUInt32BigEndian(blob[16..], IndexLength);
-        BinaryPrimitives.WriteUInt32BigEndian(blob[20..], 2);
-        BinaryPrimitives.WriteUInt32BigEndian(blob[24..], (uint)(IndexLength + directoryLength));
-        var requirements = blob.Slice(IndexLength + directoryLength, RequirementsLength);
+        BinaryPrimitives.WriteUInt32BigEndian(blob[8..], (uint)index.Length);
+        for (int i = 0; i < index.Length; i++)
+        {
+            BinaryPrimitives.WriteUInt32BigEndian(blob[(12 + 8 * i)..], index[i].Type);
+            BinaryPrimitives.WriteUInt32BigEndian(blob[(16 + 8 * i)..], (uint)index[i].At);
+        }
+
+        var requirements = blob.Slice(index[1].At, RequirementsLength);
         BinaryPrimitives.WriteUInt32BigEndian(requirements, RequirementsMagic);
         BinaryPrimitives.WriteUInt32BigEndian(requirements[4..], RequirementsLength);
+        BinaryPrimitives.WriteUInt32BigEndian(blob[index[2].At..], WrapperMagic);
+        BinaryPrimitives.WriteUInt32BigEndian(blob[(index[2].At + 4)..], WrapperLength);
 
         var directory = blob.Slice(IndexLength, directoryLength);
         uint[] words =
         [
-            CodeDirectoryMagic, (uint)directoryLength, 0x20400, AdHocFlag, (uint)hashOffset, DirectoryHeader, 2,
-            (uint)pages, (uint)signatureAt,
+            CodeDirectoryMagic, (uint)directoryLength, 0x20400, AdHocFlag, (uint)hashOffset, DirectoryHeader,
+            (uint)specialSlots, (uint)pages, (uint)signatureAt,
         ];
         for (int i = 0; i < words.Length; i++)
         {
@@ -81,8 +140,14 @@ internal static partial class MachO
         BinaryPrimitives.WriteUInt64BigEndian(directory[80..], layout.FileType == ExecutableType ? 1UL : 0);
         name.CopyTo(directory[DirectoryHeader..]);
 
-        // The special slots count back from the code's hashes: the requirements are the second, with no Info.plist before.
+        // The special slots count back from the code's hashes; a library leaves the first, for Info.plist, empty.
         SHA256.HashData(requirements, directory[(hashOffset - 2 * HashSize)..]);
+        if (bundle is (var infoPlist, var sealedResources))
+        {
+            SHA256.HashData(infoPlist, directory[(hashOffset - HashSize)..]);
+            SHA256.HashData(sealedResources, directory[(hashOffset - 3 * HashSize)..]);
+        }
+
         for (int page = 0; page < pages; page++)
         {
             int start = page << SignaturePageShift;

@@ -7,6 +7,7 @@ internal static class AppHost
 {
     // The build writes the library's path into a slot of this many bytes, and zeroes the rest.
     private const int PathSlot = 1024;
+    private const byte AppRelativeSearch = 2;
 
     /// <summary>
     /// Points a program at a library of the same name in another folder. The host then looks for the runtime there, so
@@ -26,6 +27,13 @@ internal static class AppHost
         Encoding.UTF8.GetBytes(path).CopyTo(changed, at);
         return changed;
     }
+
+    /// <summary>
+    /// Whether a program looks for the runtime in the folder given, relative to its library's, and nowhere else: the build
+    /// writes that search as a flag and the folder's path.
+    /// </summary>
+    public static bool LooksForRuntimeIn(byte[] host, string folder) =>
+        host.AsSpan().IndexOf((byte[])[AppRelativeSearch, 0, .. Encoding.UTF8.GetBytes(folder), 0]) >= 0;
 
     /// <summary>The library a program starts, as <see cref="PointAt"/> wrote it.</summary>
     public static bool Names(byte[] host, string path) =>

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Driftpop.Release;
 
@@ -18,7 +19,19 @@ internal static partial class MachO
     private const uint SuperBlobMagic = 0xfade0cc0;
     private const uint CodeDirectoryMagic = 0xfade0c02;
 
+    // A seal names nested code by the first bytes of its code directory's hash.
+    private const int CdHashSize = 20;
+
     public readonly record struct Slice(uint Cpu, int Offset, int Length);
+
+    /// <summary>
+    /// A code directory: the identifier it signs for, its hash as a seal lists it, and the hashes of its special slots
+    /// from slot 1 (Info.plist) on, where 2 holds the requirements and 3 the bundle's sealed resources.
+    /// </summary>
+    public sealed record CodeDirectory(string Identifier, byte[] CdHash, byte[][] SpecialSlots)
+    {
+        public byte[]? Special(int slot) => slot <= SpecialSlots.Length ? SpecialSlots[slot - 1] : null;
+    }
 
     public static bool IsMachO(ReadOnlySpan<byte> file) =>
         file.Length >= 8 && (BinaryPrimitives.ReadUInt32LittleEndian(file) == Magic64 || IsFat(file));
@@ -88,49 +101,81 @@ internal static partial class MachO
     /// </summary>
     public static string? SignatureProblem(ReadOnlySpan<byte> slice)
     {
-        foreach (var (command, body) in Commands(slice))
+        if (SignatureRange(slice) is not var (offset, size))
         {
-            if (command != CodeSignatureCommand)
-            {
-                continue;
-            }
-
-            int offset = (int)BinaryPrimitives.ReadUInt32LittleEndian(body[8..]);
-            int size = (int)BinaryPrimitives.ReadUInt32LittleEndian(body[12..]);
-            if (offset + size > slice.Length || size < 12)
-            {
-                return "its signature lies outside the file";
-            }
-
-            return CodeDirectoryProblem(slice[..offset], slice.Slice(offset, size));
+            return "it has no code signature";
         }
 
-        return "it has no code signature";
-    }
+        if (offset + size > slice.Length || size < 12)
+        {
+            return "its signature lies outside the file";
+        }
 
-    public static bool IsSigned(ReadOnlySpan<byte> slice) =>
-        Commands(slice).Any(command => command.Command == CodeSignatureCommand);
-
-    /// <param name="code">Everything before the signature, which it must cover.</param>
-    private static string? CodeDirectoryProblem(ReadOnlySpan<byte> code, ReadOnlySpan<byte> blob)
-    {
+        var blob = slice.Slice(offset, size);
         if (BinaryPrimitives.ReadUInt32BigEndian(blob) != SuperBlobMagic)
         {
             return "its signature is no signature blob";
         }
 
-        int count = (int)BinaryPrimitives.ReadUInt32BigEndian(blob[8..]);
-        for (int i = 0; i < count; i++)
+        return DirectoryAt(blob) is { } at ? PageHashProblem(slice[..offset], blob[at..]) : "its signature has no code directory";
+    }
+
+    public static bool IsSigned(ReadOnlySpan<byte> slice) =>
+        Commands(slice).Any(command => command.Command == CodeSignatureCommand);
+
+    /// <summary>What the code directory of a sound signature names and binds; null when there is none.</summary>
+    public static CodeDirectory? ReadCodeDirectory(ReadOnlySpan<byte> slice)
+    {
+        if (SignatureProblem(slice) is not null || SignatureRange(slice) is not var (offset, size))
         {
-            uint type = BinaryPrimitives.ReadUInt32BigEndian(blob[(12 + 8 * i)..]);
-            int at = (int)BinaryPrimitives.ReadUInt32BigEndian(blob[(16 + 8 * i)..]);
-            if (type == 0)
+            return null;
+        }
+
+        var blob = slice.Slice(offset, size);
+        var directory = blob[DirectoryAt(blob)!.Value..];
+        directory = directory[..(int)BinaryPrimitives.ReadUInt32BigEndian(directory[4..])];
+        int hashOffset = (int)BinaryPrimitives.ReadUInt32BigEndian(directory[16..]);
+        int identifierAt = (int)BinaryPrimitives.ReadUInt32BigEndian(directory[20..]);
+        int specialSlots = (int)BinaryPrimitives.ReadUInt32BigEndian(directory[24..]);
+        int hashSize = directory[36];
+        var name = directory[identifierAt..];
+        byte[][] special = new byte[specialSlots][];
+        for (int slot = 1; slot <= specialSlots; slot++)
+        {
+            special[slot - 1] = directory.Slice(hashOffset - slot * hashSize, hashSize).ToArray();
+        }
+
+        return new(Encoding.UTF8.GetString(name[..name.IndexOf((byte)0)]), SHA256.HashData(directory)[..CdHashSize],
+            special);
+    }
+
+    private static (int Offset, int Size)? SignatureRange(ReadOnlySpan<byte> slice)
+    {
+        foreach (var (command, body) in Commands(slice))
+        {
+            if (command == CodeSignatureCommand)
             {
-                return PageHashProblem(code, blob[at..]);
+                return ((int)BinaryPrimitives.ReadUInt32LittleEndian(body.AsSpan(8)),
+                    (int)BinaryPrimitives.ReadUInt32LittleEndian(body.AsSpan(12)));
             }
         }
 
-        return "its signature has no code directory";
+        return null;
+    }
+
+    // Where the code directory lies in a signature's blob.
+    private static int? DirectoryAt(ReadOnlySpan<byte> blob)
+    {
+        int count = (int)BinaryPrimitives.ReadUInt32BigEndian(blob[8..]);
+        for (int i = 0; i < count; i++)
+        {
+            if (BinaryPrimitives.ReadUInt32BigEndian(blob[(12 + 8 * i)..]) == 0)
+            {
+                return (int)BinaryPrimitives.ReadUInt32BigEndian(blob[(16 + 8 * i)..]);
+            }
+        }
+
+        return null;
     }
 
     private static string? PageHashProblem(ReadOnlySpan<byte> code, ReadOnlySpan<byte> directory)

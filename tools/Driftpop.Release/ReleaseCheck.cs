@@ -1,6 +1,4 @@
 using System.Text;
-using System.Xml;
-using System.Xml.Linq;
 
 namespace Driftpop.Release;
 
@@ -12,7 +10,7 @@ internal sealed class ReleaseCheck
     private static readonly Dictionary<string, string> MacKeys = new()
     {
         ["CFBundleExecutable"] = Target.Name,
-        ["CFBundleIdentifier"] = "games.driftpop.Driftpop",
+        ["CFBundleIdentifier"] = MacBundle.Identifier,
         ["CFBundleName"] = Target.Name,
         ["CFBundlePackageType"] = "APPL",
         ["CFBundleIconFile"] = "Driftpop.icns",
@@ -27,6 +25,7 @@ internal sealed class ReleaseCheck
     private readonly List<string> _problems = [];
     private Target _target = null!;
     private Dictionary<string, ArchiveEntry> _entries = [];
+    private string _shape = "";
 
     private ReleaseCheck(string version) => _version = version;
 
@@ -49,6 +48,7 @@ internal sealed class ReleaseCheck
     private void Check(Target target, string archive)
     {
         _target = target;
+        _shape = "";
         if (!File.Exists(archive))
         {
             Fail($"there is no {archive}");
@@ -60,6 +60,7 @@ internal sealed class ReleaseCheck
         double megabytes = new FileInfo(archive).Length / 1e6;
         Expect(megabytes < MostMegabytes, $"it takes {megabytes:F1} MB, more than {MostMegabytes}");
         CheckLayout();
+        CheckShipped();
         Expect(Entry(target.ProgramPath)?.IsExecutable ?? false, $"{target.ProgramPath} cannot be run", !target.IsWindows);
         if (target.IsMac)
         {
@@ -72,7 +73,7 @@ internal sealed class ReleaseCheck
 
         if (_problems.Count == before)
         {
-            Console.WriteLine($"ok: {Path.GetFileName(archive)}, {megabytes:F1} MB in {_entries.Count} entries");
+            Console.WriteLine($"ok: {Path.GetFileName(archive)}, {megabytes:F1} MB in {_entries.Count} entries{_shape}");
         }
     }
 
@@ -83,17 +84,44 @@ internal sealed class ReleaseCheck
         string[] expected = _target switch
         {
             { IsMac: true } => ["Contents"],
-            { IsWindows: true } => [_target.Program, "content", Target.Libraries],
-            _ => [_target.Program, "content", Target.Libraries, "Driftpop.desktop", "Driftpop.png", "install.sh"],
+            { IsWindows: true } => [_target.Program, "content", Target.Libraries, Notices.FileName],
+            _ =>
+            [
+                _target.Program, "content", Target.Libraries, Notices.FileName, "Driftpop.desktop", "Driftpop.png",
+                "install.sh",
+            ],
         };
-        var tops = _entries.Keys.Select(name => name.Split('/')[0]).Distinct().ToList();
-        Expect(tops.SequenceEqual([top]), $"it holds {string.Join(", ", tops)} at the top, not just {top}");
+        string[] expectedTops = _target.IsMac ? [top, Notices.FileName] : [top];
+        var tops = _entries.Keys.Select(name => name.Split('/')[0]).Distinct().Order(StringComparer.Ordinal).ToList();
+        Expect(tops.SequenceEqual(expectedTops),
+            $"it holds {string.Join(", ", tops)} at the top, not {string.Join(", ", expectedTops)}");
         var shown = _entries.Keys
             .Where(name => name.Count(c => c == '/') == 1 && name.StartsWith(top + "/", StringComparison.Ordinal))
             .Select(name => name[(top.Length + 1)..]).Order(StringComparer.Ordinal).ToList();
         Expect(shown.SequenceEqual(expected.Order(StringComparer.Ordinal)),
             $"its folder shows {string.Join(", ", shown)}, not {string.Join(", ", expected)}");
         Expect(Entry($"{_target.ContentPath}/levels/001.txt") is not null, $"{_target.ContentPath} lacks the levels");
+    }
+
+    // The licences of everything inside, and nothing that only a debugger reads.
+    private void CheckShipped()
+    {
+        string notices = Encoding.UTF8.GetString(Entry(Builder.NoticesPath(_target))?.Content ?? []);
+        foreach (var part in Notices.Parts)
+        {
+            Expect(notices.Contains($"\n{part.Title}\n", StringComparison.Ordinal),
+                $"{Builder.NoticesPath(_target)} lacks the licence of {part.Title}");
+        }
+
+        var leftovers = _entries.Keys.Where(name => Builder.IsLeftover(name.Split('/')[^1])).ToList();
+        Expect(leftovers.Count == 0, $"it ships what no player uses: {string.Join(", ", leftovers)}");
+
+        // The release runs from the repository's root, whose path would make the archives differ between clones.
+        string root = Directory.GetCurrentDirectory();
+        byte[][] paths = [Encoding.UTF8.GetBytes(root), Encoding.Unicode.GetBytes(root)];
+        var traced = _entries.Values.Where(entry => paths.Any(path => entry.Content.AsSpan().IndexOf(path) >= 0))
+            .Select(entry => entry.Name).ToList();
+        Expect(traced.Count == 0, $"these hold the path {root}: {string.Join(", ", traced)}");
     }
 
     private void CheckFolder()
@@ -135,7 +163,8 @@ internal sealed class ReleaseCheck
         Expect(executable.FileVersion == new Version(_version + ".0"), $"its file version is {executable.FileVersion}");
         var texts = executable.VersionTexts();
         (string Key, string Value)[] expected =
-            [("ProductName", Target.Name), ("ProductVersion", _version), ("FileVersion", _version + ".0")];
+            [("ProductName", Target.Name), ("ProductVersion", _version), ("FileVersion", _version + ".0"),
+             .. Builder.WindowsFileNameKeys.Select(key => (key, _target.Program))];
         foreach (var (key, value) in expected)
         {
             Expect(texts.GetValueOrDefault(key) == value, $"its {key} is {texts.GetValueOrDefault(key)}, not {value}");
@@ -148,6 +177,16 @@ internal sealed class ReleaseCheck
     private void CheckBundle()
     {
         string contents = $"{Target.Bundle}/Contents";
+        var files = _entries.Values
+            .Where(entry => !entry.IsFolder && entry.Name.StartsWith(contents + "/", StringComparison.Ordinal))
+            .ToDictionary(entry => entry.Name[(contents.Length + 1)..], entry => entry.Content);
+        CheckBundleLayout(files);
+        foreach (string problem in MacBundle.HostProblems(files).Concat(BundleSeal.Problems(files, MacBundle.Program,
+            MacBundle.Identifier)))
+        {
+            Fail(problem);
+        }
+
         var keys = ReadPlist(Entry($"{contents}/Info.plist")?.Content);
         var expected = new Dictionary<string, string>(MacKeys)
         {
@@ -189,6 +228,23 @@ internal sealed class ReleaseCheck
         Expect(binaries > 10, $"the bundle holds only {binaries} Mach-O files");
     }
 
+    // The program lies alone in MacOS and the rest of the code in Frameworks; the seal tells what else lies there.
+    private void CheckBundleLayout(Dictionary<string, byte[]> files)
+    {
+        string[] tops = ["Frameworks", "Info.plist", "MacOS", "Resources", "_CodeSignature"];
+        var shown = files.Keys.Select(path => path.Split('/')[0]).Distinct().Order(StringComparer.Ordinal).ToList();
+        Expect(shown.SequenceEqual(tops), $"its Contents show {string.Join(", ", shown)}, not {string.Join(", ", tops)}");
+        var macOS = files.Keys.Where(path => path.StartsWith("MacOS/", StringComparison.Ordinal)).ToList();
+        Expect(macOS.SequenceEqual([MacBundle.Program]), $"MacOS holds {string.Join(", ", macOS)}, not just the program");
+        foreach (var (path, content) in files)
+        {
+            Expect(BundleSeal.IsCode(path) || !MachO.IsMachO(content), $"{path} is code among the resources");
+        }
+
+        int Count(string folder) => files.Keys.Count(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
+        _shape = $"; MacOS {Count("MacOS")}, Frameworks {Count("Frameworks")}, Resources {Count("Resources")} files";
+    }
+
     private void CheckIcns(byte[] file)
     {
         try
@@ -206,25 +262,8 @@ internal sealed class ReleaseCheck
     }
 
     // Each key of the top dictionary with its value as text: a string, a number, true or false.
-    private static Dictionary<string, string> ReadPlist(byte[]? file)
-    {
-        if (file is null)
-        {
-            return [];
-        }
-
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
-        using var reader = XmlReader.Create(new MemoryStream(file), settings);
-        var items = XDocument.Load(reader).Root?.Element("dict")?.Elements().ToList() ?? [];
-        var keys = new Dictionary<string, string>();
-        for (int i = 0; i + 1 < items.Count; i += 2)
-        {
-            var value = items[i + 1];
-            keys[items[i].Value] = value.Name.LocalName is "true" or "false" ? value.Name.LocalName : value.Value;
-        }
-
-        return keys;
-    }
+    private static Dictionary<string, string> ReadPlist(byte[]? file) =>
+        file is null ? [] : Plist.Read(file).ToDictionary(pair => pair.Key, pair => pair.Value as string ?? "");
 
     private ArchiveEntry? Entry(string name) => _entries.GetValueOrDefault(name);
 

@@ -14,6 +14,10 @@ public sealed partial class LevelChecker
     /// <summary>How far above the resting roof row the top bar ends, in rows.</summary>
     public const float TopBarAboveRoof = 1.09f;
 
+    /// <summary>
+    /// When the start slide ends, a goal may rest wholly in sight or wholly above it, where the top bar counts it, but never
+    /// half under the bar. The slide starts with the roof in place, so every goal passes through the view before play begins.
+    /// </summary>
     private void CheckGoalsInSight()
     {
         // A wheel's goal is its hub, which play shows in the middle of the screen.
@@ -22,18 +26,18 @@ public sealed partial class LevelChecker
             return;
         }
 
-        // A shot that hangs under the lowest row raises a tall board by one more row.
-        int lowest = _level.Cells.Max(cell => cell.Place.Row) + 1;
-        float raised = Math.Max(0, lowest - BoardRestingRows);
+        // A tall board rests with its lowest row at the bottom of the play screen, and the roof row this far above where
+        // a short one's rests.
+        float raised = Math.Max(0, _level.Cells.Max(cell => cell.Place.Row) - BoardRestingRows);
         float radius = BubbleRadius / UnitCells.hexHeight;
         foreach (var goal in _level.Cells.Where(IsGoal))
         {
-            int top = goal.Body.Append(goal.Place).Min(place => place.Row);
-            if (raised - top + radius > TopBarAboveRoof)
+            var rows = goal.Body.Append(goal.Place).Select(place => place.Row).ToList();
+            bool reachesUnder = raised - rows.Min() + radius > TopBarAboveRoof;
+            bool showsBelow = raised - rows.Max() - radius < TopBarAboveRoof;
+            if (reachesUnder && showsBelow)
             {
-                int most = (int)MathF.Floor(BoardRestingRows + TopBarAboveRoof - radius + top) - 1;
-                Refuse(goal, $"is a goal that the top bar hides once a shot hangs below row {lowest - 1}: "
-                    + $"the lowest row may be {most} at most");
+                Refuse(goal, "is a goal that rests half under the top bar when play begins: move it or the rows below by a row");
                 return;
             }
         }

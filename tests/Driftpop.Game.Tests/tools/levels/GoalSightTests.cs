@@ -14,30 +14,65 @@ public sealed class GoalSightTests
         Assert.Equal(LevelChecker.TopBarAboveRoof, (TopBarBottom(scene) - scroll.roofLimitedHeight) / level.cellHeight, 0.02);
     }
 
-    /// <summary>The real game lays each level and slides it into place, and no goal is left under the top bar.</summary>
+    /// <summary>
+    /// The real game lays each level and slides it into place, and no goal is left half under the top bar: each is in
+    /// sight, or a tall level holds it wholly above the view.
+    /// </summary>
     [Fact]
-    public void EveryGoalOfEveryLevelIsInSightWhenPlayBegins()
+    public void NoGoalOfAnyLevelRestsHalfUnderTheTopBarWhenPlayBegins()
     {
         int levels = Campaign.Read(EditedContent.Shipped).Levels.Count;
-        var hidden = new System.Collections.Concurrent.ConcurrentBag<string>();
+        var halfHidden = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.For(1, levels + 1, new ParallelOptions { MaxDegreeOfParallelism = 4 }, number =>
         {
             using var game = new GameDriver(number);
-            var play = game.EnterLevel(number);
-            float bar = TopBarBottom(play.Scene);
-            foreach (var (column, row) in GoalCells(play))
+            var scene = game.EnterLevel(number).Scene;
+            float bar = TopBarBottom(scene);
+            foreach (var goal in Goals(scene).Where(goal => goal.Top > bar && goal.Bottom < bar))
             {
-                float top = play.PositionOf(column, row).Y + play.Scene.gameLevel.cellRadius;
-                if (top > bar)
-                {
-                    hidden.Add($"level {number}: the goal at {column},{row} reaches {top - bar:F2} under the top bar");
-                }
+                halfHidden.Add($"level {number}: the goal at {goal.Cell} reaches {goal.Top - bar:F2} under the top bar");
             }
 
             Assert.Empty(game.Log.Errors);
         });
 
-        Assert.True(hidden.IsEmpty, string.Join('\n', hidden.Order()));
+        Assert.True(halfHidden.IsEmpty, string.Join('\n', halfHidden.Order()));
+    }
+
+    /// <summary>
+    /// A tall level starts with its roof under the top bar and slides down to where its lowest row rests, so each of its
+    /// goals is on screen at some moment of the slide, even those that end above the view.
+    /// </summary>
+    [Fact]
+    public void TheStartSlideOfATallLevelShowsEveryGoal()
+    {
+        const int Crane = 130;
+        using var game = new GameDriver();
+        Dictionary<string, bool> seen = [];
+        float? firstRoof = null;
+        game.FrameEnded += () =>
+        {
+            if (game.ReadyScene is not GamePlayScene { levelScroll.isScrolling: true } scene)
+            {
+                return;
+            }
+
+            firstRoof ??= scene.gameLevel.RoofBubbleHeightWorld;
+            var (bar, bottom) = (TopBarBottom(scene), scene.gameLevel.m_playArea.Bottom);
+            foreach (var goal in Goals(scene))
+            {
+                seen[goal.Cell] = seen.GetValueOrDefault(goal.Cell) || (goal.Top <= bar && goal.Bottom >= bottom);
+            }
+        };
+
+        var play = game.EnterLevel(Crane);
+        var end = play.Scene;
+        float endBar = TopBarBottom(end);
+
+        Assert.Equal(end.levelScroll.roofLimitedHeight, firstRoof!.Value, 0.01);
+        Assert.Contains(Goals(end), goal => goal.Bottom > endBar);
+        Assert.Equal(Goals(end).Select(goal => goal.Cell).Order(), seen.Keys.Order());
+        Assert.All(seen, goal => Assert.True(goal.Value, $"the goal at {goal.Key} never came into sight during the slide"));
     }
 
     /// <summary>The lowest edge of the pictures along the top of the play screen, in the world.</summary>
@@ -73,26 +108,40 @@ public sealed class GoalSightTests
         return bottom;
     }
 
-    /// <summary>Every cell of the bubbles that the mode's goal counts: the roof, animals, shields, or the wheel's hub.</summary>
-    private static IEnumerable<(int Column, int Row)> GoalCells(PlayDriver play)
+    /// <summary>
+    /// The bubbles that the mode's goal counts, the roof's or animals, shields or the wheel's hub, each with the world heights
+    /// of its top and bottom edges over all the cells that it covers, and named by its highest cell.
+    /// </summary>
+    private static List<(string Cell, float Top, float Bottom)> Goals(GamePlayScene scene)
     {
-        var grid = play.Scene.gameLevel.levelData;
+        var level = scene.gameLevel;
+        var grid = level.levelData;
+        Dictionary<BubbleLogicEntity, (string Cell, float Top, float Bottom)> goals = [];
         for (int row = 0; row < 1 - grid.bottomRowHeight; row++)
         {
             for (int column = 0; column < GameLevel.ColumnsInRow(row); column++)
             {
-                bool isGoal = play[column, row] is { } bubble && play.Scene.gameMode switch
+                if (grid.GetLevelItemInfo(column, -row)?.head.m_bubbleLogic is not { } bubble || !IsGoal(scene, bubble, row))
                 {
-                    ClassicGameMode => row == 0,
-                    SaveAnimalGameMode => bubble is AnimalBaseBubbleLogic,
-                    HitGameMode => bubble.m_bubbleType == BubbleType.Type.DragonShieldBubble,
-                    _ => bubble.m_bubbleType == BubbleType.Type.GhostBubble,
-                };
-                if (isGoal)
-                {
-                    yield return (column, row);
+                    continue;
                 }
+
+                float y = level.CubicToWorldPosition(new Place(column, row).Hex).Y;
+                var (top, bottom) = (y + level.cellRadius, y - level.cellRadius);
+                goals[bubble] = goals.TryGetValue(bubble, out var known)
+                    ? (known.Cell, Math.Max(known.Top, top), Math.Min(known.Bottom, bottom))
+                    : ($"{column},{row}", top, bottom);
             }
         }
+
+        return [.. goals.Values];
     }
+
+    private static bool IsGoal(GamePlayScene scene, BubbleLogicEntity bubble, int row) => scene.gameMode switch
+    {
+        ClassicGameMode => row == 0,
+        SaveAnimalGameMode => bubble is AnimalBaseBubbleLogic,
+        HitGameMode => bubble.m_bubbleType == BubbleType.Type.DragonShieldBubble,
+        _ => bubble.m_bubbleType == BubbleType.Type.GhostBubble,
+    };
 }

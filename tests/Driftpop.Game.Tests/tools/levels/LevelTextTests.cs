@@ -9,6 +9,9 @@ public class LevelTextTests
     private const string OddDown = " A|A| A|A| A|A| A";
     private const string EvenDown = "A| A|A| A|A| A|A";
 
+    // A shield on row 2 of a board whose lowest row is 12: its head lies above the view when play begins, its lowest cells in it.
+    private const string DeepShield = "mode: hit|A A| o o|o S o| o o|" + EvenDown + "| A|A";
+
     [Fact]
     public void TheTextBecomesWhatTheGameLays()
     {
@@ -44,8 +47,10 @@ public class LevelTextTests
     [InlineData(Wheel + ". . . . A G B| . . . . A B")]
     [InlineData("ring: around 1,2|ring: 4,1 E2 SW2 NW2|" + Roof + " A A . . X B X|A X B| A B")]
     [InlineData("x = award cloud|colors: 2|" + Roof + " x a 2 % ? W # * ! +|@ F")]
-    [InlineData(Roof + OddDown)]
-    [InlineData("mode: save|A A| P|" + EvenDown)]
+    [InlineData(Roof + OddDown + "|A")]
+    [InlineData(Roof + OddDown + "|A| A|A")]
+    [InlineData("mode: save|A A| P|" + EvenDown + "| A")]
+    [InlineData(DeepShield + "| A")]
     public void ASoundLevelPasses(string text) => Assert.Empty(Check(text));
 
     [Theory]
@@ -83,8 +88,9 @@ public class LevelTextTests
     [InlineData("sky: 2|stars: 5 9 9|" + Roof, 2, "ascend")]
     [InlineData(Roof + "A", 2, "between two cells")]
     [InlineData(Roof + " Z", 2, "not in the legend")]
-    [InlineData(Roof + OddDown + "|A", 1, "the lowest row may be 7 at most")]
-    [InlineData("mode: save|A A| P|" + EvenDown + "| A", 3, "the lowest row may be 8 at most")]
+    [InlineData(Roof + OddDown + "|A| A", 1, "rests half under the top bar")]
+    [InlineData("mode: save|A A| P|" + EvenDown + "| A|A", 3, "rests half under the top bar")]
+    [InlineData(DeepShield, 4, "rests half under the top bar")]
     [InlineData("mode: time", 1, "no field")]
     [InlineData("sky: 6", 1, "from 1 to 5")]
     [InlineData("shots: 5|shots: 6", 2, "twice")]

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Driftpop.Game.Tests;
 
 public class ShippedLevelTests
@@ -6,6 +8,48 @@ public class ShippedLevelTests
 
     [Fact]
     public void EveryLevelPassesTheChecker() => Assert.True(_campaign.Problems.Count == 0, string.Join('\n', _campaign.Problems));
+
+    /// <summary>The words by which a level's comment names a kind, and what on the board answers to each.</summary>
+    private static readonly (string Words, Func<Piece, bool> IsOnBoard)[] NamedKinds =
+    [
+        ("frogs?", piece => piece.Kind == BubbleType.Type.BubbleGenerator),
+        ("bombs?|fireworks?", piece => piece.Kind == BubbleType.Type.SmallBombBubble),
+        ("wood|wooden", piece => piece.Kind == BubbleType.Type.WoodBubble),
+        ("(wind)?mills?", piece => piece.Kind == BubbleType.Type.WindMillBubble),
+        ("shields?", piece => piece.Kind == BubbleType.Type.DragonShieldBubble),
+        ("bricks?", piece => piece.Kind == BubbleType.Type.BrickBubble),
+        ("black holes?", piece => piece.Kind == BubbleType.Type.BlackHoleBubble),
+        ("sparks?|lightning", piece => piece.Kind == BubbleType.Type.LightBubble),
+        ("chameleons?", piece => piece.Kind == BubbleType.Type.ChameleonBubble),
+        ("spare shots?", piece => piece.Kind == BubbleType.Type.Award3Bubble),
+        ("ice|icy|frozen", piece => piece.Layers.HasFlag(BubbleAttrType.Ice)),
+        ("clouds?|clouded|mist", piece => piece.Layers.HasFlag(BubbleAttrType.Cloud)),
+        ("pets?|animals?|mouse|mice", piece => piece.IsAnimal),
+    ];
+
+    [Fact]
+    public void WhatALevelsCommentNamesIsOnItsBoard()
+    {
+        Assert.Equal(["frog", "bombs"], NamedButMissing("// A frog on two bombs, in wood.\nA W A"));
+
+        List<string> untrue = [.. _campaign.Levels
+            .Select((level, index) => (Number: index + 1, Missing: NamedButMissing(File.ReadAllText(level.File))))
+            .Where(level => level.Missing.Count > 0)
+            .Select(level => $"level {level.Number}: the comment names {string.Join(", ", level.Missing)}, not on the board")];
+        Assert.True(untrue.Count == 0, string.Join('\n', untrue));
+    }
+
+    /// <summary>The kinds that the text's comments name and its board lacks, as the comments word them.</summary>
+    private static List<string> NamedButMissing(string text)
+    {
+        var pieces = LevelText.Parse(text).Cells.Select(cell => cell.Piece).ToList();
+        string comment = string.Join('\n', text.Split('\n').Select(line => line.Split("//", 2)).Where(parts => parts.Length > 1)
+            .Select(parts => parts[1]));
+        return [.. NamedKinds
+            .Where(kind => !pieces.Any(kind.IsOnBoard))
+            .SelectMany(kind => Regex.Matches(comment, $@"\b({kind.Words})\b", RegexOptions.IgnoreCase))
+            .Select(match => match.Value)];
+    }
 
     [Fact]
     public void NoLevelIsAnotherRecolouredOrMirrored()
