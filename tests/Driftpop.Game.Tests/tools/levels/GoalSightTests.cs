@@ -40,13 +40,16 @@ public sealed class GoalSightTests
     }
 
     /// <summary>
-    /// A tall level starts with its roof under the top bar and slides down to where its lowest row rests, so each of its
-    /// goals is on screen at some moment of the slide, even those that end above the view.
+    /// A tall level starts with its roof under the top bar and slides up to where its lowest row rests, so each of its
+    /// goals is on screen at some moment of the slide, even those that end above the view; and the loading screen has
+    /// mostly faded by then. A classic level's roof, right under the bar, is the first to go.
     /// </summary>
-    [Fact]
-    public void TheStartSlideOfATallLevelShowsEveryGoal()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(130)]
+    public void TheStartSlideOfATallLevelShowsEveryGoalOnceTheLoadingScreenHasFaded(int number)
     {
-        const int Crane = 130;
+        const float Faded = 0.5f;
         using var game = new GameDriver();
         Dictionary<string, bool> seen = [];
         float? firstRoof = null;
@@ -59,20 +62,20 @@ public sealed class GoalSightTests
 
             firstRoof ??= scene.gameLevel.RoofBubbleHeightWorld;
             var (bar, bottom) = (TopBarBottom(scene), scene.gameLevel.m_playArea.Bottom);
+            bool faded = game.Scenes.FindTagged(LoadingSceneService.ScreenTag)?.Get<FadeGroup>() is not { Alpha: > Faded };
             foreach (var goal in Goals(scene))
             {
-                seen[goal.Cell] = seen.GetValueOrDefault(goal.Cell) || (goal.Top <= bar && goal.Bottom >= bottom);
+                seen[goal.Cell] = seen.GetValueOrDefault(goal.Cell) || (faded && goal.Top <= bar && goal.Bottom >= bottom);
             }
         };
 
-        var play = game.EnterLevel(Crane);
-        var end = play.Scene;
+        var end = game.EnterLevel(number, fromMap: true).Scene;
         float endBar = TopBarBottom(end);
 
         Assert.Equal(end.levelScroll.roofLimitedHeight, firstRoof!.Value, 0.01);
         Assert.Contains(Goals(end), goal => goal.Bottom > endBar);
         Assert.Equal(Goals(end).Select(goal => goal.Cell).Order(), seen.Keys.Order());
-        Assert.All(seen, goal => Assert.True(goal.Value, $"the goal at {goal.Key} never came into sight during the slide"));
+        Assert.All(seen, goal => Assert.True(goal.Value, $"the goal at {goal.Key} was never in sight through the faded screen"));
     }
 
     /// <summary>The lowest edge of the pictures along the top of the play screen, in the world.</summary>
