@@ -18,7 +18,7 @@ public sealed partial class LevelChecker
     /// Levels whose goals cannot all keep clear of the bar once a shot hangs a row below. The totem's four shields stand
     /// four rows apart, and of any four rows in a row one rests half under the bar, whatever the board's height.
     /// </summary>
-    private static readonly HashSet<string> HalfUnderAfterAShot = ["052.txt"];
+    public static readonly IReadOnlySet<string> HalfUnderAfterAShot = new HashSet<string> { "052.txt" };
 
     /// <summary>
     /// When the start slide ends, a goal may rest wholly in sight or wholly above it, where the top bar counts it, but never
