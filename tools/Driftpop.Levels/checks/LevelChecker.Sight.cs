@@ -43,8 +43,9 @@ public sealed partial class LevelChecker
         else if (!HalfUnderAfterAShot.Contains(Path.GetFileName(_level.File))
             && FirstGoalHalfUnderTheBar(lowest + 1) is { } afterShot)
         {
-            Refuse(afterShot, "is a goal that rests half under the top bar once a shot hangs a row below: move it or the rows below "
-                + "by a row");
+            Refuse(
+                afterShot,
+                "is a goal that rests half under the top bar once a shot hangs a row below: move it or the rows below by a row");
         }
     }
 
