@@ -31,8 +31,10 @@ internal static class Installation
         // macOS keeps an application's own files in ~/Library/Application Support.
         string userData = OperatingSystem.IsMacOS()
             ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support")
-            : Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            : OperatingSystem.IsWindows()
+            ? Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)
+            : DataHome.Find();
         return Path.Combine(userData, Name);
     }
 }

@@ -13,6 +13,7 @@ internal static partial class Program
 
     private static int Main(string[] args)
     {
+        DiagnosticsEndpoints.RemoveIfReleased();
         if (args.Contains("--version"))
         {
             // A windowed program on Windows starts without a console, so it borrows the one that started it.
@@ -21,12 +22,12 @@ internal static partial class Program
                 AttachConsole(ParentProcess);
             }
 
-            Console.WriteLine(VersionLine);
+            ConsoleLog.WriteLine(VersionLine);
             return 0;
         }
 
         // The log's first line says which version wrote it.
-        Console.WriteLine(VersionLine);
+        ConsoleLog.WriteLine(VersionLine);
         string dataFolder = Installation.DataFolder();
 
         // Two copies on one data folder would overwrite each other's saves.
@@ -38,7 +39,8 @@ internal static partial class Program
 
         if (hold.Result == DataFolderLock.Outcome.Unavailable)
         {
-            Console.Error.WriteLine($"Driftpop can't keep a second copy off its saved game, and plays on: {hold.Problem}");
+            ConsoleLog.WriteLine(
+                $"Driftpop can't keep a second copy off its saved game, and plays on: {hold.Problem}", isError: true);
         }
 
         FreeMemory.KeepLittle();
@@ -48,9 +50,9 @@ internal static partial class Program
         // the first picture. Until a frame runs, it writes nothing.
         var speakers = new Speakers();
         var starting = Task.Run(() => StartGame(dataFolder, speakers));
-        if (!Display.Open())
+        if (Display.Open() is { } problem)
         {
-            return Fail("Driftpop needs a display to open its window on, and found none.");
+            return Fail($"Driftpop needs a display to open its window on, and found none: {problem}");
         }
 
         try
@@ -100,7 +102,7 @@ internal static partial class Program
 
     private static int Fail(string line)
     {
-        Console.Error.WriteLine(line);
+        ConsoleLog.WriteLine(line, isError: true);
         return 1;
     }
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Text;
+
 namespace Driftpop.Desktop.Tests;
 
 public sealed class InstallationTests : IDisposable
@@ -24,5 +27,47 @@ public sealed class InstallationTests : IDisposable
         Assert.DoesNotContain("+", Installation.Version);
     }
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    [Theory]
+    [InlineData("/data", "/home", "/data", false)]
+    [InlineData("data", "/home", "/home/.local/share", false)]
+    [InlineData("", "/home", "/home/.local/share", false)]
+    [InlineData(null, "home", "/account/.local/share", true)]
+    [InlineData("data", null, "/account/.local/share", true)]
+    public void TheDataHomeIsAnAbsolutePathAsTheBaseDirectoryRulesAsk(
+        string? dataHome, string? home, string expected, bool saysSo)
+    {
+        using var runtime = new HeadlessRuntime();
+        var variables = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home };
+
+        string found = DataHome.Find(
+            name => variables[name] is { } value ? Encoding.UTF8.GetBytes(value) : null, () => "/account"u8.ToArray());
+
+        Assert.Equal(expected, found);
+        Assert.Equal(saysSo, runtime.Log.Lines.Any(line => line.Contains("account's home folder, /account")));
+    }
+
+    [Fact]
+    public void ADataHomeWhoseNameIsNoUtf8IsKeptByteForByte()
+    {
+        byte[] parent = Encoding.UTF8.GetBytes(_folder.FullName), name = [(byte)'s', 0xFF, 0xFE, (byte)'d'];
+        using var runtime = new HeadlessRuntime();
+
+        byte[] dataHome = [.. parent, .. "/"u8, .. name, .. "/deeper"u8];
+        string found = DataHome.Find(variable => variable == "XDG_DATA_HOME" ? dataHome : null, () => null);
+        File.WriteAllText(Path.Combine(found, "saved"), "kept");
+
+        // The folder holds one entry, whose name is those very bytes, and not the replacement characters that a string has.
+        var list = Process.Start(new ProcessStartInfo("find", [_folder.FullName, "-mindepth", "1", "-printf", "%P\\0"])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        using var listed = new MemoryStream();
+        list.StandardOutput.BaseStream.CopyTo(listed);
+        list.WaitForExit();
+        byte[] expected = [.. name, 0, .. name, .. "/deeper"u8, 0, .. name, .. "/deeper/saved"u8, 0];
+        Assert.Equal(expected, listed.ToArray());
+    }
+
+    /// <summary>A string can't name what lies there, so a program that takes bytes removes it.</summary>
+    public void Dispose() => Process.Start("rm", ["-rf", _folder.FullName])!.WaitForExit();
 }

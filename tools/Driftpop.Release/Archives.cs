@@ -4,13 +4,17 @@ using System.IO.Compression;
 
 namespace Driftpop.Release;
 
-/// <summary>An entry of an archive as a player unpacks it: its path, its Unix mode, and what it holds.</summary>
-internal sealed record ArchiveEntry(string Name, UnixFileMode Mode, bool IsFolder, byte[] Content)
+/// <summary>An entry of an archive as a player unpacks it: its path, its Unix mode, what it holds and its time.</summary>
+internal sealed record ArchiveEntry(string Name, UnixFileMode Mode, bool IsFolder, byte[] Content, DateTimeOffset Time)
 {
     public bool IsExecutable => (Mode & UnixFileMode.UserExecute) != 0;
 }
 
-/// <summary>Packs a folder with the Unix modes of its files, so that the programs stay runnable, and reads it back.</summary>
+/// <summary>
+/// Packs a folder with the Unix modes of its files, so that the programs stay runnable, and reads it back. The same
+/// files at the same time give the same bytes: entries come in the order of their names, each with that time, and
+/// nothing of the machine that packed them is kept.
+/// </summary>
 internal static class Archives
 {
     private const int UnixSystem = 3;
@@ -18,8 +22,9 @@ internal static class Archives
     private const int RegularFile = 0x8000;
     private const int Folder = 0x4000;
 
-    public static void Write(string folder, string archive)
+    public static void Write(string folder, string archive, DateTimeOffset time)
     {
+        time = time.ToUniversalTime();
         var entries = Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal).ToList();
         File.Delete(archive);
@@ -27,12 +32,22 @@ internal static class Archives
         if (archive.EndsWith(".tar.gz", StringComparison.Ordinal))
         {
             using var gzip = new GZipStream(file, CompressionLevel.SmallestSize);
-            using var tar = new TarWriter(gzip, TarEntryFormat.Pax);
+            // GNU's format, as pax names each of its extra headers after the process that wrote it.
+            using var tar = new TarWriter(gzip, TarEntryFormat.Gnu);
             foreach (string path in entries)
             {
-                var entry = new PaxTarEntry(Directory.Exists(path) ? TarEntryType.Directory : TarEntryType.RegularFile,
+                var entry = new GnuTarEntry(Directory.Exists(path) ? TarEntryType.Directory : TarEntryType.RegularFile,
                     NameOf(folder, path))
-                { Mode = PlayerMode(path), ModificationTime = File.GetLastWriteTimeUtc(path) };
+                {
+                    Mode = PlayerMode(path),
+                    ModificationTime = time,
+                    AccessTime = time,
+                    ChangeTime = time,
+                    Uid = 0,
+                    Gid = 0,
+                    UserName = "root",
+                    GroupName = "root",
+                };
                 using var content = entry.EntryType == TarEntryType.RegularFile ? File.OpenRead(path) : null;
                 if (content is not null)
                 {
@@ -51,12 +66,18 @@ internal static class Archives
             int mode = (int)PlayerMode(path);
             if (Directory.Exists(path))
             {
-                zip.CreateEntry(NameOf(folder, path) + "/").ExternalAttributes = ((Folder | mode) << 16) | FolderFlag;
+                var entry = zip.CreateEntry(NameOf(folder, path) + "/");
+                entry.ExternalAttributes = ((Folder | mode) << 16) | FolderFlag;
+                entry.LastWriteTime = time;
             }
             else
             {
-                zip.CreateEntryFromFile(path, NameOf(folder, path), CompressionLevel.SmallestSize).ExternalAttributes =
-                    (RegularFile | mode) << 16;
+                var entry = zip.CreateEntry(NameOf(folder, path), CompressionLevel.SmallestSize);
+                entry.ExternalAttributes = (RegularFile | mode) << 16;
+                entry.LastWriteTime = time;
+                using var content = entry.Open();
+                using var source = File.OpenRead(path);
+                source.CopyTo(content);
             }
         }
     }
@@ -74,7 +95,7 @@ internal static class Archives
                 using var content = new MemoryStream();
                 entry.DataStream?.CopyTo(content);
                 bool isFolder = entry.EntryType == TarEntryType.Directory;
-                entries.Add(new(entry.Name.TrimEnd('/'), entry.Mode, isFolder, content.ToArray()));
+                entries.Add(new(entry.Name.TrimEnd('/'), entry.Mode, isFolder, content.ToArray(), entry.ModificationTime));
             }
 
             return entries;
@@ -95,7 +116,9 @@ internal static class Archives
                 stream.CopyTo(content);
             }
 
-            entries.Add(new(entry.FullName.TrimEnd('/'), mode, isFolder, content.ToArray()));
+            // A zip's times have no zone; these are written in UTC.
+            var time = new DateTimeOffset(entry.LastWriteTime.DateTime, TimeSpan.Zero);
+            entries.Add(new(entry.FullName.TrimEnd('/'), mode, isFolder, content.ToArray(), time));
         }
 
         return entries;

@@ -15,6 +15,7 @@ internal sealed class PortableExecutable
     private readonly byte[] _file;
     private readonly List<(int Address, int Size, int FileOffset)> _sections = [];
     private readonly Dictionary<(int Type, int Id), byte[]> _resources = [];
+    private readonly Dictionary<(int Type, int Id), int> _resourceOffsets = [];
 
     public PortableExecutable(byte[] file)
     {
@@ -71,15 +72,23 @@ internal sealed class PortableExecutable
     }
 
     /// <summary>The texts of the version resource, such as ProductName and ProductVersion.</summary>
-    public Dictionary<string, string> VersionTexts()
+    public Dictionary<string, string> VersionTexts() =>
+        VersionTextPlaces().ToDictionary(text => text.Key, text => text.Value.Text);
+
+    /// <summary>
+    /// The file with a text of the version resource changed in place, such as the file names that the build copies
+    /// from the library; the new text must be as long as the old.
+    /// </summary>
+    public byte[] WithVersionText(string key, string value)
     {
-        var texts = new Dictionary<string, string>();
-        if (_resources.TryGetValue((VersionType, 1), out byte[]? info))
+        if (!VersionTextPlaces().TryGetValue(key, out var place) || place.Text.Length != value.Length)
         {
-            ReadVersionNode(info, 0, texts);
+            throw new ReleaseException($"The program's version resource has no {key} as long as {value}.");
         }
 
-        return texts;
+        byte[] changed = [.. _file];
+        Encoding.Unicode.GetBytes(value).CopyTo(changed, _resourceOffsets[(VersionType, 1)] + place.Offset);
+        return changed;
     }
 
     /// <summary>The sizes of the first icon group's pictures, each of which must be in the file.</summary>
@@ -112,8 +121,20 @@ internal sealed class PortableExecutable
 
     private static int Align(int at) => (at + 3) & ~3;
 
+    // Each text with where it starts in the version resource.
+    private Dictionary<string, (string Text, int Offset)> VersionTextPlaces()
+    {
+        var texts = new Dictionary<string, (string, int)>();
+        if (_resources.TryGetValue((VersionType, 1), out byte[]? info))
+        {
+            ReadVersionNode(info, 0, texts);
+        }
+
+        return texts;
+    }
+
     // A node is its length, its value's length, its type (1 for text), its key, and then its value and its children.
-    private static int ReadVersionNode(byte[] info, int at, Dictionary<string, string> texts)
+    private static int ReadVersionNode(byte[] info, int at, Dictionary<string, (string, int)> texts)
     {
         var span = info.AsSpan();
         int length = BinaryPrimitives.ReadUInt16LittleEndian(span[at..]);
@@ -130,7 +151,7 @@ internal sealed class PortableExecutable
         int valueBytes = isText ? 2 * valueLength : valueLength;
         if (isText && valueLength > 0)
         {
-            texts[key] = Encoding.Unicode.GetString(info, value, valueBytes).TrimEnd('\0');
+            texts[key] = (Encoding.Unicode.GetString(info, value, valueBytes).TrimEnd('\0'), value);
         }
 
         for (int child = Align(value + valueBytes); child < at + length && length > 0;)
@@ -164,6 +185,7 @@ internal sealed class PortableExecutable
                 int data = root + (int)(Entries(root, languages).First().Target & 0x7fffffff);
                 int address = BinaryPrimitives.ReadInt32LittleEndian(_file.AsSpan(data));
                 int size = BinaryPrimitives.ReadInt32LittleEndian(_file.AsSpan(data + 4));
+                _resourceOffsets[(type, id)] = Offset(address);
                 _resources[(type, id)] = _file.AsSpan(Offset(address), size).ToArray();
             }
         }

@@ -60,6 +60,7 @@ internal sealed class ReleaseCheck
         double megabytes = new FileInfo(archive).Length / 1e6;
         Expect(megabytes < MostMegabytes, $"it takes {megabytes:F1} MB, more than {MostMegabytes}");
         CheckLayout();
+        CheckShipped();
         Expect(Entry(target.ProgramPath)?.IsExecutable ?? false, $"{target.ProgramPath} cannot be run", !target.IsWindows);
         if (target.IsMac)
         {
@@ -83,17 +84,44 @@ internal sealed class ReleaseCheck
         string[] expected = _target switch
         {
             { IsMac: true } => ["Contents"],
-            { IsWindows: true } => [_target.Program, "content", Target.Libraries],
-            _ => [_target.Program, "content", Target.Libraries, "Driftpop.desktop", "Driftpop.png", "install.sh"],
+            { IsWindows: true } => [_target.Program, "content", Target.Libraries, Notices.FileName],
+            _ =>
+            [
+                _target.Program, "content", Target.Libraries, Notices.FileName, "Driftpop.desktop", "Driftpop.png",
+                "install.sh",
+            ],
         };
-        var tops = _entries.Keys.Select(name => name.Split('/')[0]).Distinct().ToList();
-        Expect(tops.SequenceEqual([top]), $"it holds {string.Join(", ", tops)} at the top, not just {top}");
+        string[] expectedTops = _target.IsMac ? [top, Notices.FileName] : [top];
+        var tops = _entries.Keys.Select(name => name.Split('/')[0]).Distinct().Order(StringComparer.Ordinal).ToList();
+        Expect(tops.SequenceEqual(expectedTops),
+            $"it holds {string.Join(", ", tops)} at the top, not {string.Join(", ", expectedTops)}");
         var shown = _entries.Keys
             .Where(name => name.Count(c => c == '/') == 1 && name.StartsWith(top + "/", StringComparison.Ordinal))
             .Select(name => name[(top.Length + 1)..]).Order(StringComparer.Ordinal).ToList();
         Expect(shown.SequenceEqual(expected.Order(StringComparer.Ordinal)),
             $"its folder shows {string.Join(", ", shown)}, not {string.Join(", ", expected)}");
         Expect(Entry($"{_target.ContentPath}/levels/001.txt") is not null, $"{_target.ContentPath} lacks the levels");
+    }
+
+    // The licences of everything inside, and nothing that only a debugger reads.
+    private void CheckShipped()
+    {
+        string notices = Encoding.UTF8.GetString(Entry(Builder.NoticesPath(_target))?.Content ?? []);
+        foreach (var part in Notices.Parts)
+        {
+            Expect(notices.Contains($"\n{part.Title}\n", StringComparison.Ordinal),
+                $"{Builder.NoticesPath(_target)} lacks the licence of {part.Title}");
+        }
+
+        var leftovers = _entries.Keys.Where(name => Builder.IsLeftover(name.Split('/')[^1])).ToList();
+        Expect(leftovers.Count == 0, $"it ships what no player uses: {string.Join(", ", leftovers)}");
+
+        // The release runs from the repository's root, whose path would make the archives differ between clones.
+        string root = Directory.GetCurrentDirectory();
+        byte[][] paths = [Encoding.UTF8.GetBytes(root), Encoding.Unicode.GetBytes(root)];
+        var traced = _entries.Values.Where(entry => paths.Any(path => entry.Content.AsSpan().IndexOf(path) >= 0))
+            .Select(entry => entry.Name).ToList();
+        Expect(traced.Count == 0, $"these hold the path {root}: {string.Join(", ", traced)}");
     }
 
     private void CheckFolder()
@@ -135,7 +163,8 @@ internal sealed class ReleaseCheck
         Expect(executable.FileVersion == new Version(_version + ".0"), $"its file version is {executable.FileVersion}");
         var texts = executable.VersionTexts();
         (string Key, string Value)[] expected =
-            [("ProductName", Target.Name), ("ProductVersion", _version), ("FileVersion", _version + ".0")];
+            [("ProductName", Target.Name), ("ProductVersion", _version), ("FileVersion", _version + ".0"),
+             .. Builder.WindowsFileNameKeys.Select(key => (key, _target.Program))];
         foreach (var (key, value) in expected)
         {
             Expect(texts.GetValueOrDefault(key) == value, $"its {key} is {texts.GetValueOrDefault(key)}, not {value}");

@@ -5,15 +5,17 @@ internal static class Display
 {
     private const int TitleBarRoom = 64;
     private const float ShareOfLargeDisplay = 0.85f;
+    private const int OpeningAttempts = 6;
+    private static readonly TimeSpan PauseBetweenAttempts = TimeSpan.FromMilliseconds(300);
     private static readonly string[] LinuxSigns = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
 
-    /// <summary>False where a window would be made but seen by nobody.</summary>
-    public static bool Open()
+    /// <summary>Null once there is a display to open the window on; otherwise why there is none.</summary>
+    public static string? Open()
     {
         // Left to search for one, the system's libraries print complaints of their own.
         if (OperatingSystem.IsLinux() && LinuxSigns.All(IsUnset))
         {
-            return false;
+            return "neither DISPLAY nor WAYLAND_DISPLAY is set";
         }
 
         // Where only X is named, SDL would go on to try Wayland, whose library adds a complaint to our one line.
@@ -24,7 +26,21 @@ internal static class Display
 
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
-        return Sdl.Init(Sdl.VideoSubsystem) == 0 && Sdl.VideoDriver is not (null or "offscreen" or "dummy" or "evdev");
+
+        // A display that is there can still turn a connection away for a moment, such as just after another program left.
+        for (int attempt = 1; Sdl.Init(Sdl.VideoSubsystem) != 0; attempt++)
+        {
+            if (attempt == OpeningAttempts)
+            {
+                return Sdl.Error;
+            }
+
+            Thread.Sleep(PauseBetweenAttempts);
+        }
+
+        return Sdl.VideoDriver is null or "offscreen" or "dummy" or "evdev"
+            ? $"SDL chose the video driver {Sdl.VideoDriver ?? "none"}, which shows nothing"
+            : null;
     }
 
     public static (int Width, int Height) OpeningSize() =>

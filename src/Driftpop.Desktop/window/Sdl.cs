@@ -24,6 +24,9 @@ internal static unsafe partial class Sdl
 
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 
+    /// <summary>What the last call that failed says went wrong.</summary>
+    public static string Error => Marshal.PtrToStringUTF8(GetError()) ?? "";
+
     [LibraryImport(Library, EntryPoint = "SDL_Init")]
     public static partial int Init(uint subsystems);
 
@@ -64,6 +67,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetError")]
+    private static partial nint GetError();
 
     public readonly record struct Box(int X, int Y, int Width, int Height);
 }

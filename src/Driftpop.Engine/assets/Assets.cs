@@ -40,11 +40,18 @@ public sealed class Assets(string contentFolder)
             return file;
         }
 
+        // Names are compared here rather than by a wildcard pattern, which Wine's file system reads differently.
         string folder = Path.GetDirectoryName(file)!;
+        string stem = Path.GetFileName(file) + ".";
         return Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, Path.GetFileName(file) + ".*").Order(StringComparer.Ordinal).FirstOrDefault()
+            ? Directory.EnumerateFiles(folder).Where(found => Path.GetFileName(found).StartsWith(stem, NameComparison))
+                .Order(StringComparer.Ordinal).FirstOrDefault()
             : null;
     }
+
+    // As the system's own file names compare: without regard to case on Windows and macOS.
+    private static StringComparison NameComparison =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
 
     public byte[]? ReadBytes(string path)
     {

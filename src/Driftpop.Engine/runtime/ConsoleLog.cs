@@ -1,17 +1,20 @@
 namespace Driftpop.Engine;
 
-/// <summary>The program's log.</summary>
+/// <summary>The program's log, and its one way to the console.</summary>
 public sealed class ConsoleLog : ILogSink
 {
-    public void Write(LogLevel level, string line)
+    public void Write(LogLevel level, string line) => WriteLine(level == LogLevel.Info ? line : $"[{level}] {line}");
+
+    /// <summary>A console that can't take the line loses it: a game never stops for want of one.</summary>
+    public static void WriteLine(string line, bool isError = false)
     {
         try
         {
-            Console.WriteLine(level == LogLevel.Info ? line : $"[{level}] {line}");
+            (isError ? Console.Error : Console.Out).WriteLine(line);
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The console may be a file on a full disk; that must not stop the game.
+            // A file on a full disk throws the first, a descriptor that was closed the second.
         }
     }
 }

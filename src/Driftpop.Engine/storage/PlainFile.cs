@@ -14,6 +14,7 @@ internal static partial class PlainFile
     private const int AtNoFollow = 0x100;
     private const int AtEmptyPath = 0x1000;
     private const int StatxType = 1;
+    private const int StatxNumber = 0x100;
     private const int ReadOnly = 0;
     private const int Create = 0x40;
     private const int NonBlocking = 0x800;
@@ -27,6 +28,10 @@ internal static partial class PlainFile
     private const int NotAFolder = 20;
     private const int IsAFolder = 21;
     private const int TooManyLinks = 40;
+    private const int Exists = 17;
+    private const int Invalid = 22;
+    private const int NotImplemented = 38;
+    private const int NoReplace = 1;
 
     /// <summary>Whether the system can tell what lies at a name; it can since Linux 4.11 and its C library since 2018.</summary>
     private static readonly bool s_tells = OperatingSystem.IsLinux() && CanTell();
@@ -106,6 +111,76 @@ internal static partial class PlainFile
         return new FileStream(handle, FileAccess.Read, bufferSize: 0);
     }
 
+    /// <summary>
+    /// Whether a program holds the lock of the file at the name, even one that this program may not open; Linux lists the
+    /// locks of all programs with the device and number of each file. Elsewhere, and where that can't be told, false.
+    /// </summary>
+    public static bool IsLockedByAnyone(string path)
+    {
+        Span<byte> status = stackalloc byte[256];
+        if (!s_tells || Statx(AtCurrentFolder, path, AtNoFollow, StatxType | StatxNumber, status) != 0)
+        {
+            return false;
+        }
+
+        uint major = BitConverter.ToUInt32(status[136..]), minor = BitConverter.ToUInt32(status[140..]);
+        string file = $" {major:x2}:{minor:x2}:{BitConverter.ToUInt64(status[32..])} ";
+        try
+        {
+            return File.ReadLines("/proc/locks").Any(line => line.Contains(" FLOCK ", StringComparison.Ordinal)
+                && line.Contains(file, StringComparison.Ordinal));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Renames whatever lies at <paramref name="from"/>, be it a file, folder, link or pipe, unless something lies at
+    /// <paramref name="to"/>: then it gives false and nothing changes. On Linux the check and the renaming are one step,
+    /// so that two programs never set aside over each other.
+    /// </summary>
+    public static bool MoveToFreeName(string from, string to)
+    {
+        if (s_tells)
+        {
+            if (Rename(AtCurrentFolder, from, AtCurrentFolder, to, NoReplace) == 0)
+            {
+                return true;
+            }
+
+            int error = Marshal.GetLastPInvokeError();
+            if (error == Exists)
+            {
+                return false;
+            }
+
+            // A file system that can't refuse to replace is checked first.
+            if (error is not (Invalid or NotImplemented))
+            {
+                throw NewError(from, error);
+            }
+        }
+
+        if (KindOf(to) != Kind.Missing)
+        {
+            return false;
+        }
+
+        if (KindOf(from) == Kind.Other && Directory.Exists(from))
+        {
+            Directory.Move(from, to);
+        }
+        else
+        {
+            // Replacing renames, as nothing lies there, and moves a link itself rather than what it leads to.
+            File.Move(from, to, overwrite: true);
+        }
+
+        return true;
+    }
+
     private static SafeFileHandle OpenChecked(string path, int flags)
     {
         int descriptor = Open(path, flags | NoFollow | NonBlocking | CloseOnExec, 0b110_100_100);
@@ -165,6 +240,9 @@ internal static partial class PlainFile
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Statx(SafeFileHandle file, string path, int flags, int mask, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "renameat2", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Rename(int fromFolder, string from, int toFolder, string to, int flags);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(SafeFileHandle file, int operation);

@@ -36,7 +36,11 @@ public sealed class PreferenceStore
     {
         _file = file;
         _values = _file.Read(text => JsonSerializer.Deserialize<Values>(text, Json)) ?? new Values([], [], []);
+        IsFromEarlierVersion = _file.ReadEarlierVersion;
     }
+
+    /// <summary>Whether the values were read from a file of an earlier version of the game, which checked none of them.</summary>
+    public bool IsFromEarlierVersion { get; }
 
     public bool Has(string key) =>
         _values.Ints.ContainsKey(key) || _values.Floats.ContainsKey(key) || _values.Strings.ContainsKey(key);

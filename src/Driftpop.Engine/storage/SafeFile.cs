@@ -24,12 +24,21 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     internal const string NotPlain = "It is not a regular file.";
 
+    /// <summary>More damage than this beside one file is no accident, and the next is not kept.</summary>
+    private const int MaxDamaged = 1000;
+
     private Task _flushing = Task.CompletedTask;
 
     /// <summary>Set when the file belongs to a group whose saves in a frame are kept together.</summary>
     internal SaveGroup? Group { get; init; }
 
     internal string Path => path;
+
+    /// <summary>
+    /// Whether the text that <see cref="Read{T}"/> gave last has no checksum, as an earlier version of the game wrote it; that
+    /// version held none of its values to their ranges.
+    /// </summary>
+    public bool ReadEarlierVersion { get; private set; }
 
     private bool FlushesToDisk => flushToDisk;
 
@@ -53,6 +62,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     public T? Read<T>(Func<string, T?> parse)
         where T : class
     {
+        ReadEarlierVersion = false;
         if (Group?.Pending(this) is { } pending)
         {
             return parse(pending);
@@ -237,12 +247,13 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     {
         try
         {
-            if (PlainFile.KindOf(TemporaryPath) != PlainFile.Kind.Regular || !ReadChecked(TemporaryPath, out string text, out _)
-                || parse(text) is not { } content)
+            if (PlainFile.KindOf(TemporaryPath) != PlainFile.Kind.Regular
+                || !ReadChecked(TemporaryPath, out string text, out bool isChecked) || parse(text) is not { } content)
             {
                 return null;
             }
 
+            ReadEarlierVersion = !isChecked;
             Try(CommitSteps);
             return content;
         }
@@ -253,7 +264,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         }
     }
 
-    private static T? ReadVersion<T>(string file, Func<string, T?> parse)
+    private T? ReadVersion<T>(string file, Func<string, T?> parse)
         where T : class
     {
         try
@@ -267,12 +278,13 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
                     return null;
             }
 
-            if (!ReadChecked(file, out string text, out _))
+            if (!ReadChecked(file, out string text, out bool isChecked))
             {
                 SetAside(file, $"It is longer than {MaxLength} bytes, or its checksum is wrong.");
             }
             else if (parse(text) is { } content)
             {
+                ReadEarlierVersion = !isChecked;
                 return content;
             }
             else
@@ -288,7 +300,10 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         return null;
     }
 
-    /// <summary>Moves the file, or whatever lies at its name, out of the way as "*.damaged".</summary>
+    /// <summary>
+    /// Moves the file, or whatever lies at its name, out of the way as "*.damaged", or "*.damaged-2" and on when an older
+    /// one of any kind lies there: what was set aside before is kept.
+    /// </summary>
     internal static void SetAside(string file, string reason)
     {
         if (MoveAside(file, reason) is { } failure)
@@ -302,24 +317,16 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     {
         try
         {
-            string damaged = file + ".damaged";
-            if (IsFolder(file))
+            for (int number = 1; number <= MaxDamaged; number++)
             {
-                // A folder isn't moved over a file, so an older damaged file gives way.
-                if (!IsFolder(damaged))
+                if (PlainFile.MoveToFreeName(file, file + ".damaged" + (number > 1 ? $"-{number}" : "")))
                 {
-                    File.Delete(damaged);
+                    Log.Warning($"{file} is damaged and is set aside. {reason}");
+                    return null;
                 }
-
-                Directory.Move(file, damaged);
-            }
-            else
-            {
-                File.Move(file, damaged, overwrite: true);
             }
 
-            Log.Warning($"{file} is damaged and is set aside. {reason}");
-            return null;
+            throw new IOException($"{MaxDamaged} damaged versions are kept beside it already.");
         }
         catch (Exception exception) when (IsFileError(exception))
         {

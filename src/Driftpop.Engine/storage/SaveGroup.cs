@@ -130,7 +130,20 @@ public sealed class SaveGroup
                     return;
             }
 
-            if (SafeFile.ReadChecked(JournalPath, out string text, out bool isChecked) && isChecked)
+            string text;
+            bool isWhole;
+            try
+            {
+                isWhole = SafeFile.ReadChecked(JournalPath, out text, out bool isChecked) && isChecked;
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                // One that the player can't read names nothing that could be finished.
+                SafeFile.SetAside(JournalPath, exception.Message);
+                return;
+            }
+
+            if (isWhole)
             {
                 foreach (string name in text.Split('\n').Where(IsInFolder))
                 {
@@ -150,6 +163,10 @@ public sealed class SaveGroup
         }
     }
 
+    /// <summary>
+    /// The group's files lie directly in its folder, so a name with a folder in it, even one inside, may lead through a
+    /// link to anywhere: the journal never names one.
+    /// </summary>
     private static bool IsInFolder(string name) =>
-        name.Length > 0 && !Path.IsPathRooted(name) && !name.Split('/', '\\').Contains("..");
+        name is not ("" or "." or "..") && name.IndexOfAny(['/', '\\']) < 0 && !Path.IsPathRooted(name);
 }

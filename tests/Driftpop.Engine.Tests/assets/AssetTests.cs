@@ -31,6 +31,28 @@ public sealed class AssetTests : IDisposable
         Assert.Equal(new Vector2(0.5f, 0.255f), picture!.WorldSize);
     }
 
+    // The extension may be left out, but the rest of the name is taken as it stands, never as a pattern.
+    [Theory]
+    [InlineData("set #1 %41/ball", "ball.svg")]
+    [InlineData("set #1 %41/ball.svg", "ball.svg")]
+    [InlineData("set #1 %41/balloon", "balloon.txt")]
+    [InlineData("set #1 %41/bal", null)]
+    [InlineData("set #1 %41/ba?l", null)]
+    [InlineData("set #1 %41/*", null)]
+    public void AFileIsFoundByItsWholeNameWithOrWithoutItsExtension(string path, string? expected)
+    {
+        File.WriteAllText(Path.Combine(_assets.PictureFolder, "set #1 %41", "balloon.txt"), "");
+
+        Assert.Equal(expected, _assets.FindFile("pictures/" + path) is { } file ? Path.GetFileName(file) : null);
+    }
+
+    [Fact]
+    public void TheCaseOfANameCountsWhereTheSystemsFileNamesAreCaseSensitive()
+    {
+        bool sensitive = !(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS());
+        Assert.Equal(sensitive, _assets.FindFile("pictures/set #1 %41/Ball") is null);
+    }
+
     [Fact]
     public void AMissingOrDamagedPictureIsAbsentAndOnlyDamageOrARequiredOneIsLogged()
     {

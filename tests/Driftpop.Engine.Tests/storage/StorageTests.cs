@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Driftpop.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -70,19 +72,16 @@ public sealed class StorageTests : IDisposable
     {
         SaveCoins(1);
 
-        // A folder in the place of the temporary file is set aside, but not over another one; that stops an administrator.
-        var obstacle = Directory.CreateDirectory(StorePath + ".tmp");
-        Directory.CreateDirectory(Path.Combine(StorePath + ".tmp.damaged", "inside"));
+        // As a full disk would, and whoever runs the test.
+        _runtime.Saves.BeforeStep = path => throw new IOException($"{path}: No space left on device");
 
         Assert.False(SaveCoins(2));
         _runtime.Step(5);
         var lines = _runtime.Log.Lines.Where(line => line.Contains(StorePath)).ToList();
-        Assert.Equal(2, lines.Count);
-        Assert.Contains("cannot be set aside", lines[0]);
-        Assert.StartsWith("Cannot save", lines[1]);
+        Assert.StartsWith("Cannot save", Assert.Single(lines));
         Assert.Equal(1, Reopen().GetInt("coins"));
 
-        obstacle.Delete();
+        _runtime.Saves.BeforeStep = null;
         _runtime.Quit();
         Assert.Equal(2, Reopen().GetInt("coins"));
     }
@@ -281,17 +280,69 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(DataFolderLock.Outcome.Unavailable, nowhere.Result);
     }
 
-    [Fact]
-    public void ALockThatCanBeNeitherTakenNorSetAsideLetsThePlayerIn()
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("regular file")]
+    public void AnOlderDamagedLockOfAnyKindKeepsItsPlaceAndAFreshLockIsTaken(string olderKind)
     {
-        string folder = _runtime.DataFolder, path = Path.Combine(folder, DataFolderLock.FileName);
-        Directory.CreateDirectory(path);
-        Directory.CreateDirectory(Path.Combine(path + ".damaged", "inside"));
+        string folder = Directory.CreateDirectory(_runtime.DataFolder).FullName;
+        string path = Path.Combine(folder, DataFolderLock.FileName);
+        File.CreateSymbolicLink(path, DataFolderLock.FileName);
+        if (olderKind == "folder")
+        {
+            Directory.CreateDirectory(Path.Combine(path + ".damaged", "inside"));
+        }
+        else
+        {
+            File.WriteAllText(path + ".damaged", "older");
+        }
 
         using var held = DataFolderLock.Take(folder);
+        using var second = DataFolderLock.Take(folder);
 
-        Assert.Equal(DataFolderLock.Outcome.Unavailable, held.Result);
-        Assert.StartsWith($"{path} is damaged and cannot be set aside", held.Problem);
+        Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (held.Result, second.Result));
+        Assert.Equal(olderKind == "folder", Directory.Exists(path + ".damaged"));
+        Assert.Equal(DataFolderLock.FileName, new FileInfo(path + ".damaged-2").LinkTarget);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void ALockThatTheSecondCopyCanNotOpenKeepsItOutAsLongAsItIsHeld()
+    {
+        string folder = Directory.CreateDirectory(_runtime.DataFolder).FullName;
+        string path = Path.Combine(folder, DataFolderLock.FileName);
+        using (var held = DataFolderLock.Take(folder))
+        {
+            // As the lock of a copy that another user started, which an administrator could still open.
+            File.SetUnixFileMode(path, UnixFileMode.None);
+            using var second = DataFolderLock.Take(folder);
+
+            Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (held.Result, second.Result));
+            Assert.Equal([path], Directory.GetFileSystemEntries(folder));
+        }
+
+        using var again = DataFolderLock.Take(folder);
+        Assert.Equal(DataFolderLock.Outcome.Held, again.Result);
+    }
+
+    [Fact]
+    public void AJournalNamesOnlyFilesDirectlyInTheFolderAndNoLinkIsFollowed()
+    {
+        string outside = Directory.CreateTempSubdirectory("outside-").FullName, victim = Path.Combine(outside, "victim");
+        File.WriteAllText(victim, "untouched");
+        SafeFile.WriteWithCheck(victim + ".tmp", "planted");
+        string folder = Directory.CreateDirectory(_runtime.DataFolder).FullName;
+        Directory.CreateSymbolicLink(Path.Combine(folder, "evil"), outside);
+        SafeFile.WriteWithCheck(Path.Combine(folder, "own.tmp"), "own");
+        SafeFile.WriteWithCheck(Path.Combine(folder, SaveGroup.JournalName), "evil/victim\n./victim\nown");
+
+        using var next = new HeadlessRuntime(dataFolder: folder);
+
+        Assert.Equal(["victim", "victim.tmp"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName).Order());
+        Assert.Equal("untouched", File.ReadAllText(victim));
+        Assert.Equal("own", next.SavedFile(Path.Combine(folder, "own")).Read(text => text));
+        Assert.False(File.Exists(Path.Combine(folder, SaveGroup.JournalName)));
+        Directory.Delete(outside, recursive: true);
     }
 
     private static string ReplaceLast(string text, string original, string changed)

@@ -79,9 +79,7 @@ public sealed class ProgressTests : PlayFixture
     [Fact]
     public void AFailedSaveIsReportedAndKeepsTheOldFile()
     {
-        // A folder that can't be set aside, as another takes its place.
-        Directory.CreateDirectory(ProgressFile + ".tmp");
-        Directory.CreateDirectory(Path.Combine(ProgressFile + ".tmp.damaged", "inside"));
+        Runtime.Current.Saves.BeforeStep = path => throw new IOException($"{path}: No space left on device");
 
         Assert.False(Levels.saveLevelData(1, needWrite: true));
         Assert.Contains(Game.Log.Errors, line => line.StartsWith("write file ") && line.EndsWith("LevelUserInfo.json failed!"));

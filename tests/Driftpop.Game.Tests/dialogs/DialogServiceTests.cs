@@ -25,6 +25,21 @@ public sealed class DialogServiceTests : DialogFixture
         Play.Fire();
     }
 
+    [Fact]
+    public void AClickOnTheDimSwitchesItsButtonOffUntilTheNextFadeEnds()
+    {
+        Show(new QuitLevelDialogInfo());
+        Rest();
+        var button = Dialogs.dimlayer.Node.Require<Button>();
+        Game.Click(BesideThePanel);
+        Rest();
+        Assert.False(button.Enabled);
+
+        Game.Tap("QuitLevel/Close");
+        Rest();
+        Assert.True(button.Enabled);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(6)]

@@ -55,9 +55,19 @@ public sealed class StatusBarTests : DialogFixture
         Rest();
         Assert.NotNull(Game.FindTappable("MenuGroup/Leaderboard"));
 
+        // The click on the dim came while the menu was still opening, and switched the dim off until its next fade.
         Game.Click(Screen.Size / 2);
         Rest();
+        Assert.True(Bars.isMenuBtnOpened());
+        Game.Tap("MenuGroup/Menu");
+        Rest();
         Assert.False(IsShown("MenuGroup/Leaderboard") || Bars.statusBarDim!.isVisibled());
+
+        Game.Tap("MenuGroup/Menu");
+        Rest();
+        Game.Click(Screen.Size / 2);
+        Rest();
+        Assert.False(Bars.isMenuBtnOpened());
 
         Game.Tap("MenuGroup/Menu");
         Rest();

@@ -96,7 +96,7 @@ public sealed class BoosterTests : PlayFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheFreeTryIsOfferedAgainWhenTheGameEndsDuringTheTutorial(bool quitsCleanly)
+    public void ATutorialThatTheGameEndedBeforeItsEndIsNotShownAgainNorItsFreeTry(bool quitsCleanly)
     {
         Own(Bomb, 3);
         EnterBombLevel();
@@ -104,10 +104,11 @@ public sealed class BoosterTests : PlayFixture
 
         Game = Game.Restart(quitsCleanly).LoadKernel();
         var play = EnterBombLevel();
-        Game.Tap("BombBubble");
+        Assert.Null(TutorialManager.Instance.m_curTutorial);
+        Game.Tap("Boosters/BombBubble");
         Assert.Equal(BubbleType.Type.BombBubble, play.WaitUntilCanShoot().Loaded!.m_bubbleType);
         play.Shoot();
-        Assert.Equal(3, Inventory.GetItemCount(Bomb));
+        Assert.Equal(2, Inventory.GetItemCount(Bomb));
     }
 
     [Fact]

@@ -227,13 +227,14 @@ public sealed class LevelEndTests : PlayFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AVideoOfferThatTheGameEndedBeforeItsAnswerIsMadeAgainAtTheNextLoss(bool quitsCleanly)
+    public void AVideoOfferCountsAsMadeEvenWhenTheGameEndedBeforeItsAnswer(bool quitsCleanly)
     {
         LoseUntilAVideoIsOffered();
 
         Game = Game.Restart(quitsCleanly).LoadKernel();
         Game.EnterBoard($"shots: 1\n{Wall}").Shoot();
-        WaitFor("FreeVideoAds/Free");
+        WaitFor("Replenishment/Buy");
+        Assert.False(IsShown("FreeVideoAds"));
         Assert.Equal([Lose, Lose], History());
     }
 

@@ -47,6 +47,14 @@ public sealed class MonkeyTests
         monkey.Run(TimeSpan.FromSeconds(390));
     }
 
+    [Fact]
+    public void AMenuWhoseDimIsOffAfterAClickItCouldNotAnswerIsClosedByItsButton()
+    {
+        // This seed clicks the map menu's dim while the menu can't close, and then wants the map.
+        using var monkey = new Monkey(seed: 40335, new Coverage());
+        monkey.Run(TimeSpan.FromSeconds(170));
+    }
+
     [Theory]
     [InlineData("debt", "has -1 of Coin")]
     [InlineData("theft", "Progress was lost")]

@@ -1,11 +1,19 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using Xunit.Abstractions;
 
 namespace Driftpop.Game.Tests;
 
-/// <summary>Whatever a crash, a sync tool or a curious person leaves in the data folder in the place of a file.</summary>
+/// <summary>
+/// Whatever a crash, a sync tool, a start under another user or a curious person leaves in the data folder in the place
+/// of a file, with what was set aside before still beside it.
+/// </summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
 {
+    /// <summary>Kinds that only stop someone who is no administrator, so that as root they are played by another user.</summary>
+    private const string ModeZero = "mode 000", OtherOwners = "another owner's";
+
     private static readonly string[] Saves =
         [PreferenceStore.FileName, LevelManagerService.LEVEL_USER_INFO_FILE, "CombatInfo.bin"];
 
@@ -15,9 +23,18 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
         .. Saves.SelectMany(name => new[] { name, name + ".tmp", name + ".bak" }),
     ];
 
-    private static readonly string[] Kinds = ["pipe", "folder", "link to itself", "dangling link", "link to a device", "device"];
+    private static readonly string[] Kinds =
+        ["pipe", "folder", "link to itself", "dangling link", "link to a device", "device", ModeZero, OtherOwners];
+
+    /// <summary>The unprivileged cases, played once by the player for every test that asks, as a root's test run.</summary>
+    private static readonly Lazy<string> s_playersRun = new(PlayAsThePlayer);
 
     private readonly string _outside = Directory.CreateTempSubdirectory("outside-").FullName;
+
+    private static string UnprivilegedFilter => $"DisplayName~kind: \"{ModeZero}\"|DisplayName~kind: \"{OtherOwners}\"";
+
+    /// <summary>Where a root's run leaves the files of another owner for the player's run to move in.</summary>
+    private static string? HandedOver => Environment.GetEnvironmentVariable("DRIFTPOP_HANDED_OVER");
 
     public static TheoryData<string, string> Cases()
     {
@@ -43,9 +60,18 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
     [MemberData(nameof(Cases))]
     public async Task TheGameStartsAsUsualHoldsItsFolderAndSavesOnlyThere(string kind, string name)
     {
+        if (kind is ModeZero or OtherOwners && Environment.IsPrivilegedProcess)
+        {
+            ReportThePlayersRun($"{nameof(OddFileTests)}.{nameof(TheGameStartsAsUsualHoldsItsFolderAndSavesOnlyThere)}"
+                + $"(kind: \"{kind}\", name: \"{name}\")");
+            return;
+        }
+
         Resume(levelsWon: 1);
         int usualFrames = Time.Frame;
-        Plant(kind, Path.Combine(Game.DataFolder, name));
+        string path = Path.Combine(Game.DataFolder, name);
+        Plant(kind, path);
+        var older = PlantOlderDamage(path, Array.IndexOf(Names, name));
 
         // The program takes the lock before the game starts. Nothing may wait on a pipe; should something do so, the
         // test ends all the same.
@@ -81,8 +107,9 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
         Assert.Equal(earned, (Coins, Levels.getTotalStars(), Levels.GetMaxUnlockLevel()));
         Assert.Empty(Game.Log.Errors);
         Assert.Empty(Directory.EnumerateFileSystemEntries(_outside));
-        string[] notRegular = ["-mindepth", "1", "-maxdepth", "1", "!", "-type", "f", "!", "-name", "*.damaged"];
+        string[] notRegular = ["-mindepth", "1", "-maxdepth", "1", "!", "-type", "f", "!", "-name", "*.damaged*"];
         Assert.Equal("", Output("find", [Game.DataFolder, .. notRegular]));
+        Assert.Equal(older, KindsOf(older.Keys));
     }
 
     private void Plant(string kind, string path)
@@ -110,6 +137,109 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
                 // One that never ends, as the system's endless source of zeros.
                 Skip.If(Output("mknod", path, "c", "1", "5") is null, "Only an administrator can make a device.");
                 break;
+            case ModeZero:
+                File.WriteAllText(path, "{}");
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
+            case OtherOwners:
+                // Left as one start under sudo leaves it, root's and for root alone.
+                Skip.If(HandedOver is null, "Only an administrator can give a file to another owner.");
+                File.Move(Path.Combine(HandedOver, Path.GetFileName(path)), path);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// What an earlier start set aside, one of each kind, at the names that setting aside tries; which kind lies at the
+    /// first name turns with <paramref name="turn"/>. Gives the kinds by name, as <c>find</c> tells them.
+    /// </summary>
+    private Dictionary<string, string> PlantOlderDamage(string path, int turn)
+    {
+        string[] kinds = [.. Kinds.Where(kind => kind is not OtherOwners)];
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            string kind = kinds[(i + turn) % kinds.Length];
+            string older = path + ".damaged" + (i > 0 ? $"-{i + 1}" : "");
+            if (kind != "device" || Environment.IsPrivilegedProcess)
+            {
+                Plant(kind, older);
+            }
+        }
+
+        return KindsOf(Directory.EnumerateFileSystemEntries(Game.DataFolder, Path.GetFileName(path) + ".damaged*"));
+    }
+
+    private static Dictionary<string, string> KindsOf(IEnumerable<string> paths) =>
+        paths.ToDictionary(path => path, path => Output("find", path, "-maxdepth", "0", "-printf", "%y %m")!);
+
+    private static void ReportThePlayersRun(string test)
+    {
+        string run = s_playersRun.Value;
+        Skip.If(run.StartsWith("skipped: ", StringComparison.Ordinal), run);
+        string? result = run.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Contains(test + " ["));
+        Skip.If(result?.StartsWith("Skipped", StringComparison.Ordinal) == true, $"The player's run skipped it:\n{run}");
+        Assert.True(result?.StartsWith("Passed", StringComparison.Ordinal) == true, $"The player's run said:\n{run}");
+    }
+
+    /// <summary>
+    /// Runs the unprivileged cases of this assembly as the user "player", made when there is none, with another owner's
+    /// files handed over. Gives what the run wrote, or why it can't be run.
+    /// </summary>
+    private static string PlayAsThePlayer()
+    {
+        if (Output("id", "-u", "player") is null
+            && Output("useradd", "--system", "--no-create-home", "--shell", "/usr/sbin/nologin", "player") is null)
+        {
+            return "skipped: there is no unprivileged user to play as";
+        }
+
+        var home = Directory.CreateTempSubdirectory("player-");
+        try
+        {
+            // A copy of the tests for the player, wherever these lie.
+            string tests = Path.Combine(home.FullName, "tests");
+            Output("cp", "-r", AppContext.BaseDirectory, tests);
+            Output("chown", "-R", "player", home.FullName);
+
+            // The player may move files out of a folder that anyone may write, and never read them.
+            string handedOver = Directory.CreateDirectory(Path.Combine(home.FullName, "handed-over")).FullName;
+            foreach (string name in Names)
+            {
+                File.WriteAllText(Path.Combine(handedOver, name), "{}");
+                File.SetUnixFileMode(Path.Combine(handedOver, name), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+
+            File.SetUnixFileMode(handedOver, (UnixFileMode)0b111_111_111);
+            string[] environment =
+            [
+                $"PATH={Environment.GetEnvironmentVariable("PATH")}", $"HOME={home.FullName}",
+                $"DOTNET_CLI_HOME={home.FullName}", "DOTNET_NOLOGO=1", "DOTNET_CLI_TELEMETRY_OPTOUT=1",
+                $"DRIFTPOP_HANDED_OVER={handedOver}",
+            ];
+            var start = new ProcessStartInfo("setpriv",
+            [
+                "--reuid=player", "--regid=player", "--clear-groups", "env", "-i", .. environment,
+                "dotnet", "test", Path.Combine(tests, Path.GetFileName(typeof(OddFileTests).Assembly.Location)),
+                "--filter", UnprivilegedFilter,
+                "--logger", "console;verbosity=normal",
+            ])
+            {
+                WorkingDirectory = home.FullName,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var process = Process.Start(start)!;
+            var (run, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+            if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
+            {
+                process.Kill(entireProcessTree: true);
+            }
+
+            return run.Result + errors.Result;
+        }
+        finally
+        {
+            home.Delete(recursive: true);
         }
     }
 

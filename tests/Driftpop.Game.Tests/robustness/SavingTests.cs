@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Item = ZorvikGame.Bubble.InventoryItemType.Name;
 
 namespace Driftpop.Game.Tests;
@@ -53,10 +54,14 @@ public sealed class SavingTests : MapFixture
         Game.Tap("StartGame/Close");
         string[] names = [PreferenceStore.FileName, LevelManagerService.LEVEL_USER_INFO_FILE, "CombatInfo.bin"];
 
-        // Unlike a permission, a folder in the place of the temporary file also stops an administrator, as long as
-        // another folder keeps it from being set aside.
-        var obstacles = names.Select(name => Directory.CreateDirectory(Path.Combine(Game.DataFolder, name + ".tmp"))).ToList();
-        names.ToList().ForEach(name => Directory.CreateDirectory(Path.Combine(Game.DataFolder, name + ".tmp.damaged", "inside")));
+        // Unlike a permission, this also stops an administrator.
+        Game.Saves.BeforeStep = path =>
+        {
+            if (path.EndsWith(".tmp", StringComparison.Ordinal))
+            {
+                throw new IOException($"{path}: No space left on device");
+            }
+        };
         var files = Directory.GetFiles(Game.DataFolder).ToDictionary(file => file, File.ReadAllText);
         Win(3);
         Game.Tap("StartGame/Close");
@@ -66,11 +71,37 @@ public sealed class SavingTests : MapFixture
             Assert.Contains(Game.Log.Errors, line => line.StartsWith("Cannot save") && line.Contains(name)));
         Assert.Equal(files, Directory.GetFiles(Game.DataFolder).ToDictionary(file => file, File.ReadAllText));
 
-        obstacles.ForEach(folder => folder.Delete());
+        Game.Saves.BeforeStep = null;
         Win(4);
         var earned = (Coins, Levels.getTotalStars());
         Restart();
         Assert.Equal(earned, (Coins, Levels.getTotalStars()));
+    }
+
+    [Theory]
+    [InlineData(-500, 0)]
+    [InlineData(2_147_483_600, 2_147_483_600)]
+    public void AnEarlierVersionsSaveIsHeldToItsRangesAndNoBalanceWraps(int stored, int read)
+    {
+        Resume(levelsWon: 1);
+        string progress = Path.Combine(Game.DataFolder, LevelManagerService.LEVEL_USER_INFO_FILE);
+        WriteAsAnEarlierVersion(PreferencesFile, @"(""InventoryItemCoin_Count"": )\d+", $"${{1}}{stored}");
+        WriteAsAnEarlierVersion(progress, @"(""id"":1,.*?""lastScore"":)\d+(.*?""stars"":)\d+", "${1}-5${2}99");
+
+        Restart();
+
+        Assert.Equal((read, 0, 3), (Coins, Levels.getLevelStatus(1)!.lastScore, Levels.getLevelStatus(1)!.stars));
+        OpenLevelPages();
+        Win(2);
+        Assert.InRange(Coins, read + 1, int.MaxValue);
+
+        // Without the checksum, as an earlier version wrote it.
+        static void WriteAsAnEarlierVersion(string file, string pattern, string replacement)
+        {
+            string text = new SafeFile(file).Read(text => text)!;
+            Assert.Matches(pattern, text);
+            File.WriteAllText(file, new Regex(pattern).Replace(text, replacement, 1));
+        }
     }
 
     [Fact]

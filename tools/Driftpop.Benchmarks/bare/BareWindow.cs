@@ -34,9 +34,9 @@ internal sealed class BareWindow : Microsoft.Xna.Framework.Game
 
     public static void RequireDisplay()
     {
-        if (!Display.Open())
+        if (Display.Open() is { } problem)
         {
-            throw new InvalidOperationException("This benchmark needs a display; xvfb-run gives one.");
+            throw new InvalidOperationException($"This benchmark needs a display; xvfb-run gives one. {problem}");
         }
     }
 

@@ -68,10 +68,12 @@ public sealed class CarefulPlayer(GameDriver game)
         int level = NewestLevel;
         int stage = Levels.getMapIndexByLevelName(level);
         int page = pages.IsSubPageMap() ? Levels.getSubPageIndexByLevelName(level) : stage;
-        if (game.FindShown("Dim").Any())
+        if (game.FindShown("Dim").ToList() is { Count: > 0 } dims)
         {
-            // Beside the open menu or drawer.
-            game.Click(new Vector2(20, Screen.Height / 2f));
+            // Beside the open menu or drawer. A click that came while it could not close switches the dim off until its
+            // next fade; then what opened it closes it.
+            Click(dims.Select(dim => dim.VisiblePoint() is null ? OpenerOf(dim) : dim)
+                .FirstOrDefault(node => node?.VisiblePoint() is not null));
         }
         else if (pages.DataSource is SubLevelDataSource levels && levels.MainLevelName != stage)
         {
@@ -88,6 +90,10 @@ public sealed class CarefulPlayer(GameDriver game)
             Click(FirstTappable([$"Level{level}/Button", "Enter"]));
         }
     }
+
+    /// <summary>The menu's button beside the menu's dim, or else the drawer's open tab.</summary>
+    private Node? OpenerOf(Node dim) => dim.Parent?.Find("MenuGroup/Menu")
+        ?? game.Scenes.FindAll<UITableViewBtn>().FirstOrDefault(tab => tab.selectImage is { Enabled: true })?.Node;
 
     private Node? FirstTappable(string[] paths) => paths.Select(FindVisible).FirstOrDefault(node => node is not null);
 

@@ -29,8 +29,14 @@ public sealed class LevelUserInfoJson(LevelManagerService levelMsg)
 
     private LevelUserInfo getLevelUserInfoFromFile(string path)
     {
-        if (Runtime.Current.SavedFile(path).Read(LevelUserInfo.deserializeToObj) is { } saved)
+        var file = Runtime.Current.SavedFile(path);
+        if (file.Read(LevelUserInfo.deserializeToObj) is { } saved)
         {
+            if (file.ReadEarlierVersion)
+            {
+                saved.HoldToRanges();
+            }
+
             return saved;
         }
 
@@ -54,6 +60,8 @@ public sealed class LevelUserInfoJson(LevelManagerService levelMsg)
     /// <summary>The file as it is stored.</summary>
     public sealed class LevelUserInfo(int version, List<LevelUserInfo.UserInfo> userInfo)
     {
+        private const int MaxStars = 3;
+
         public int version = version;
         public List<UserInfo> userInfo = userInfo;
 
@@ -64,6 +72,19 @@ public sealed class LevelUserInfoJson(LevelManagerService levelMsg)
         public string toSerialize() => DataJson.Write(this);
 
         public int getUserInfoCount() => userInfo.Count;
+
+        /// <summary>Keeps stars to none to three and scores to none or more, as an earlier version did not.</summary>
+        public void HoldToRanges() => userInfo = userInfo.ConvertAll(entry => entry.userInfoItem is { } item
+            ? entry with
+            {
+                userInfoItem = item with
+                {
+                    lastScore = Math.Max(item.lastScore, 0),
+                    bestScore = Math.Max(item.bestScore, 0),
+                    stars = Math.Clamp(item.stars, 0, MaxStars),
+                },
+            }
+            : entry);
 
         public void readUserInfo(LevelManagerService levels)
         {

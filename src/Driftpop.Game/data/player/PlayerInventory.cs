@@ -26,9 +26,10 @@ public sealed class PlayerInventory(PreferenceStore store)
         OnInventoryCountChange?.Invoke(type, count);
     }
 
+    /// <summary>A balance stops at the largest count rather than wrap round to a debt.</summary>
     public int AddItem(Item type, int count)
     {
-        int total = GetItemCount(type) + count;
+        int total = (int)Math.Clamp((long)GetItemCount(type) + count, int.MinValue, int.MaxValue);
         SetItem(type, total);
         return total;
     }
@@ -47,6 +48,15 @@ public sealed class PlayerInventory(PreferenceStore store)
     /// <summary>Gives a new player the starting amounts, once per installation.</summary>
     public void InitInventory(PlayerSetting tuning)
     {
+        // An earlier version of the game may have stored anything; no count owned is below none.
+        if (store.IsFromEarlierVersion)
+        {
+            foreach (var type in Enum.GetValues<Item>().Where(type => GetItemCount(type) < 0))
+            {
+                store.SetInt(CountKey(type), 0);
+            }
+        }
+
         if (store.GetInt(SeededKey) > 0)
         {
             return;

@@ -110,10 +110,10 @@ public sealed partial class BubbleShooterManager : Component
         }
     }
 
-    protected override void OnCreated() => CollectBubbleSlot();
-
     protected override void OnFirstFrame()
     {
+        // Not at creation: a node's children are created after it, and each slot's creation sets its own duration.
+        CollectBubbleSlot();
         _playScene = GamePlayScene.Instance;
         _playScene.OnEvent<OnGameLoadedEvent>().Subscribe(OnGameLoaded);
         _playScene.gameLevel.onAddBubbleEvent += OnAddBubble;

@@ -73,11 +73,10 @@ public sealed class GameLoseCutScene : LevelEndCutScene
             yield break;
         }
 
+        // Counted as made once shown, whatever the answer and even when the game ends before one.
+        data.SetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, Kernel.Player.GetPlayCount());
         ShowDialog(new FreeVideoAdsDialogInfor(VideoOfferSeconds));
         yield return UntilAnswered();
-
-        // Counted once answered, whatever the answer: an offer that the end of the game cut short is made again.
-        data.SetInt(GameDataService.Keys.LastShowFreeVideoPlayCount, Kernel.Player.GetPlayCount());
         if (IsConfirmed)
         {
             yield return PlayVideo();

@@ -1,6 +1,6 @@
 namespace ZorvikGame.Bubble.Play;
 
-/// <summary>Chooses a level's tutorial, shows it until it is once complete, and then removes it.</summary>
+/// <summary>Chooses a level's tutorial, makes it once per installation, and removes it when it is complete.</summary>
 public sealed class TutorialManager : Component
 {
     public static TutorialManager Instance => Current<TutorialManager>.Value!;
@@ -28,6 +28,8 @@ public sealed class TutorialManager : Component
             return null;
         }
 
+        // Marked as soon as it is made: a player who leaves before finishing it is not shown it again.
+        SetTutorialComplete(level);
         return LoadTutorialByType(type);
     }
 
@@ -36,11 +38,8 @@ public sealed class TutorialManager : Component
     {
         var tutorial = Runtime.Assets.FindTemplate($"GamePlay/Tutorials/{type}")!.Instantiate(Node).Require<BaseTutorial>();
         tutorial.Initialize();
-        // Done once it has been shown through, not once it is made: a game that ends meanwhile shows it, and its free
-        // try, again.
         tutorial.m_onCompleteEvent += () =>
         {
-            SetTutorialComplete(tutorial.m_levelIndex);
             tutorial.Node.DestroyNow();
             m_curTutorial = null;
         };

@@ -33,6 +33,14 @@ public sealed class TurretTests : GameFixture
     }
 
     [Fact]
+    public void TheShooterHandsItsSwitchDurationToEachSlotAfterTheSlotsOwnCreation()
+    {
+        var shooter = Enter(shots: 5).Shooter;
+        BubbleSlotName[] slots = [BubbleSlotName.First, BubbleSlotName.Second, BubbleSlotName.Third];
+        Assert.All(slots, slot => Assert.Equal(1, shooter.GetBubbleAmmoSlot(slot).m_moveDuration));
+    }
+
+    [Fact]
     public void ABoosterGoesInFrontOfTheQueueAndIsPaidForOnlyWhenFired()
     {
         var play = Enter(shots: 5);

@@ -58,12 +58,11 @@ public sealed class DimLayer : Component
         }
     }
 
+    /// <summary>The button stays off until the next fade ends, so that one dim answers one click.</summary>
     public void OnDimClicked()
     {
+        dimButton.Enabled = false;
         onDimClicked?.Invoke();
-
-        // The end of a fade switches the button on again, so a click that started none must leave it on.
-        dimButton.Enabled = !startDimming;
     }
 
     private void Fade(bool toVisible, float alpha, float time)

@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace Driftpop.Desktop;
+
+/// <summary>
+/// Where a desktop other than macOS keeps a user's data, by the base-directory rules: in <c>XDG_DATA_HOME</c> when that is
+/// an absolute path, else in <c>.local/share</c> of the home folder. A home that is relative or unset would follow the
+/// working folder, so the account's own home is taken then. Both are read as the bytes they are: a name that is no UTF-8
+/// is opened by those bytes and reached through the open folder, as a string can't hold them.
+/// </summary>
+internal static partial class DataHome
+{
+    private const int AtCurrentFolder = -100;
+    private const int PathOnly = 0x200000;
+    private const int CloseOnExec = 0x80000;
+    private const int Exists = 17;
+    private const int OwnerOnly = 0b111_000_000;
+    private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
+
+    /// <summary>The folders opened by their bytes stay open as long as the program runs.</summary>
+    private static readonly List<SafeFileHandle> s_opened = [];
+
+    /// <summary>Only a folder; Linux numbers the flag differently on these processors.</summary>
+    private static int Folder => RuntimeInformation.ProcessArchitecture
+        is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x4000 : 0x10000;
+
+    /// <summary>The data home of this process.</summary>
+    public static string Find() => Find(Variable, AccountHome);
+
+    /// <param name="variable">An environment variable's bytes, or null when it is unset.</param>
+    /// <param name="accountHome">The home folder of the account that runs the program, or null when it has none.</param>
+    internal static string Find(Func<string, byte[]?> variable, Func<byte[]?> accountHome)
+    {
+        if (variable("XDG_DATA_HOME") is { } data && IsAbsolute(data))
+        {
+            return Reachable(data);
+        }
+
+        byte[] home = variable("HOME") ?? [];
+        if (!IsAbsolute(home))
+        {
+            home = accountHome() ?? "/"u8.ToArray();
+            Log.Warning($"HOME is {(variable("HOME") is null ? "not set" : "relative")}, so the saved game is kept in the "
+                + $"account's home folder, {Encoding.UTF8.GetString(home)}.");
+        }
+
+        return Reachable([.. home, .. "/.local/share"u8]);
+    }
+
+    private static bool IsAbsolute(byte[] path) => path is [(byte)'/', ..];
+
+    /// <summary>The path as a string; for bytes that are no UTF-8, the folder is made and opened by them first.</summary>
+    private static string Reachable(byte[] path)
+    {
+        try
+        {
+            return StrictUtf8.GetString(path);
+        }
+        catch (DecoderFallbackException)
+        {
+        }
+
+        string shown = Encoding.UTF8.GetString(path);
+        for (int end = 1; end <= path.Length; end++)
+        {
+            if (end == path.Length || path[end] == '/')
+            {
+                // Made as the rules ask, for the user alone; one that is there already is fine.
+                if (MakeFolder([.. path[..end], 0], OwnerOnly) != 0 && Marshal.GetLastPInvokeError() != Exists)
+                {
+                    break;
+                }
+            }
+        }
+
+        var folder = new SafeFileHandle(Open(AtCurrentFolder, [.. path, 0], PathOnly | Folder | CloseOnExec), ownsHandle: true);
+        if (folder.IsInvalid)
+        {
+            Log.Error($"Cannot open the data folder {shown}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+
+            // Never the folder whose name the string holds, which is another one: one that can't be made, so nothing is saved.
+            return "/proc/self/fd/none";
+        }
+
+        lock (s_opened)
+        {
+            s_opened.Add(folder);
+        }
+
+        string reached = $"/proc/self/fd/{folder.DangerousGetHandle()}";
+        Log.Info($"The data folder {shown} has a name that is no UTF-8, and is reached as {reached}.");
+        return reached;
+    }
+
+    private static unsafe byte[]? Variable(string name)
+    {
+        byte* value = GetVariable(name);
+        return value is null ? null : MemoryMarshal.CreateReadOnlySpanFromNullTerminated(value).ToArray();
+    }
+
+    private static unsafe byte[]? AccountHome()
+    {
+        var entry = (Account*)AccountOf(UserId());
+        return entry is null || entry->Home is null
+            ? null : MemoryMarshal.CreateReadOnlySpanFromNullTerminated(entry->Home).ToArray();
+    }
+
+    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial byte* GetVariable(string name);
+
+    [LibraryImport("libc", EntryPoint = "getuid")]
+    private static partial uint UserId();
+
+    [LibraryImport("libc", EntryPoint = "getpwuid")]
+    private static partial nint AccountOf(uint user);
+
+    [LibraryImport("libc", EntryPoint = "mkdir", SetLastError = true)]
+    private static partial int MakeFolder(byte[] path, int mode);
+
+    [LibraryImport("libc", EntryPoint = "openat", SetLastError = true)]
+    private static partial int Open(int folder, byte[] path, int flags);
+
+    /// <summary>The C library's entry of an account, as far as the home folder.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private unsafe struct Account
+    {
+        public byte* Name;
+        public byte* Password;
+        public uint User;
+        public uint Group;
+        public byte* Comment;
+        public byte* Home;
+    }
+}
