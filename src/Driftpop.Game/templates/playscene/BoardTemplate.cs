@@ -35,8 +35,8 @@ public static class BoardTemplate
         services.Add<WindMillBubbleManager>();
 
         // The opening slide starts as the loading screen begins to fade. At this speed a tall classic level's roof, the
-        // first goal to pass under the top bar, is still in sight once the screen is more than half gone.
-        scene.levelScroll = services.Add(new LevelScroll { GameInMoveSpeed = 1.5f, roofGap = 2.3f });
+        // first goal to pass under the top bar, is still in sight once the screen is two thirds gone.
+        scene.levelScroll = services.Add(new LevelScroll { GameInMoveSpeed = 1f, roofGap = 2.3f });
     }
 
     private static BubbleSpriteManager.ColorSprite Row(BubbleColor.Color color, string picture) =>

@@ -58,7 +58,7 @@ public sealed class GoalSightTests
     [InlineData(130)]
     public void TheStartSlideOfATallLevelShowsEveryGoalOnceTheLoadingScreenHasFaded(int number)
     {
-        const float Faded = 0.5f;
+        const float Faded = 0.3f;
         using var game = new GameDriver();
         Dictionary<string, bool> seen = [];
         float? firstRoof = null;
