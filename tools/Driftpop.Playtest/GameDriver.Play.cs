@@ -21,14 +21,26 @@ public partial class GameDriver
         return Enter(new PlaySceneEntrySettings { LevelIndex = definition.levelIndex, LevelDefinition = definition });
     }
 
-    /// <summary>Enters a shipped level, locked or not, without its tutorial.</summary>
-    public PlayDriver EnterLevel(int number)
+    /// <summary>
+    /// Enters a shipped level, locked or not, without its tutorial; <paramref name="fromMap"/> goes by the map and its
+    /// loading screen, as a player's Play does.
+    /// </summary>
+    public PlayDriver EnterLevel(int number, bool fromMap = false)
     {
         var levels = LoadKernel().Service<LevelManagerService>();
         var definition = levels.loadLevel(number) ?? throw new ArgumentException($"There is no level {number}.", nameof(number));
         definition.episodeIndex = levels.getLevelStatus(number)?.episode ?? 1;
         SkipTutorial(number);
-        return Enter(new PlaySceneEntrySettings { LevelIndex = number, LevelDefinition = definition });
+        var entry = new PlaySceneEntrySettings { LevelIndex = number, LevelDefinition = definition };
+        if (!fromMap)
+        {
+            return Enter(entry);
+        }
+
+        Player.MarkDoubleEnterGame();
+        WaitForScene<LevelScene>();
+        Service<SceneManagerService>().LoadScene(SceneInfo.Type.GamePlay, entry, LevelScene.PlayFade);
+        return WaitForPlay();
     }
 
     /// <summary>

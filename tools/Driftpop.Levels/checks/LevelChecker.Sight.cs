@@ -15,8 +15,15 @@ public sealed partial class LevelChecker
     public const float TopBarAboveRoof = 1.09f;
 
     /// <summary>
+    /// Levels whose goals cannot all keep clear of the bar once a shot hangs a row below. The totem's four shields stand
+    /// four rows apart, and of any four rows in a row one rests half under the bar, whatever the board's height.
+    /// </summary>
+    public static readonly IReadOnlySet<string> HalfUnderAfterAShot = new HashSet<string> { "052.txt" };
+
+    /// <summary>
     /// When the start slide ends, a goal may rest wholly in sight or wholly above it, where the top bar counts it, but never
-    /// half under the bar. The slide starts with the roof in place, so every goal passes through the view before play begins.
+    /// half under the bar; nor right after a shot hangs a row below, which raises a tall board by a row. The slide starts
+    /// with the roof in place, so every goal passes through the view before play begins.
     /// </summary>
     private void CheckGoalsInSight()
     {
@@ -27,20 +34,32 @@ public sealed partial class LevelChecker
         }
 
         // A tall board rests with its lowest row at the bottom of the play screen, and the roof row this far above where
-        // a short one's rests.
-        float raised = Math.Max(0, _level.Cells.Max(cell => cell.Place.Row) - BoardRestingRows);
+        // a short one's rests. A shot that hangs a row below raises it by one more.
+        int lowest = _level.Cells.Max(cell => cell.Place.Row);
+        if (FirstGoalHalfUnderTheBar(lowest) is { } goal)
+        {
+            Refuse(goal, "is a goal that rests half under the top bar when play begins: move it or the rows below by a row");
+        }
+        else if (!HalfUnderAfterAShot.Contains(Path.GetFileName(_level.File))
+            && FirstGoalHalfUnderTheBar(lowest + 1) is { } afterShot)
+        {
+            Refuse(
+                afterShot,
+                "is a goal that rests half under the top bar once a shot hangs a row below: move it or the rows below by a row");
+        }
+    }
+
+    private Cell? FirstGoalHalfUnderTheBar(int lowest)
+    {
+        float raised = Math.Max(0, lowest - BoardRestingRows);
         float radius = BubbleRadius / UnitCells.hexHeight;
-        foreach (var goal in _level.Cells.Where(IsGoal))
+        return _level.Cells.Where(IsGoal).FirstOrDefault(goal =>
         {
             var rows = goal.Body.Append(goal.Place).Select(place => place.Row).ToList();
             bool reachesUnder = raised - rows.Min() + radius > TopBarAboveRoof;
             bool showsBelow = raised - rows.Max() - radius < TopBarAboveRoof;
-            if (reachesUnder && showsBelow)
-            {
-                Refuse(goal, "is a goal that rests half under the top bar when play begins: move it or the rows below by a row");
-                return;
-            }
-        }
+            return reachesUnder && showsBelow;
+        });
     }
 
     private bool IsGoal(Cell cell) => _level.Mode switch

@@ -4,7 +4,8 @@ namespace ZorvikGame.Bubble;
 public sealed partial class LevelScene
 {
     private const float AfterPlayDelay = 0.3f;
-    private const float PlayFade = 0.5f;
+    /// <summary>The loading screen's fade-in on the way from the map into a level.</summary>
+    public const float PlayFade = 0.5f;
 
     /// <summary>The dialog whose answer the after-win sequence is waiting for.</summary>
     private DialogType.Type _awaitedDialog;

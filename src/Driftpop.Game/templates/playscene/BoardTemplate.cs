@@ -33,7 +33,10 @@ public static class BoardTemplate
         services.Add<FrogBubbleManager>();
         services.Add<IceBubbleManager>();
         services.Add<WindMillBubbleManager>();
-        scene.levelScroll = services.Add(new LevelScroll { GameInMoveSpeed = 6, roofGap = 2.3f });
+
+        // The opening slide starts as the loading screen begins to fade. At this speed a tall classic level's roof, the
+        // first goal to pass under the top bar, is still in sight once the screen is two thirds gone.
+        scene.levelScroll = services.Add(new LevelScroll { GameInMoveSpeed = 1f, roofGap = 2.3f });
     }
 
     private static BubbleSpriteManager.ColorSprite Row(BubbleColor.Color color, string picture) =>

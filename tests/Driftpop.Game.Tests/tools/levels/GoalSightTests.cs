@@ -16,17 +16,26 @@ public sealed class GoalSightTests
 
     /// <summary>
     /// The real game lays each level and slides it into place, and no goal is left half under the top bar: each is in
-    /// sight, or a tall level holds it wholly above the view.
+    /// sight, or a tall level holds it wholly above the view. So too once a shot has hung a bubble below the lowest row,
+    /// which lays the board a row higher, except on the level that the checker excuses.
     /// </summary>
-    [Fact]
-    public void NoGoalOfAnyLevelRestsHalfUnderTheTopBarWhenPlayBegins()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoGoalOfAnyLevelRestsHalfUnderTheTopBar(bool afterAShotHangsARow)
     {
-        int levels = Campaign.Read(EditedContent.Shipped).Levels.Count;
+        var campaign = Campaign.Read(EditedContent.Shipped);
         var halfHidden = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Parallel.For(1, levels + 1, new ParallelOptions { MaxDegreeOfParallelism = 4 }, number =>
+        Parallel.ForEach(campaign.Levels, new ParallelOptions { MaxDegreeOfParallelism = 4 }, (level, _, index) =>
         {
+            int number = (int)index + 1;
+            if (afterAShotHangsARow && LevelChecker.HalfUnderAfterAShot.Contains(Path.GetFileName(level.File)))
+            {
+                return;
+            }
+
             using var game = new GameDriver(number);
-            var scene = game.EnterLevel(number).Scene;
+            var scene = (afterAShotHangsARow ? game.EnterBoard(WithARowHung(level, number)) : game.EnterLevel(number)).Scene;
             float bar = TopBarBottom(scene);
             foreach (var goal in Goals(scene).Where(goal => goal.Top > bar && goal.Bottom < bar))
             {
@@ -40,13 +49,16 @@ public sealed class GoalSightTests
     }
 
     /// <summary>
-    /// A tall level starts with its roof under the top bar and slides down to where its lowest row rests, so each of its
-    /// goals is on screen at some moment of the slide, even those that end above the view.
+    /// A tall level starts with its roof under the top bar and slides up to where its lowest row rests, so each of its
+    /// goals is on screen at some moment of the slide, even those that end above the view; and the loading screen has
+    /// mostly faded by then. A classic level's roof, right under the bar, is the first to go.
     /// </summary>
-    [Fact]
-    public void TheStartSlideOfATallLevelShowsEveryGoal()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(130)]
+    public void TheStartSlideOfATallLevelShowsEveryGoalOnceTheLoadingScreenHasFaded(int number)
     {
-        const int Crane = 130;
+        const float Faded = 0.3f;
         using var game = new GameDriver();
         Dictionary<string, bool> seen = [];
         float? firstRoof = null;
@@ -59,20 +71,29 @@ public sealed class GoalSightTests
 
             firstRoof ??= scene.gameLevel.RoofBubbleHeightWorld;
             var (bar, bottom) = (TopBarBottom(scene), scene.gameLevel.m_playArea.Bottom);
+            bool faded = game.Scenes.FindTagged(LoadingSceneService.ScreenTag)?.Get<FadeGroup>() is not { Alpha: > Faded };
             foreach (var goal in Goals(scene))
             {
-                seen[goal.Cell] = seen.GetValueOrDefault(goal.Cell) || (goal.Top <= bar && goal.Bottom >= bottom);
+                seen[goal.Cell] = seen.GetValueOrDefault(goal.Cell) || (faded && goal.Top <= bar && goal.Bottom >= bottom);
             }
         };
 
-        var play = game.EnterLevel(Crane);
-        var end = play.Scene;
+        var end = game.EnterLevel(number, fromMap: true).Scene;
         float endBar = TopBarBottom(end);
 
         Assert.Equal(end.levelScroll.roofLimitedHeight, firstRoof!.Value, 0.01);
         Assert.Contains(Goals(end), goal => goal.Bottom > endBar);
         Assert.Equal(Goals(end).Select(goal => goal.Cell).Order(), seen.Keys.Order());
-        Assert.All(seen, goal => Assert.True(goal.Value, $"the goal at {goal.Key} never came into sight during the slide"));
+        Assert.All(seen, goal => Assert.True(goal.Value, $"the goal at {goal.Key} was never in sight through the faded screen"));
+    }
+
+    /// <summary>The level with one more bubble of its first colour under a bubble of its lowest row.</summary>
+    private static LevelDefinition WithARowHung(LevelSource level, int number)
+    {
+        var lowest = level.Cells.MaxBy(cell => cell.Place.Row)!;
+        var below = new[] { HexPoint.SouthWest, HexPoint.SouthEast }.Select(lowest.Place.Step).First(place => place.IsOnBoard);
+        level.Cells.Add(new Cell(below, new Piece(BubbleType.Type.RandomBubble, level.BoardColors.First()), lowest.Line + 1));
+        return LevelPacker.Define(level, number);
     }
 
     /// <summary>The lowest edge of the pictures along the top of the play screen, in the world.</summary>

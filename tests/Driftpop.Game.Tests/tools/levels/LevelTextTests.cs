@@ -47,9 +47,9 @@ public class LevelTextTests
     [InlineData(Wheel + ". . . . A G B| . . . . A B")]
     [InlineData("ring: around 1,2|ring: 4,1 E2 SW2 NW2|" + Roof + " A A . . X B X|A X B| A B")]
     [InlineData("x = award cloud|colors: 2|" + Roof + " x a 2 % ? W # * ! +|@ F")]
-    [InlineData(Roof + OddDown + "|A")]
+    [InlineData(Roof + OddDown)]
     [InlineData(Roof + OddDown + "|A| A|A")]
-    [InlineData("mode: save|A A| P|" + EvenDown + "| A")]
+    [InlineData("mode: save|A A| P|" + EvenDown)]
     [InlineData(DeepShield + "| A")]
     public void ASoundLevelPasses(string text) => Assert.Empty(Check(text));
 
@@ -91,6 +91,8 @@ public class LevelTextTests
     [InlineData(Roof + OddDown + "|A| A", 1, "rests half under the top bar")]
     [InlineData("mode: save|A A| P|" + EvenDown + "| A|A", 3, "rests half under the top bar")]
     [InlineData(DeepShield, 4, "rests half under the top bar")]
+    [InlineData(Roof + OddDown + "|A", 1, "once a shot hangs a row below")]
+    [InlineData("mode: save|A A| P|" + EvenDown + "| A", 3, "once a shot hangs a row below")]
     [InlineData("mode: time", 1, "no field")]
     [InlineData("sky: 6", 1, "from 1 to 5")]
     [InlineData("shots: 5|shots: 6", 2, "twice")]
