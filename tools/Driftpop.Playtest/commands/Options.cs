@@ -69,5 +69,5 @@ internal sealed class Options
     private static int Positive(string text, int least = 1) =>
         int.TryParse(text, out int number) && number >= least && number < 100_000
             ? number
-            : throw new FormatException($"'{text}' is no number from {least} on.");
+            : throw new FormatException($"'{text}' is no number from {least} to 99999.");
 }
