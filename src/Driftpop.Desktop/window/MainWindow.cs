@@ -183,8 +183,7 @@ internal class MainWindow : Game
 
     protected virtual void WaitForNextFrame()
     {
-        double wait = _pacer.TimeToFrames(_clock.Elapsed.TotalSeconds, _isAsleep ? Resting.FramesAsleep : 1);
-        Thread.Sleep((int)Math.Ceiling(wait * 1000));
+        SpareTime.Spend(_pacer.TimeToFrames(_clock.Elapsed.TotalSeconds, _isAsleep ? Resting.FramesAsleep : 1));
     }
 
     protected override void EndRun()

@@ -108,7 +108,7 @@ internal sealed class ScriptedWindow : MainWindow
         FrameShown?.Invoke(new FrameCost(time.TotalMilliseconds, compiling.TotalMilliseconds, bytes));
         if (IsPaced)
         {
-            Thread.Sleep((int)Math.Max(0, Math.Round((HeadlessRuntime.FrameLength - time.TotalSeconds) * 1000)));
+            SpareTime.Spend(HeadlessRuntime.FrameLength - time.TotalSeconds);
         }
     }
 
