@@ -15,7 +15,12 @@ here=$(CDPATH= cd -- "$here" && pwd -P && echo x) && here=${here%??}
 # The base-directory rules ignore a data folder that is not given as an absolute path.
 case ${XDG_DATA_HOME:-} in
   /*) share=$XDG_DATA_HOME ;;
-  *) share=$HOME/.local/share ;;
+  *)
+    case ${HOME:-} in
+      /*) share=$HOME/.local/share ;;
+      *) fail "HOME is not set to a folder, so there is no menu to put Driftpop in. Set HOME and run install.sh again." ;;
+    esac
+    ;;
 esac
 entry=$share/applications/driftpop.desktop
 icon=$share/icons/hicolor/256x256/apps/driftpop.png
