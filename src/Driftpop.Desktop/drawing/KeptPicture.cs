@@ -19,6 +19,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
     private const uint Nearest = 0x2600;
     private const int BackBufferAge = 0x20F4;
     private const uint ScissorTest = 0x0C11;
+    private const int PicturesBetweenPresents = 60;
 
     private readonly Lazy<Calls> _calls = new(Calls.Find);
     private RenderTarget2D? _target;
@@ -30,6 +31,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
     private bool? _copiesParts;
     private bool _backBufferIsPicture;
     private (int Width, int Height) _swappedSize;
+    private int _picturesSinceSwap;
 
     /// <summary>
     /// Draws into the picture from now on. False when it holds nothing of the last one, and so must be drawn whole.
@@ -84,11 +86,13 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
     {
         if (_copiesParts == true)
         {
-            // The driver learns a window's size at a swap, and would copy from the wrong rows before one. What a swap
-            // leaves in the back buffer is not known, so the next picture is drawn whole.
-            if (_swappedSize != _size)
+            // The driver learns a window's size at a swap, and would copy from the wrong rows before one. MonoGame frees
+            // the textures and buffers disposed before a present only at its next, so a picture that keeps changing is
+            // presented now and then as well. What a swap leaves in the back buffer is not known, so the next picture
+            // is drawn whole.
+            if (_swappedSize != _size || ++_picturesSinceSwap > PicturesBetweenPresents)
             {
-                (_swappedSize, _backBufferIsPicture) = (_size, false);
+                (_swappedSize, _picturesSinceSwap, _backBufferIsPicture) = (_size, 0, false);
                 return false;
             }
 
