@@ -26,6 +26,9 @@ public sealed class SaveGroup
     /// <summary>Called before each step that changes a file of the group, with its path. A tool may stop there.</summary>
     public Action<string>? BeforeStep { get; set; }
 
+    /// <summary>What keeps the folder's progress from being kept as usual, for the window to tell the player.</summary>
+    public SaveTroubles Troubles { get; } = new();
+
     private string JournalPath => Path.Combine(_folder, JournalName);
 
     /// <summary>The one way to the file at that path, so that its saves never overtake each other.</summary>
