@@ -59,12 +59,13 @@ public sealed class PlayLayerTests : PlayFixture
     }
 
     [Fact]
-    public void TheComboBannerWithItsWidestCountStaysInsideTheScreen()
+    public void TheComboBannerRestsFlushWithTheRightEdgeAndItsWidestCountStaysInsideTheScreen()
     {
         var play = Game.EnterBoard(Wall);
         var banner = play.Scene.Node.Find("Combo")!;
         play.Scene.Publish(new OnComboChangeEvent(88));
         Game.Run(0.9f);
+        Assert.Equal(play.Scene.mainCamera.View.Right, banner.Get<Sprite>()!.WorldBounds.Right, 0.001);
 
         // The count swells as it changes.
         play.Scene.Publish(new OnComboChangeEvent(99));

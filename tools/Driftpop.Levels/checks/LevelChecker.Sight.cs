@@ -15,12 +15,6 @@ public sealed partial class LevelChecker
     public const float TopBarAboveRoof = 1.09f;
 
     /// <summary>
-    /// Levels whose goals cannot all keep clear of the bar once a shot hangs a row below. The totem's four shields stand
-    /// four rows apart, and of any four rows in a row one rests half under the bar, whatever the board's height.
-    /// </summary>
-    public static readonly IReadOnlySet<string> HalfUnderAfterAShot = new HashSet<string> { "052.txt" };
-
-    /// <summary>
     /// When the start slide ends, a goal may rest wholly in sight or wholly above it, where the top bar counts it, but never
     /// half under the bar; nor right after a shot hangs a row below, which raises a tall board by a row. The slide starts
     /// with the roof in place, so every goal passes through the view before play begins.
@@ -40,8 +34,7 @@ public sealed partial class LevelChecker
         {
             Refuse(goal, "is a goal that rests half under the top bar when play begins: move it or the rows below by a row");
         }
-        else if (!HalfUnderAfterAShot.Contains(Path.GetFileName(_level.File))
-            && FirstGoalHalfUnderTheBar(lowest + 1) is { } afterShot)
+        else if (FirstGoalHalfUnderTheBar(lowest + 1) is { } afterShot)
         {
             Refuse(
                 afterShot,

@@ -40,9 +40,10 @@ internal static class ResultTable
         return string.Join('\n', padded.Select(row => $"| {string.Join(" | ", row)} |"));
     }
 
-    public static string Page(LevelResult[] results, List<Check> checks) => $"""
+    public static string Page(LevelResult[] results, List<Check> checks, string measuredOn) => $"""
         # Playtest results
 
+        Measured on {measuredOn}.
         Written by the playtest's `report` command (see [levels.md](levels.md)) from {results[0].Bot.All.Length} plays
         of each level by the bot, as many by the person (the bot with a newcomer's skill), by one that aims at random and
         by the quick player (the bot with a sharp eye and a steady hand, which clears a level in about the fewest shots).

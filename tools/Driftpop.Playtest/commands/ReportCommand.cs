@@ -6,6 +6,7 @@ internal static class ReportCommand
     public static bool Run(string[] args)
     {
         var options = new Options(args, "seeds", "threads", "content", "docs");
+        string measuredOn = SourceCommit.Describe();
         var levels = options.ReadLevels(out bool isSound);
         var room = new Playroom(options.Threads);
         var bot = room.Play("Bot", options.Attempts(levels));
@@ -33,7 +34,7 @@ internal static class ReportCommand
         {
             string folder = options.Text("docs") ?? "docs";
             File.WriteAllText(Path.Combine(folder, ResultTable.ChartFile), ResultChart.Draw(results));
-            File.WriteAllText(Path.Combine(folder, "playtest.md"), ResultTable.Page(results, checks));
+            File.WriteAllText(Path.Combine(folder, "playtest.md"), ResultTable.Page(results, checks, measuredOn));
         }
 
         return isSound && checks.TrueForAll(check => check.Holds);

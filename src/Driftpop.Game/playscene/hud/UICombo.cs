@@ -7,7 +7,6 @@ public sealed class UICombo : BaseGameService
     private const float ComboVisibleTime = 1;
     private const float showSpeed = 3;
     private const float hideSpeed = 2;
-    private const float Margin = 0.06f;
 
     public WorldText comboLabel = null!;
     public Sprite comboSpriteRender = null!;
@@ -23,8 +22,8 @@ public sealed class UICombo : BaseGameService
     {
         float edge = GamePlayScene.Instance.mainCamera.View.Width / 2;
         float halfWidth = comboSpriteRender.WorldBounds.Width / 2;
-        // Shown whole, a little in from the edge: beside a wide window the screen's edge is in sight.
-        defaultLocalPosition = Node.LocalXY with { X = edge - halfWidth - Margin };
+        // Shown flush with the right edge, parked just beyond it.
+        defaultLocalPosition = Node.LocalXY with { X = edge - halfWidth };
         hideLocalPosition = Node.LocalXY with { X = edge + halfWidth };
         Node.LocalXY = hideLocalPosition;
         Node.SetActive(false);

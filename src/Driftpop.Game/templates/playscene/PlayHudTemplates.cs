@@ -100,9 +100,9 @@ public static class PlayHudTemplates
     private static void Combo(Node root)
     {
         var banner = root.AddChild("Combo", y: 4.3f, z: -3);
-        var caption = banner.AddChild("Caption", -0.24f, 0.01f, -0.1f);
+        var caption = banner.AddChild("Caption", -0.28f, 0.01f, -0.1f);
         caption.Add(new WorldText { Text = "COMBO", Style = TextStyles.Outlined(21, Hue.Gold) });
-        var count = banner.AddChild("Count", 0.48f, 0.04f, -0.1f);
+        var count = banner.AddChild("Count", 0.44f, 0.04f, -0.1f);
         banner.Add(new UICombo
         {
             comboSpriteRender = banner.Add(new Sprite("play/combo-banner")),

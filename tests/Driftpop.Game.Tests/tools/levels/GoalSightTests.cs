@@ -17,7 +17,7 @@ public sealed class GoalSightTests
     /// <summary>
     /// The real game lays each level and slides it into place, and no goal is left half under the top bar: each is in
     /// sight, or a tall level holds it wholly above the view. So too once a shot has hung a bubble below the lowest row,
-    /// which lays the board a row higher, except on the level that the checker excuses.
+    /// which lays the board a row higher.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -29,11 +29,6 @@ public sealed class GoalSightTests
         Parallel.ForEach(campaign.Levels, new ParallelOptions { MaxDegreeOfParallelism = 4 }, (level, _, index) =>
         {
             int number = (int)index + 1;
-            if (afterAShotHangsARow && LevelChecker.HalfUnderAfterAShot.Contains(Path.GetFileName(level.File)))
-            {
-                return;
-            }
-
             using var game = new GameDriver(number);
             var scene = (afterAShotHangsARow ? game.EnterBoard(WithARowHung(level, number)) : game.EnterLevel(number)).Scene;
             float bar = TopBarBottom(scene);
