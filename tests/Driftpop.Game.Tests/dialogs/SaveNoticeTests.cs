@@ -73,6 +73,21 @@ public sealed class SaveNoticeTests : MapDialogFixture
         Assert.Equal([SaveTrouble.NoLock, SaveTrouble.OthersFile, SaveTrouble.CannotSave], told);
     }
 
+    [SkippableFact]
+    public void AFailedSaveOfTheRealStorageIsToldAtOnce()
+    {
+        string plainFile = Path.Combine(Game.DataFolder, "a file");
+        File.WriteAllText(plainFile, "");
+        string folder = Path.Combine(plainFile, "Driftpop");
+        using var game = new GameDriver(dataFolder: folder);
+
+        game.RunUntil(() => game.Saves.Troubles.Has(SaveTrouble.CannotSave) || game.ReadyScene is not null);
+        Skip.IfNot(game.Saves.Troubles.Has(SaveTrouble.CannotSave), "This storage doesn't report a failed save.");
+        game.RunUntil(() => game.FindTappable("CannotSaveNotice/Close") is not null, limit: 1);
+        Assert.Equal($"Folder:\u00A0{folder}", game.FindShown("CannotSaveNotice/Place").Single().Require<Label>().Text);
+        new CarefulPlayer(game).EnterNewestLevel();
+    }
+
     private static PlaySceneEntrySettings Entry(int level) =>
         new() { LevelIndex = level, LevelDefinition = Levels.loadLevel(level)! };
 
