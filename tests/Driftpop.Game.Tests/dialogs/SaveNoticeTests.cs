@@ -53,11 +53,11 @@ public sealed class SaveNoticeTests : MapDialogFixture
         var told = RecordNotices();
         Show(new BuyHeartDialogInfo(100));
         Rest();
-        Troubles.Report(SaveTrouble.OthersFile, ProgressFile);
         Troubles.Report(SaveTrouble.NoLock, Game.DataFolder);
-        Game.Tap("NoLockNotice/Close");
+        Troubles.Report(SaveTrouble.OthersFile, ProgressFile);
         Game.Tap("OthersFileNotice/Close");
-        Assert.Equal([SaveTrouble.NoLock, SaveTrouble.OthersFile], told);
+        Game.Tap("NoLockNotice/Close");
+        Assert.Equal([SaveTrouble.OthersFile, SaveTrouble.NoLock], told);
         Game.Tap("BuyHeart/Close");
 
         // One that arises while the next scene loads is told over the loading screen, and stays while it passes.
@@ -70,7 +70,7 @@ public sealed class SaveNoticeTests : MapDialogFixture
 
         Game.Run(SaveNotices.ShownSeconds);
         Assert.False(IsShown("CannotSaveNotice"));
-        Assert.Equal([SaveTrouble.NoLock, SaveTrouble.OthersFile, SaveTrouble.CannotSave], told);
+        Assert.Equal([SaveTrouble.OthersFile, SaveTrouble.NoLock, SaveTrouble.CannotSave], told);
     }
 
     [SkippableFact]

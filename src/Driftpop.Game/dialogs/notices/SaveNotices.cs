@@ -13,6 +13,9 @@ public sealed class SaveNotices : Component
     /// <summary>Long enough to read a card twice over; the player may tap it away sooner.</summary>
     public const float ShownSeconds = 10;
 
+    // Another user's file comes first when troubles arise together, since it is also why a save of that file fails.
+    private static readonly SaveTrouble[] Order = [SaveTrouble.OthersFile, SaveTrouble.NoLock, SaveTrouble.CannotSave];
+
     private readonly HashSet<SaveTrouble> _told = [];
     private readonly List<SaveTrouble> _waiting = [];
     private int _version = -1;
@@ -45,7 +48,7 @@ public sealed class SaveNotices : Component
 
     private void Follow(SaveTroubles troubles)
     {
-        foreach (var trouble in Enum.GetValues<SaveTrouble>())
+        foreach (var trouble in Order)
         {
             if (troubles.Has(trouble) && _told.Add(trouble))
             {

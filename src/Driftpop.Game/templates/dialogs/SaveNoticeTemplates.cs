@@ -21,7 +21,8 @@ public static class SaveNoticeTemplates
         Add(assets, SaveTrouble.NoLock, "ONE AT A TIME", "lamb-standing",
             "This computer can't stop a second Driftpop from opening your saved game. Play in one window only!");
         Add(assets, SaveTrouble.CannotSave, "NOT SAVED", "lamb-sad",
-            "We can't save your progress right now: the disk may be full, or the folder isn't yours. We'll keep trying!",
+            "We can't save your progress right now: the disk may be full, or the folder or its files aren't yours."
+            + " We'll keep trying!",
             place: "Folder", namesFolder: true);
         Add(assets, SaveTrouble.OthersFile, "SOMEONE ELSE'S", "lamb-sad",
             "This saved game belongs to another user account on this computer, so we can't show its progress"
