@@ -73,6 +73,23 @@ public sealed class SaveNoticeTests : MapDialogFixture
         Assert.Equal([SaveTrouble.OthersFile, SaveTrouble.NoLock, SaveTrouble.CannotSave], told);
     }
 
+    [Fact]
+    public void TheQuitCardSaysSoWhileProgressCantBeSavedAndTheNoticeLiesOverIt()
+    {
+        Arrive();
+        Game.Service<AdvertisementManager>().AllowShowExitDialog(true);
+        Troubles.Report(SaveTrouble.CannotSave, Game.DataFolder);
+        Game.RunUntil(() => IsShown("CannotSaveNotice"), limit: 1);
+        Game.Send(InputKind.Back);
+        Assert.Equal("Your progress can't be saved right now.", QuitCardsText);
+        Game.Tap("CannotSaveNotice/Close");
+        Game.Tap("Quit/Stay");
+
+        Troubles.Clear(SaveTrouble.CannotSave);
+        Game.Send(InputKind.Back);
+        Assert.Equal("Your progress is saved.", QuitCardsText);
+    }
+
     [SkippableFact]
     public void AFailedSaveOfTheRealStorageIsToldAtOnce()
     {
@@ -87,6 +104,9 @@ public sealed class SaveNoticeTests : MapDialogFixture
         Assert.Equal($"Folder:\u00A0{folder}", game.FindShown("CannotSaveNotice/Place").Single().Require<Label>().Text);
         new CarefulPlayer(game).EnterNewestLevel();
     }
+
+    // Its buttons have texts too, which come after it.
+    private string QuitCardsText => TextsOf("Quit/Text")[0];
 
     private static PlaySceneEntrySettings Entry(int level) =>
         new() { LevelIndex = level, LevelDefinition = Levels.loadLevel(level)! };

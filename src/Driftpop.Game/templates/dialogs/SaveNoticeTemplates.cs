@@ -6,9 +6,10 @@ namespace ZorvikGame.Templates;
 /// </summary>
 public static class SaveNoticeTemplates
 {
-    // Far from everything else, so that its camera sees no scene; in front of the loading screen's.
-    private const float RootX = -3000;
-    private const int CameraDepth = 70;
+    // Far from everything else, so that its camera sees no scene; in front of the loading screen and of the host's cards,
+    // which are dialogs to the player too.
+    private const float RootX = -4000;
+    private const int CameraDepth = 1100;
 
     // Its ribbon just clears the top bar of the map and of a level.
     private const float CardHeight = 224;
