@@ -2,7 +2,7 @@ namespace ZorvikGame.Templates;
 
 /// <summary>
 /// The cards that tell the player why their progress isn't kept as usual. They hang below the top bar, so that they
-/// cover neither the turret nor a button of the bars, and lie over every scene, dialog and loading screen.
+/// cover neither the turret nor a button of the bars, and lie over every scene, dialog, loading screen and host card.
 /// </summary>
 public static class SaveNoticeTemplates
 {
@@ -24,11 +24,11 @@ public static class SaveNoticeTemplates
         Add(assets, SaveTrouble.CannotSave, "NOT SAVED", "lamb-sad",
             "We can't save your progress right now: the disk may be full, or the folder or its files aren't yours."
             + " We'll keep trying!",
-            place: "Folder", namesFolder: true);
+            caption: "Folder", namesFolder: true);
         Add(assets, SaveTrouble.OthersFile, "SOMEONE ELSE'S", "lamb-sad",
             "This saved game belongs to another user account on this computer, so we can't show its progress"
             + " and leave it as it is.",
-            place: "File");
+            caption: "File");
     }
 
     /// <summary>Adds the cards' service to the kernel, with the camera and canvas that it shows them on.</summary>
@@ -42,7 +42,7 @@ public static class SaveNoticeTemplates
     }
 
     private static void Add(
-        Assets assets, SaveTrouble trouble, string title, string lamb, string text, string? place = null,
+        Assets assets, SaveTrouble trouble, string title, string lamb, string text, string? caption = null,
         bool namesFolder = false) =>
         assets.RegisterTemplate(SaveNotices.TemplatePath + trouble, () =>
         {
@@ -51,7 +51,7 @@ public static class SaveNoticeTemplates
             Ui.Ribbon(panel, title);
 
             // A long path takes a second line before it shrinks.
-            var path = place is null ? null : Ui.Label(panel, "Place", "", PathStyle, 0, -70, 340, 40);
+            var path = caption is null ? null : Ui.Label(panel, "Place", "", PathStyle, 0, -70, 340, 40);
             float middle = path is null ? -12 : 6;
             Ui.Image(panel, $"characters/{lamb}", -136, middle, 0.46f);
 
@@ -64,7 +64,7 @@ public static class SaveNoticeTemplates
                 Panel = panel,
                 Group = root.Add<FadeGroup>(),
                 Place = path,
-                Caption = place,
+                Caption = caption,
                 NamesFolder = namesFolder,
             });
             panel.Add<Button>().Clicked += card.OnTapped;
