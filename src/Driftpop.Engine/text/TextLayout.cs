@@ -44,11 +44,14 @@ internal readonly struct TextLayout(Font font, TextStyle style)
 
     private static bool IsBlank(char character) => character is ' ' or '\t' or '\n';
 
-    /// <summary>A line keeps the blanks at its end. A word is split only when it is wider than a whole line.</summary>
+    /// <summary>
+    /// A line keeps the blanks at its end. A word is split only when it is wider than a whole line, after its last
+    /// separator of folders that fits, as a path reads best.
+    /// </summary>
     private int LineLength(ReadOnlySpan<StyledCharacter> text, float maxWidth)
     {
         float pen = 0;
-        int wordStart = 0;
+        int wordStart = 0, afterSeparator = 0;
         for (int i = 0; i < text.Length; i++)
         {
             if (text[i].Value == '\n')
@@ -63,7 +66,11 @@ internal readonly struct TextLayout(Font font, TextStyle style)
             }
             else if (pen > maxWidth && i > 0)
             {
-                return wordStart > 0 ? wordStart : i;
+                return wordStart > 0 ? wordStart : afterSeparator > 0 ? afterSeparator : i;
+            }
+            else if (text[i].Value is '/' or '\\')
+            {
+                afterSeparator = i + 1;
             }
         }
 

@@ -13,6 +13,7 @@ public static class GameTemplates
         PlaySceneTemplate.Register(runtime);
 
         LoadingTemplate.Register(runtime.Assets);
+        SaveNoticeTemplates.Register(runtime.Assets);
         BubbleDataTemplates.Register(runtime.Assets);
         DialogTemplates.Register(runtime.Assets);
         DebugPanelTemplate.Register(runtime.Assets);

@@ -11,7 +11,10 @@ internal static class PanelCards
     {
         var (card, panel) = Dialog("Quit", "LEAVING?", 370);
         Ui.Icon(panel, "characters/lamb-sad", 0, 58, 150);
-        Ui.Label(panel, "Text", "Your progress is saved.", TextStyles.Body(), y: -40, width: 350);
+        string text = card.Runtime.Saves.Troubles.Has(SaveTrouble.CannotSave)
+            ? "Your progress can't be saved right now."
+            : "Your progress is saved.";
+        Ui.Label(panel, "Text", text, TextStyles.Body(), y: -40, width: 350);
         Ui.Button(panel, "Leave", "QUIT", Hue.Red, -92, -112, card.Runtime.RequestQuit, 168, 66);
         Ui.Button(panel, "Stay", "STAY", Hue.Green, 92, -112, card.CloseByButton, 168, 66);
         return card;

@@ -42,6 +42,13 @@ public sealed class TextTests : IDisposable
         Assert.Equal(lines * 120, new TextBlock { Text = text, Style = Plain with { Wrap = true } }.Measure(width).Y, 0.01);
 
     [Theory]
+    [InlineData("0/00", 113)]
+    [InlineData("0\\00", 113)]
+    [InlineData("0000", 169.5)]
+    public void SplitsAWordThatIsTooLongAfterItsLastSeparatorThatFits(string text, float widest) =>
+        Assert.Equal(widest, new TextBlock { Text = text, Style = Plain with { Wrap = true } }.Measure(180).X, 0.01);
+
+    [Theory]
     [InlineData("a<b")]
     [InlineData("<>")]
     [InlineData("</color>")]

@@ -29,6 +29,7 @@ public static class KernelTemplate
         services.Add<AN_GamePushProxy>();
 
         MenuTemplate.AddTitleScreen(scene);
+        SaveNoticeTemplates.AddService(scene);
     }
 
     private static Node Loaders(Node parent)
