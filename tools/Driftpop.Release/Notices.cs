@@ -15,11 +15,11 @@ internal static partial class Notices
 {
     public const string FileName = "LICENSES.txt";
 
-    /// <summary>How long the offer of OpenAL Soft's source holds, as its licence asks.</summary>
-    public const int SourceOfferYears = 3;
-
     private const string Font = "content/fonts/OFL.txt";
     private const string OpenAl = "OpenAL Soft";
+
+    // How long the offer of OpenAL Soft's source holds, as its licence asks.
+    private const int SourceOfferYears = 3;
 
     private static readonly string Written = Path.Combine(AppContext.BaseDirectory, "licences");
     private static readonly string[] OpenAlLibraries = ["openal.dll", "libopenal.so", "libopenal.dylib"];
