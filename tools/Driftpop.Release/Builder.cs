@@ -41,7 +41,7 @@ internal static class Builder
                 string laid = Path.Combine(work.FullName, target.Runtime, "archive");
                 Publish(target, version, published);
                 DropLeftovers(published);
-                string notices = Notices.For(published, PackageFolder());
+                string notices = Notices.For(published, PackageFolder(), time);
                 if (target.IsMac)
                 {
                     // A copy inside the bundle too, where it stays once the app is moved out of what was unpacked.

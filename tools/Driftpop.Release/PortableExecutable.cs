@@ -11,6 +11,8 @@ internal sealed class PortableExecutable
     private const int IconType = 3;
     private const int IconGroupType = 14;
     private const int VersionType = 16;
+    private const int ManifestType = 24;
+    private const int ProgramManifest = 1;
 
     private readonly byte[] _file;
     private readonly List<(int Address, int Size, int FileOffset)> _sections = [];
@@ -90,6 +92,12 @@ internal sealed class PortableExecutable
         Encoding.Unicode.GetBytes(value).CopyTo(changed, _resourceOffsets[(VersionType, 1)] + place.Offset);
         return changed;
     }
+
+    /// <summary>The manifest that Windows reads before the program starts; null where there is none.</summary>
+    public string? Manifest() =>
+        _resources.TryGetValue((ManifestType, ProgramManifest), out byte[]? manifest)
+            ? Encoding.UTF8.GetString(manifest).TrimStart('\uFEFF')
+            : null;
 
     /// <summary>The sizes of the first icon group's pictures, each of which must be in the file.</summary>
     public List<int> IconSizes()

@@ -106,12 +106,29 @@ internal sealed class ReleaseCheck
     // The licences of everything inside, and nothing that only a debugger reads.
     private void CheckShipped()
     {
-        string notices = Encoding.UTF8.GetString(Entry(Builder.NoticesPath(_target))?.Content ?? []);
-        foreach (var part in Notices.Parts)
+        string path = Builder.NoticesPath(_target);
+        string notices = Encoding.UTF8.GetString(Entry(path)?.Content ?? []);
+        foreach (var section in Notices.Sections)
         {
-            Expect(notices.Contains($"\n{part.Title}\n", StringComparison.Ordinal),
-                $"{Builder.NoticesPath(_target)} lacks the licence of {part.Title}");
+            Expect(notices.Contains($"\n{section.Title}\n", StringComparison.Ordinal),
+                $"{path} lacks the licence of {section.Title}");
         }
+
+        var unnamed = _entries.Values.Where(entry => entry.Name.EndsWith(".dll", StringComparison.OrdinalIgnoreCase))
+            .SelectMany(entry => Notices.CopyrightLines(entry.Content).Select(line => (Library: entry.Name.Split('/')[^1], line)))
+            .Where(named => !notices.Contains(named.line, StringComparison.Ordinal))
+            .DistinctBy(named => named.line).ToList();
+        Expect(unnamed.Count == 0, $"{path} lacks what the libraries name: " +
+            string.Join("; ", unnamed.Select(named => $"{named.line} ({named.Library})")));
+
+        // OpenAL Soft's licence asks for its source, or a written offer of it, with the game.
+        var openAl = _entries.Values.FirstOrDefault(entry => Notices.IsOpenAlLibrary(entry.Name.Split('/')[^1]));
+        string? version = openAl is null ? null : Notices.OpenAlVersion(openAl.Content);
+        Expect(version is not null, "it holds no OpenAL Soft library that says its version");
+        Expect(version is null || notices.Contains($"OpenAL Soft {version},", StringComparison.Ordinal),
+            $"{path} does not name OpenAL Soft {version}, the version of its library");
+        Expect(notices.Contains("Written offer of the source", StringComparison.Ordinal),
+            $"{path} offers no source of OpenAL Soft");
 
         var leftovers = _entries.Keys.Where(name => Builder.IsLeftover(name.Split('/')[^1])).ToList();
         Expect(leftovers.Count == 0, $"it ships what no player uses: {string.Join(", ", leftovers)}");
@@ -168,6 +185,11 @@ internal sealed class ReleaseCheck
         foreach (var (key, value) in expected)
         {
             Expect(texts.GetValueOrDefault(key) == value, $"its {key} is {texts.GetValueOrDefault(key)}, not {value}");
+        }
+
+        foreach (string problem in WindowsManifest.Problems(executable.Manifest(), _version))
+        {
+            Fail(problem);
         }
 
         var sizes = executable.IconSizes();

@@ -6,6 +6,7 @@ internal static class Display
     private const int TitleBarRoom = 64;
     private const float ShareOfLargeDisplay = 0.85f;
     private const int OpeningAttempts = 6;
+    private const float WindowsPointsPerInch = 96;
     private static readonly TimeSpan PauseBetweenAttempts = TimeSpan.FromMilliseconds(300);
     private static readonly string[] LinuxSigns = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
 
@@ -24,7 +25,11 @@ internal static class Display
             Sdl.SetHint("SDL_VIDEODRIVER", "x11");
         }
 
+        // On a scaled Windows display, sizes and the pointer are in the display's points, each display's, and the
+        // window follows a move to a display of another scale; the picture is drawn in pixels (MainWindow). SDL 2.24
+        // and later read these hints when the video starts.
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        Sdl.SetHint("SDL_WINDOWS_DPI_SCALING", "1");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
 
         // A display that is there can still turn a connection away for a moment, such as just after another program left.
@@ -47,6 +52,12 @@ internal static class Display
         Sdl.GetDisplayUsableBounds(0, out var bounds) == 0
             ? OpeningSize(bounds.Width, bounds.Height)
             : (Screen.Width, Screen.Height);
+
+    /// <summary>How many pixels a point of the display holds: more than 1 on a scaled Windows display.</summary>
+    public static float PixelsPerPoint() =>
+        OperatingSystem.IsWindows() && Sdl.GetDisplayDPI(0, out _, out float horizontal, out _) == 0 && horizontal > 0
+            ? horizontal / WindowsPointsPerInch
+            : 1;
 
     /// <summary>The whole of the display, which a full screen fills; null where it is not known.</summary>
     public static (int Width, int Height)? Size() =>

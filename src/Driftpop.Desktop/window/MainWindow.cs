@@ -21,6 +21,7 @@ internal class MainWindow : Game
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly DrawList _list = new();
     private readonly (int Width, int Height) _displaySize;
+    private readonly float _pixelsPerPoint;
     private Runtime _runtime = null!;
     private WindowInput _input = null!;
     private bool _hasShownPicture;
@@ -37,6 +38,7 @@ internal class MainWindow : Game
         (_starting, _speakers) = (starting, speakers);
         var (width, height) = Display.OpeningSize();
         _displaySize = Display.Size() ?? (width, height);
+        _pixelsPerPoint = Display.PixelsPerPoint();
         var graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -65,7 +67,7 @@ internal class MainWindow : Game
 
     protected override void LoadContent()
     {
-        var buffer = GraphicsDevice.PresentationParameters;
+        var buffer = FollowPixels();
         _renderer.PrepareDevice(Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight));
 
         // The window fills the display while the first picture is still being made for that size. A game that failed
@@ -115,7 +117,7 @@ internal class MainWindow : Game
     protected override void Draw(GameTime gameTime)
     {
         _isShowing = false;
-        var buffer = GraphicsDevice.PresentationParameters;
+        var buffer = FollowPixels();
         var box = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
         uint flags = Sdl.GetWindowFlags(Window.Handle);
         bool minimised = (flags & Sdl.MinimisedFlag) != 0;
@@ -194,6 +196,21 @@ internal class MainWindow : Game
         _renderer.Dispose();
     }
 
+    // MonoGame sizes the picture by the window's points, which on a scaled display would fill only part of the
+    // window: the picture takes the window's pixels. The pointer stays in points, placed by the window's size in points.
+    private PresentationParameters FollowPixels()
+    {
+        var buffer = GraphicsDevice.PresentationParameters;
+        Sdl.GetDrawableSize(Window.Handle, out int width, out int height);
+        if (width > 0 && height > 0 && (width, height) != (buffer.BackBufferWidth, buffer.BackBufferHeight))
+        {
+            (buffer.BackBufferWidth, buffer.BackBufferHeight) = (width, height);
+            GraphicsDevice.Viewport = new Viewport(0, 0, width, height);
+        }
+
+        return buffer;
+    }
+
     private void Capture(Letterbox box, string file)
     {
         try
@@ -211,7 +228,8 @@ internal class MainWindow : Game
         _runtime = _starting.GetAwaiter().GetResult();
         bool fullScreen = FullScreen.IsChosen(_runtime);
         _startsFullScreen.SetResult(fullScreen);
-        var box = fullScreen ? Letterbox.Fit(_displaySize.Width, _displaySize.Height) : Letterbox.Fit(width, height);
+        var (pointsWide, pointsHigh) = fullScreen ? _displaySize : (width, height);
+        var box = Letterbox.Fit((int)(pointsWide * _pixelsPerPoint), (int)(pointsHigh * _pixelsPerPoint));
         for (int i = 0; i < MostFramesBeforePicture && _list.Quads.IsEmpty; i++)
         {
             _runtime.Frame(1f / Runtime.FramesPerSecond);

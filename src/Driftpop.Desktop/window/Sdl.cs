@@ -42,6 +42,13 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     public static partial void GetWindowSize(nint window, out int width, out int height);
 
+    /// <summary>The window's size in pixels, which is larger than its size in points on a scaled display.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetDrawableSize")]
+    public static partial void GetDrawableSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayDPI")]
+    public static partial int GetDisplayDPI(int display, out float diagonal, out float horizontal, out float vertical);
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
     public static partial int SetWindowFullscreen(nint window, uint flags);
 
