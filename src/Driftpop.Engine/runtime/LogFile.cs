@@ -81,6 +81,9 @@ public sealed class LogFile : IDisposable
         {
             Log.Warning($"The log goes only to the console, as no file for it can be kept in {folder}: {problem}");
         }
+
+        // The runtime tells the console of an exception that ends the program, and the file is told the same.
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Add($"Unhandled exception. {crash.ExceptionObject}");
     }
 
     /// <summary>Lets go of the lines held, for a program that keeps no log file this time.</summary>
