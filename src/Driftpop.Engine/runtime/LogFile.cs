@@ -12,7 +12,7 @@ namespace Driftpop.Engine;
 /// </summary>
 public sealed class LogFile : IDisposable
 {
-    /// <summary>Far more than a run logs, and still a minute or more of an error in every frame.</summary>
+    /// <summary>Far more than a run logs, and little on any disk: a loop of errors stops there at no cost.</summary>
     public const int Limit = 2 << 20;
 
     private static readonly byte[] NewLine = Encoding.UTF8.GetBytes(Environment.NewLine);
