@@ -24,11 +24,11 @@ wait_until() {
 
 logged() { grep -q -- "$1" "$log"; }
 
-# start_game PROGRAM: from another folder, on saved data that lasts as long as the script; through the command in the
-# array run_as, when there is one.
+# start_game PROGRAM: from another folder, on saved data and a log file that last as long as the script; through the
+# command in the array run_as, when there is one.
 start_game() {
   : >"$log"
-  (cd / && XDG_DATA_HOME=$work exec ${run_as[@]+"${run_as[@]}"} "$1" --trace) >"$log" 2>&1 &
+  (cd / && XDG_DATA_HOME=$work XDG_STATE_HOME=$work/state exec ${run_as[@]+"${run_as[@]}"} "$1" --trace) >"$log" 2>&1 &
   game=$!
   wait_until "the first picture is drawn" logged '^first picture'
   window=$(xdotool search --name '^Driftpop$') || fail "no window is titled Driftpop"

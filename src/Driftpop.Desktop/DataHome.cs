@@ -8,7 +8,8 @@ namespace Driftpop.Desktop;
 /// Where a desktop other than macOS keeps a user's data, by the base-directory rules: in <c>XDG_DATA_HOME</c> when that is
 /// an absolute path, else in <c>.local/share</c> of the home folder. A home that is relative or unset would follow the
 /// working folder, so the account's own home is taken then. Both are read as the bytes they are: a name that is no UTF-8
-/// is opened by those bytes and reached through the open folder, as a string can't hold them.
+/// is opened by those bytes and reached through the open folder, as a string can't hold them. Its logs are found the same
+/// way, in <c>XDG_STATE_HOME</c> or <c>.local/state</c>.
 /// </summary>
 internal static partial class DataHome
 {
@@ -26,14 +27,17 @@ internal static partial class DataHome
     private static int Folder => RuntimeInformation.ProcessArchitecture
         is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x4000 : 0x10000;
 
-    /// <summary>The data home of this process.</summary>
-    public static string Find() => Find(Variable, AccountHome);
+    public static readonly Base Data = new("XDG_DATA_HOME", "/.local/share", "the saved game is");
+    public static readonly Base State = new("XDG_STATE_HOME", "/.local/state", "the log is");
+
+    /// <summary>That base folder of this process.</summary>
+    public static string Find(Base of) => Find(of, Variable, AccountHome);
 
     /// <param name="variable">An environment variable's bytes, or null when it is unset.</param>
     /// <param name="accountHome">The home folder of the account that runs the program, or null when it has none.</param>
-    internal static string Find(Func<string, byte[]?> variable, Func<byte[]?> accountHome)
+    internal static string Find(Base of, Func<string, byte[]?> variable, Func<byte[]?> accountHome)
     {
-        if (variable("XDG_DATA_HOME") is { } data && IsAbsolute(data))
+        if (variable(of.Variable) is { } data && IsAbsolute(data))
         {
             return Reachable(data);
         }
@@ -42,11 +46,11 @@ internal static partial class DataHome
         if (!IsAbsolute(home))
         {
             home = accountHome() ?? "/"u8.ToArray();
-            Log.Warning($"HOME is {(variable("HOME") is null ? "not set" : "relative")}, so the saved game is kept in the "
+            Log.Warning($"HOME is {(variable("HOME") is null ? "not set" : "relative")}, so {of.Keeps} kept in the "
                 + $"account's home folder, {Encoding.UTF8.GetString(home)}.");
         }
 
-        return Reachable([.. home, .. "/.local/share"u8]);
+        return Reachable([.. home, .. Encoding.UTF8.GetBytes(of.InHome)]);
     }
 
     private static bool IsAbsolute(byte[] path) => path is [(byte)'/', ..];
@@ -121,6 +125,9 @@ internal static partial class DataHome
 
     [LibraryImport("libc", EntryPoint = "openat", SetLastError = true)]
     private static partial int Open(int folder, byte[] path, int flags);
+
+    /// <summary>A base folder: the variable that names it, its place in the home folder, and what it keeps.</summary>
+    internal sealed record Base(string Variable, string InHome, string Keeps);
 
     /// <summary>The C library's entry of an account, as far as the home folder.</summary>
     [StructLayout(LayoutKind.Sequential)]

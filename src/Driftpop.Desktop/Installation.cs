@@ -34,7 +34,14 @@ internal static class Installation
             : OperatingSystem.IsWindows()
             ? Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)
-            : DataHome.Find();
+            : DataHome.Find(DataHome.Data);
         return Path.Combine(userData, Name);
     }
+
+    /// <summary>Where each system keeps an application's logs: on Windows that is the data folder itself.</summary>
+    public static string LogFolder() => OperatingSystem.IsMacOS()
+        ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Logs", Name)
+        : OperatingSystem.IsWindows()
+        ? DataFolder()
+        : Path.Combine(DataHome.Find(DataHome.State), Name);
 }

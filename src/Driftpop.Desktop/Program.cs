@@ -26,7 +26,8 @@ internal static partial class Program
             return 0;
         }
 
-        // The log's first line says which version wrote it.
+        // The log's first line says which version wrote it; its file comes later, and starts with that line too.
+        LogFile.HoldLines();
         ConsoleLog.WriteLine(VersionLine);
         string dataFolder = Installation.DataFolder();
 
@@ -42,6 +43,8 @@ internal static partial class Program
             ConsoleLog.WriteLine(
                 $"Driftpop can't keep a second copy off its saved game, and plays on: {hold.Problem}", isError: true);
         }
+
+        StartLogFile(hold.Result);
 
         FreeMemory.KeepLittle();
         Rasteriser.WarmUpInBackground();
@@ -94,6 +97,23 @@ internal static partial class Program
         });
         DesktopGame.Start(runtime);
         return runtime;
+    }
+
+    /// <summary>
+    /// Only the copy that holds the saved game starts the log file, as starting it moves the file of the run before aside:
+    /// a second copy leaves the running one's whole. Without the lock, another copy may be running, so none is kept.
+    /// </summary>
+    private static void StartLogFile(DataFolderLock.Outcome hold)
+    {
+        if (hold == DataFolderLock.Outcome.Held)
+        {
+            LogFile.Start(Installation.LogFolder(), Installation.Name);
+        }
+        else
+        {
+            LogFile.Forgo();
+            Log.Warning("The log goes only to the console, as the log file of another copy could be moved.");
+        }
     }
 
     [LibraryImport("kernel32")]

@@ -33,14 +33,25 @@ public sealed class InstallationTests : IDisposable
     [InlineData("", "/home", "/home/.local/share", false)]
     [InlineData(null, "home", "/account/.local/share", true)]
     [InlineData("data", null, "/account/.local/share", true)]
+    [InlineData("/state", "/home", "/state", false, true)]
+    [InlineData("state", "/home", "/home/.local/state", false, true)]
+    [InlineData(null, null, "/account/.local/state", true, true)]
     public void TheDataHomeIsAnAbsolutePathAsTheBaseDirectoryRulesAsk(
-        string? dataHome, string? home, string expected, bool saysSo)
+        string? baseHome, string? home, string expected, bool saysSo, bool state = false)
     {
         using var runtime = new HeadlessRuntime();
-        var variables = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home };
+        var of = state ? DataHome.State : DataHome.Data;
+
+        // The other base folder's variable is set too, and must not count.
+        var variables = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = state ? "/elsewhere" : baseHome,
+            ["XDG_STATE_HOME"] = state ? baseHome : "/elsewhere",
+            ["HOME"] = home,
+        };
 
         string found = DataHome.Find(
-            name => variables[name] is { } value ? Encoding.UTF8.GetBytes(value) : null, () => "/account"u8.ToArray());
+            of, name => variables[name] is { } value ? Encoding.UTF8.GetBytes(value) : null, () => "/account"u8.ToArray());
 
         Assert.Equal(expected, found);
         Assert.Equal(saysSo, runtime.Log.Lines.Any(line => line.Contains("account's home folder, /account")));
@@ -53,7 +64,7 @@ public sealed class InstallationTests : IDisposable
         using var runtime = new HeadlessRuntime();
 
         byte[] dataHome = [.. parent, .. "/"u8, .. name, .. "/deeper"u8];
-        string found = DataHome.Find(variable => variable == "XDG_DATA_HOME" ? dataHome : null, () => null);
+        string found = DataHome.Find(DataHome.Data, variable => variable == "XDG_DATA_HOME" ? dataHome : null, () => null);
         File.WriteAllText(Path.Combine(found, "saved"), "kept");
 
         // The folder holds one entry, whose name is those very bytes, and not the replacement characters that a string has.

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Driftpop.Benchmarks;
 
-/// <summary>A program in a fresh process, with an empty data folder of its own.</summary>
+/// <summary>A program in a fresh process, with an empty data folder of its own, which takes its log file too.</summary>
 internal sealed class ChildProcess : IDisposable
 {
     private readonly DirectoryInfo _data;
@@ -22,7 +22,7 @@ internal sealed class ChildProcess : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = _data.FullName },
+            Environment = { ["XDG_DATA_HOME"] = _data.FullName, ["XDG_STATE_HOME"] = _data.FullName },
         })!;
         _errors = _process.StandardError.ReadToEndAsync();
     }

@@ -1,6 +1,6 @@
 namespace Driftpop.Engine;
 
-/// <summary>The program's log, and its one way to the console.</summary>
+/// <summary>The program's log, and its one way to the console and to the <see cref="LogFile"/>.</summary>
 public sealed class ConsoleLog : ILogSink
 {
     public void Write(LogLevel level, string line) => WriteLine(level == LogLevel.Info ? line : $"[{level}] {line}");
@@ -16,5 +16,7 @@ public sealed class ConsoleLog : ILogSink
         {
             // A file on a full disk throws the first, a descriptor that was closed the second.
         }
+
+        LogFile.Add(line);
     }
 }
