@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Driftpop.Engine;
 
 /// <summary>
@@ -31,11 +33,21 @@ public sealed class SaveGroup
 
     private string JournalPath => Path.Combine(_folder, JournalName);
 
-    /// <summary>The one way to the file at that path, so that its saves never overtake each other.</summary>
+    /// <summary>
+    /// The one way to the file at that path, so that its saves never overtake each other. It must lie directly in the
+    /// folder, under a name that <see cref="IsSaveName"/> allows, as the journal names it.
+    /// </summary>
     public SafeFile File(string path)
     {
         if (!_files.TryGetValue(path, out var file))
         {
+            string name = Path.GetFileName(path);
+            if (!IsSaveName(name) || Path.GetDirectoryName(Path.GetFullPath(path)) != Path.TrimEndingDirectorySeparator(
+                Path.GetFullPath(_folder)))
+            {
+                throw new ArgumentException($"{path} is no save of the folder {_folder}.", nameof(path));
+            }
+
             _files[path] = file = new SafeFile(path, _flushToDisk) { Group = this };
         }
 
@@ -114,6 +126,7 @@ public sealed class SaveGroup
 
         Step(JournalPath);
         System.IO.File.Delete(JournalPath);
+        Troubles.Clear(SaveTrouble.CannotSave);
         SafeFile.FlushInBackground(files);
         return true;
     }
@@ -146,9 +159,16 @@ public sealed class SaveGroup
                 return;
             }
 
+            string[] names = text.Split('\n');
+            if (isWhole && names.FirstOrDefault(name => !IsSaveName(name)) is { } refused)
+            {
+                SafeFile.SetAside(JournalPath, $"It names {JsonSerializer.Serialize(refused)}, which is no save of the folder.");
+                return;
+            }
+
             if (isWhole)
             {
-                foreach (string name in text.Split('\n').Where(IsInFolder))
+                foreach (string name in names)
                 {
                     var file = new SafeFile(Path.Combine(_folder, name));
                     if (file.HasWholeTemporary() && file.Try(file.CommitSteps))
@@ -167,9 +187,14 @@ public sealed class SaveGroup
     }
 
     /// <summary>
-    /// The group's files lie directly in its folder, so a name with a folder in it, even one inside, may lead through a
-    /// link to anywhere: the journal never names one.
+    /// Whether the group may save, and so journal, a file of that name. Its files lie directly in its folder, as a name with
+    /// a folder in it, even one inside, may lead through a link to anywhere. None is a file of the folder's own (the
+    /// journal, the lock, a save's other versions), and none has a character that no file name of ours holds.
     /// </summary>
-    private static bool IsInFolder(string name) =>
-        name is not ("" or "." or "..") && name.IndexOfAny(['/', '\\']) < 0 && !Path.IsPathRooted(name);
+    internal static bool IsSaveName(string name) =>
+        name is not ("" or "." or ".." or JournalName or DataFolderLock.FileName)
+        && !name.Any(character => char.IsControl(character) || character is '/' or '\\')
+        && !Path.IsPathRooted(name)
+        && !name.EndsWith(".tmp", StringComparison.Ordinal) && !name.EndsWith(".bak", StringComparison.Ordinal)
+        && !name.Contains(".damaged", StringComparison.Ordinal);
 }
