@@ -79,7 +79,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
             return false;
         }
 
-        Group?.Troubles.Clear(SaveTrouble.CannotSave);
+        Group?.Saved([this]);
         FlushInBackground([this]);
         return true;
     }
@@ -191,7 +191,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         catch (Exception exception) when (IsFileError(exception))
         {
             Log.Error($"Cannot save {path}: {exception.Message}");
-            Group?.Troubles.Report(SaveTrouble.CannotSave, path);
+            Group?.Failed(this);
             return false;
         }
     }
@@ -287,7 +287,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     {
         try
         {
-            switch (PlainFile.KindOf(file))
+            switch (KindToRead(file))
             {
                 case PlainFile.Kind.Missing:
                     return null;
@@ -295,7 +295,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
                     SetAside(file, NotPlain);
                     return null;
                 case PlainFile.Kind.Foreign:
-                    Log.Warning($"{file} belongs to another user, who alone may read it, and is left as it is.");
+                    Log.Warning($"{file} is another user's, who alone may read it, and is left as it is.");
                     Group?.Troubles.Report(SaveTrouble.OthersFile, file);
                     return null;
             }
@@ -319,6 +319,19 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         }
 
         return null;
+    }
+
+    /// <summary>What lies at the name; a folder that another user keeps closed holds files of that user's.</summary>
+    private static PlainFile.Kind KindToRead(string file)
+    {
+        try
+        {
+            return PlainFile.KindOf(file);
+        }
+        catch (IOException exception) when (exception.HResult == LibC.EACCES)
+        {
+            return PlainFile.Kind.Foreign;
+        }
     }
 
     /// <summary>

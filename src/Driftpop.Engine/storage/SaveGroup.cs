@@ -16,6 +16,7 @@ public sealed class SaveGroup
     private readonly bool _flushToDisk;
     private readonly Dictionary<string, SafeFile> _files = [];
     private readonly List<(SafeFile File, string Text)> _pending = [];
+    private readonly HashSet<SafeFile> _failing = [];
     private bool _inFrame;
     private bool _changedSinceAttempt;
 
@@ -126,12 +127,28 @@ public sealed class SaveGroup
 
         Step(JournalPath);
         System.IO.File.Delete(JournalPath);
-        Troubles.Clear(SaveTrouble.CannotSave);
+        Saved(files);
         SafeFile.FlushInBackground(files);
         return true;
     }
 
     internal void Step(string path) => BeforeStep?.Invoke(path);
+
+    /// <summary>A save of the file failed: the player is told, until every file whose save failed is saved again.</summary>
+    internal void Failed(SafeFile file)
+    {
+        _failing.Add(file);
+        Troubles.Report(SaveTrouble.CannotSave, file.Path);
+    }
+
+    internal void Saved(IEnumerable<SafeFile> files)
+    {
+        _failing.ExceptWith(files);
+        if (_failing.Count == 0)
+        {
+            Troubles.Clear(SaveTrouble.CannotSave);
+        }
+    }
 
     private void FinishInterruptedSaves()
     {
