@@ -99,13 +99,16 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
                 display: ":9999", runAs, home, home);
             string[] said = [File.ReadAllText(Path.Combine(home, "first")), File.ReadAllText(Path.Combine(home, "second"))];
             int refused = said.Count(text => text.Contains("Driftpop is already running", StringComparison.Ordinal));
+            int ran = said.Count(text => text.Contains("needs a display", StringComparison.Ordinal));
             double[] times = [.. gap.Split(' ').Select(double.Parse)];
-            outcomes.Add($"{refused} refused, {(times[1] - times[0]) * 1000:0.0} ms apart");
-            Assert.True(refused == 1 && said.Count(text => text.Contains("needs a display")) == 1, string.Join('\n', said));
-            Assert.Equal(kind == "nothing" ? [] : [old], Directory.GetFileSystemEntries(folder));
+            string[] left = [.. Directory.GetFileSystemEntries(folder).Select(Path.GetFileName)!];
+            double apart = (times[1] - times[0]) * 1000;
+            outcomes.Add($"{ran} ran, {refused} refused, {apart:0.0} ms apart, left {string.Join(' ', left)}");
         }
 
-        output.WriteLine($"{kind}: {string.Join("; ", outcomes)}");
+        output.WriteLine($"{kind}:\n{string.Join('\n', outcomes)}");
+        string expected = kind == "nothing" ? "" : "Running.lock";
+        Assert.All(outcomes, outcome => Assert.Matches($"^1 ran, 1 refused, .* ms apart, left {expected}$", outcome));
     }
 
     /// <summary>Where the system gives no lock, the game says so and plays on, and moves nothing in its folder.</summary>
