@@ -16,7 +16,6 @@ internal static partial class LibC
     public const int STATX_TYPE = 1;
     public const int STATX_UID = 8;
     public const int O_RDONLY = 0;
-    public const int O_CREAT = 0x40;
     public const int O_NONBLOCK = 0x800;
     public const int O_PATH = 0x200000;
     public const ushort S_IFMT = 0xF000;
