@@ -37,7 +37,7 @@ public static class Rehearsal
     }
 
     /// <summary>From a first launch to the dialog at the end of the level, shooting blindly.</summary>
-    public static void Play(HeadlessRuntime game)
+    private static void Play(HeadlessRuntime game)
     {
         DesktopGame.Start(game);
         game.RunUntil(() => Current<GamePlayScene>.Value is { IsPlayerCanPlay: true });
