@@ -11,21 +11,13 @@ namespace Driftpop.Desktop;
 /// is opened by those bytes and reached through the open folder, as a string can't hold them. Its logs are found the same
 /// way, in <c>XDG_STATE_HOME</c> or <c>.local/state</c>.
 /// </summary>
-internal static partial class DataHome
+internal static class DataHome
 {
-    private const int AtCurrentFolder = -100;
-    private const int PathOnly = 0x200000;
-    private const int CloseOnExec = 0x80000;
-    private const int Exists = 17;
     private const int OwnerOnly = 0b111_000_000;
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
     /// <summary>The folders opened by their bytes stay open as long as the program runs.</summary>
     private static readonly List<SafeFileHandle> s_opened = [];
-
-    /// <summary>Only a folder; Linux numbers the flag differently on these processors.</summary>
-    private static int Folder => RuntimeInformation.ProcessArchitecture
-        is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x4000 : 0x10000;
 
     public static readonly Base Data = new("XDG_DATA_HOME", "/.local/share", "the saved game is");
     public static readonly Base State = new("XDG_STATE_HOME", "/.local/state", "the log is");
@@ -72,14 +64,15 @@ internal static partial class DataHome
             if (end == path.Length || path[end] == '/')
             {
                 // Made as the rules ask, for the user alone; one that is there already is fine.
-                if (MakeFolder([.. path[..end], 0], OwnerOnly) != 0 && Marshal.GetLastPInvokeError() != Exists)
+                if (LibC.mkdir([.. path[..end], 0], OwnerOnly) != 0 && Marshal.GetLastPInvokeError() != LibC.EEXIST)
                 {
                     break;
                 }
             }
         }
 
-        var folder = new SafeFileHandle(Open(AtCurrentFolder, [.. path, 0], PathOnly | Folder | CloseOnExec), ownsHandle: true);
+        int flags = LibC.O_PATH | LibC.O_DIRECTORY | LibC.O_CLOEXEC;
+        var folder = new SafeFileHandle(LibC.openat(LibC.AT_FDCWD, [.. path, 0], flags), ownsHandle: true);
         if (folder.IsInvalid)
         {
             Log.Error($"Cannot open the data folder {shown}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
@@ -100,44 +93,17 @@ internal static partial class DataHome
 
     private static unsafe byte[]? Variable(string name)
     {
-        byte* value = GetVariable(name);
+        byte* value = LibC.getenv(name);
         return value is null ? null : MemoryMarshal.CreateReadOnlySpanFromNullTerminated(value).ToArray();
     }
 
     private static unsafe byte[]? AccountHome()
     {
-        var entry = (Account*)AccountOf(UserId());
-        return entry is null || entry->Home is null
-            ? null : MemoryMarshal.CreateReadOnlySpanFromNullTerminated(entry->Home).ToArray();
+        var entry = (LibC.passwd*)LibC.getpwuid(LibC.getuid());
+        return entry is null || entry->pw_dir is null
+            ? null : MemoryMarshal.CreateReadOnlySpanFromNullTerminated(entry->pw_dir).ToArray();
     }
-
-    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial byte* GetVariable(string name);
-
-    [LibraryImport("libc", EntryPoint = "getuid")]
-    private static partial uint UserId();
-
-    [LibraryImport("libc", EntryPoint = "getpwuid")]
-    private static partial nint AccountOf(uint user);
-
-    [LibraryImport("libc", EntryPoint = "mkdir", SetLastError = true)]
-    private static partial int MakeFolder(byte[] path, int mode);
-
-    [LibraryImport("libc", EntryPoint = "openat", SetLastError = true)]
-    private static partial int Open(int folder, byte[] path, int flags);
 
     /// <summary>A base folder: the variable that names it, its place in the home folder, and what it keeps.</summary>
     internal sealed record Base(string Variable, string InHome, string Keeps);
-
-    /// <summary>The C library's entry of an account, as far as the home folder.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    private unsafe struct Account
-    {
-        public byte* Name;
-        public byte* Password;
-        public uint User;
-        public uint Group;
-        public byte* Comment;
-        public byte* Home;
-    }
 }

@@ -52,7 +52,7 @@ internal static partial class Program
         // The game starts while the display and the window open: together they take longer than anything else before
         // the first picture. Until a frame runs, it writes nothing.
         var speakers = new Speakers();
-        var starting = Task.Run(() => StartGame(dataFolder, speakers));
+        var starting = Task.Run(() => StartGame(dataFolder, speakers, hold.SystemHasNone));
         if (Display.Open() is { } problem)
         {
             return Fail($"Driftpop needs a display to open its window on, and found none: {problem}");
@@ -84,11 +84,12 @@ internal static partial class Program
         window.Run();
     }
 
-    private static Runtime StartGame(string dataFolder, Speakers speakers)
+    private static Runtime StartGame(string dataFolder, Speakers speakers, bool folderHasNoLock)
     {
         var runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = dataFolder,
+            FolderHasNoLock = folderHasNoLock,
             ContentFolder = Installation.ContentFolder(
                 Path.GetDirectoryName(Environment.ProcessPath) ?? AppContext.BaseDirectory, AppContext.BaseDirectory),
             Seed = Random.Shared.Next(),

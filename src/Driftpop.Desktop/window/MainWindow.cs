@@ -166,7 +166,7 @@ internal class MainWindow : Game
         if (!_hasShownPicture && _isShowing && !_list.Quads.IsEmpty)
         {
             _hasShownPicture = true;
-            Rehearsal.StartInBackground();
+            Rehearsal.StartInBackground(_runtime.DataFolder);
             if (Tracer is not null)
             {
                 Log.Info(FirstPictureLine);

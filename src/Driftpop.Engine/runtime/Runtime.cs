@@ -24,6 +24,11 @@ public class Runtime
         EffectRandom = new RandomStream(~options.Seed);
         Assets = new Assets(options.ContentFolder);
         Saves = new SaveGroup(DataFolder, options.FlushesToDisk);
+        if (options.FolderHasNoLock)
+        {
+            Saves.Troubles.Report(SaveTrouble.NoLock, DataFolder);
+        }
+
         Preferences = new PreferenceStore(SavedFile(Path.Combine(DataFolder, PreferenceStore.FileName)));
         Mixer = new Mixer(this);
     }

@@ -6,6 +6,12 @@ public sealed record RuntimeOptions
     /// <summary>Where the player's files live.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>
+    /// Whether the system gives no lock on the data folder, so that a second copy can't be kept off it, as the program
+    /// found before the runtime was made.
+    /// </summary>
+    public bool FolderHasNoLock { get; init; }
+
     /// <summary>Whether saves are flushed to the disk. Those of throwaway games need not be.</summary>
     public bool FlushesToDisk { get; init; } = true;
 

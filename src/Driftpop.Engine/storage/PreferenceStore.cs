@@ -35,8 +35,9 @@ public sealed class PreferenceStore
     internal PreferenceStore(SafeFile file)
     {
         _file = file;
-        _values = _file.Read(text => JsonSerializer.Deserialize<Values>(text, Json)) ?? new Values([], [], []);
-        IsFromEarlierVersion = _file.ReadEarlierVersion;
+        var saved = _file.ReadSaved(text => JsonSerializer.Deserialize<Values>(text, Json));
+        _values = saved?.Content ?? new Values([], [], []);
+        IsFromEarlierVersion = saved?.IsEarlierVersion == true;
     }
 
     /// <summary>Whether the values were read from a file of an earlier version of the game, which checked none of them.</summary>

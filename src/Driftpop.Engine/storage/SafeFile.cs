@@ -34,12 +34,6 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     internal string Path => path;
 
-    /// <summary>
-    /// Whether the text that <see cref="Read{T}"/> gave last has no checksum, as an earlier version of the game wrote it; that
-    /// version held none of its values to their ranges.
-    /// </summary>
-    public bool ReadEarlierVersion { get; private set; }
-
     private bool FlushesToDisk => flushToDisk;
 
     internal string TemporaryPath => path + ".tmp";
@@ -60,12 +54,15 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     /// that was cut short is read only when the current version is damaged or missing.
     /// </summary>
     public T? Read<T>(Func<string, T?> parse)
+        where T : class => ReadSaved(parse)?.Content;
+
+    /// <summary>As <see cref="Read{T}"/>, and tells whether what it read was written by an earlier version of the game.</summary>
+    public Saved<T>? ReadSaved<T>(Func<string, T?> parse)
         where T : class
     {
-        ReadEarlierVersion = false;
         if (Group?.Pending(this) is { } pending)
         {
-            return parse(pending);
+            return parse(pending) is { } content ? new(content, IsEarlierVersion: false) : null;
         }
 
         WaitUntilFlushed();
@@ -82,6 +79,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
             return false;
         }
 
+        Group?.Saved([this]);
         FlushInBackground([this]);
         return true;
     }
@@ -103,10 +101,11 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     /// <summary>
     /// Makes a new, empty file to write. What lay at the name, even a link or a pipe, is removed first and never written
-    /// through; a folder is set aside.
+    /// through; a folder is set aside, and another user's file is refused.
     /// </summary>
     public static FileStream CreateAfresh(string file)
     {
+        PlainFile.RefuseForeign(file);
         MoveFolderAside(file);
         File.Delete(file);
         return new FileStream(file, FileMode.CreateNew, FileAccess.Write, FileShare.None);
@@ -171,7 +170,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
             {
                 foreach (var file in files)
                 {
-                    file.Try(file.FlushCurrent);
+                    file.FlushCurrent();
                 }
             });
             foreach (var file in files)
@@ -181,6 +180,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         }
     }
 
+    /// <summary>Takes a save's steps on the runtime's thread: a failure is logged and told in the group's troubles.</summary>
     internal bool Try(params Action[] steps)
     {
         try
@@ -191,6 +191,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         catch (Exception exception) when (IsFileError(exception))
         {
             Log.Error($"Cannot save {path}: {exception.Message}");
+            Group?.Failed(this);
             return false;
         }
     }
@@ -199,12 +200,23 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
 
     private static string Checksum(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
+    /// <summary>
+    /// Runs in the background, so a failure is only logged: the version is in place, and the checksum finds it damaged
+    /// should the power fail before it reaches the disk.
+    /// </summary>
     private void FlushCurrent()
     {
-        if (flushToDisk)
+        try
         {
-            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
-            RandomAccess.FlushToDisk(file);
+            if (flushToDisk)
+            {
+                using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
+                RandomAccess.FlushToDisk(file);
+            }
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"Cannot save {path}: {exception.Message}");
         }
     }
 
@@ -213,21 +225,28 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         switch (PlainFile.KindOf(path))
         {
             case PlainFile.Kind.Regular:
-                Group?.Step(LastGoodPath);
-                MoveFolderAside(LastGoodPath);
-                File.Move(path, LastGoodPath, overwrite: true);
+                // Another user's version before stays, and the new version then replaces the current one directly.
+                if (PlainFile.KindOf(LastGoodPath) != PlainFile.Kind.Foreign)
+                {
+                    Group?.Step(LastGoodPath);
+                    MoveFolderAside(LastGoodPath);
+                    File.Move(path, LastGoodPath, overwrite: true);
+                }
+
                 break;
             case PlainFile.Kind.Other:
                 // Whatever it is, it is no version to fall back on.
                 SetAside(path, NotPlain);
                 break;
+            case PlainFile.Kind.Foreign:
+                throw new PlainFile.ForeignException(path);
         }
     }
 
     private void ReplaceCurrent()
     {
         Group?.Step(path);
-        File.Move(TemporaryPath, path);
+        File.Move(TemporaryPath, path, overwrite: PlainFile.KindOf(path) == PlainFile.Kind.Regular);
     }
 
     /// <summary>A folder can't be replaced or removed as a file can, so one in the way is set aside first.</summary>
@@ -242,7 +261,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     /// <summary>A folder itself, not a link to one.</summary>
     private static bool IsFolder(string file) => PlainFile.KindOf(file) == PlainFile.Kind.Other && Directory.Exists(file);
 
-    private T? FinishInterruptedSave<T>(Func<string, T?> parse)
+    private Saved<T>? FinishInterruptedSave<T>(Func<string, T?> parse)
         where T : class
     {
         try
@@ -253,9 +272,8 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
                 return null;
             }
 
-            ReadEarlierVersion = !isChecked;
             Try(CommitSteps);
-            return content;
+            return new(content, IsEarlierVersion: !isChecked);
         }
         catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
@@ -264,17 +282,21 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         }
     }
 
-    private T? ReadVersion<T>(string file, Func<string, T?> parse)
+    private Saved<T>? ReadVersion<T>(string file, Func<string, T?> parse)
         where T : class
     {
         try
         {
-            switch (PlainFile.KindOf(file))
+            switch (KindToRead(file))
             {
                 case PlainFile.Kind.Missing:
                     return null;
                 case PlainFile.Kind.Other:
                     SetAside(file, NotPlain);
+                    return null;
+                case PlainFile.Kind.Foreign:
+                    Log.Warning($"{file} is another user's, who alone may read it, and is left as it is.");
+                    Group?.Troubles.Report(SaveTrouble.OthersFile, file);
                     return null;
             }
 
@@ -284,8 +306,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
             }
             else if (parse(text) is { } content)
             {
-                ReadEarlierVersion = !isChecked;
-                return content;
+                return new(content, IsEarlierVersion: !isChecked);
             }
             else
             {
@@ -298,6 +319,19 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         }
 
         return null;
+    }
+
+    /// <summary>What lies at the name; a folder that another user keeps closed holds files of that user's.</summary>
+    private static PlainFile.Kind KindToRead(string file)
+    {
+        try
+        {
+            return PlainFile.KindOf(file);
+        }
+        catch (IOException exception) when (exception.HResult == LibC.EACCES)
+        {
+            return PlainFile.Kind.Foreign;
+        }
     }
 
     /// <summary>
@@ -334,3 +368,10 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         }
     }
 }
+
+/// <summary>What a <see cref="SafeFile"/> read.</summary>
+/// <param name="IsEarlierVersion">
+/// Whether it has no checksum, as an earlier version of the game wrote it; that version held none of its values to their
+/// ranges.
+/// </param>
+public sealed record Saved<T>(T Content, bool IsEarlierVersion);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Driftpop.Engine;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed class SaveGroup
     private readonly bool _flushToDisk;
     private readonly Dictionary<string, SafeFile> _files = [];
     private readonly List<(SafeFile File, string Text)> _pending = [];
+    private readonly HashSet<SafeFile> _failing = [];
     private bool _inFrame;
     private bool _changedSinceAttempt;
 
@@ -31,11 +34,21 @@ public sealed class SaveGroup
 
     private string JournalPath => Path.Combine(_folder, JournalName);
 
-    /// <summary>The one way to the file at that path, so that its saves never overtake each other.</summary>
+    /// <summary>
+    /// The one way to the file at that path, so that its saves never overtake each other. It must lie directly in the
+    /// folder, under a name that <see cref="IsSaveName"/> allows, as the journal names it.
+    /// </summary>
     public SafeFile File(string path)
     {
         if (!_files.TryGetValue(path, out var file))
         {
+            string name = Path.GetFileName(path);
+            if (!IsSaveName(name) || Path.GetDirectoryName(Path.GetFullPath(path)) != Path.TrimEndingDirectorySeparator(
+                Path.GetFullPath(_folder)))
+            {
+                throw new ArgumentException($"{path} is no save of the folder {_folder}.", nameof(path));
+            }
+
             _files[path] = file = new SafeFile(path, _flushToDisk) { Group = this };
         }
 
@@ -114,11 +127,28 @@ public sealed class SaveGroup
 
         Step(JournalPath);
         System.IO.File.Delete(JournalPath);
+        Saved(files);
         SafeFile.FlushInBackground(files);
         return true;
     }
 
     internal void Step(string path) => BeforeStep?.Invoke(path);
+
+    /// <summary>A save of the file failed: the player is told, until every file whose save failed is saved again.</summary>
+    internal void Failed(SafeFile file)
+    {
+        _failing.Add(file);
+        Troubles.Report(SaveTrouble.CannotSave, file.Path);
+    }
+
+    internal void Saved(IEnumerable<SafeFile> files)
+    {
+        _failing.ExceptWith(files);
+        if (_failing.Count == 0)
+        {
+            Troubles.Clear(SaveTrouble.CannotSave);
+        }
+    }
 
     private void FinishInterruptedSaves()
     {
@@ -146,9 +176,16 @@ public sealed class SaveGroup
                 return;
             }
 
+            string[] names = text.Split('\n');
+            if (isWhole && names.FirstOrDefault(name => !IsSaveName(name)) is { } refused)
+            {
+                SafeFile.SetAside(JournalPath, $"It names {JsonSerializer.Serialize(refused)}, which is no save of the folder.");
+                return;
+            }
+
             if (isWhole)
             {
-                foreach (string name in text.Split('\n').Where(IsInFolder))
+                foreach (string name in names)
                 {
                     var file = new SafeFile(Path.Combine(_folder, name));
                     if (file.HasWholeTemporary() && file.Try(file.CommitSteps))
@@ -167,9 +204,14 @@ public sealed class SaveGroup
     }
 
     /// <summary>
-    /// The group's files lie directly in its folder, so a name with a folder in it, even one inside, may lead through a
-    /// link to anywhere: the journal never names one.
+    /// Whether the group may save, and so journal, a file of that name. Its files lie directly in its folder, as a name with
+    /// a folder in it, even one inside, may lead through a link to anywhere. None is a file of the folder's own (the
+    /// journal, the lock, a save's other versions), and none has a character that no file name of ours holds.
     /// </summary>
-    private static bool IsInFolder(string name) =>
-        name is not ("" or "." or "..") && name.IndexOfAny(['/', '\\']) < 0 && !Path.IsPathRooted(name);
+    internal static bool IsSaveName(string name) =>
+        name is not ("" or "." or ".." or JournalName or DataFolderLock.FileName)
+        && !name.Any(character => char.IsControl(character) || character is '/' or '\\')
+        && !Path.IsPathRooted(name)
+        && !name.EndsWith(".tmp", StringComparison.Ordinal) && !name.EndsWith(".bak", StringComparison.Ordinal)
+        && !name.Contains(".damaged", StringComparison.Ordinal);
 }

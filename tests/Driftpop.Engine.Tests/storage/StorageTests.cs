@@ -80,10 +80,13 @@ public sealed class StorageTests : IDisposable
         var lines = _runtime.Log.Lines.Where(line => line.Contains(StorePath)).ToList();
         Assert.StartsWith("Cannot save", Assert.Single(lines));
         Assert.Equal(1, Reopen().GetInt("coins"));
+        var troubles = _runtime.Saves.Troubles;
+        Assert.Equal(new(SaveTrouble.CannotSave, StorePath), Assert.Single(troubles.Current));
 
         _runtime.Saves.BeforeStep = null;
         _runtime.Quit();
         Assert.Equal(2, Reopen().GetInt("coins"));
+        Assert.Empty(troubles.Current);
     }
 
     [Fact]
@@ -280,68 +283,96 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(DataFolderLock.Outcome.Unavailable, nowhere.Result);
     }
 
+    /// <summary>The lock is on the folder itself, so nothing that lies in it is judged, moved or made for the lock.</summary>
     [Theory]
+    [InlineData("link to itself")]
     [InlineData("folder")]
-    [InlineData("regular file")]
-    public void AnOlderDamagedLockOfAnyKindKeepsItsPlaceAndAFreshLockIsTaken(string olderKind)
-    {
-        string folder = Directory.CreateDirectory(_runtime.DataFolder).FullName;
-        string path = Path.Combine(folder, DataFolderLock.FileName);
-        File.CreateSymbolicLink(path, DataFolderLock.FileName);
-        if (olderKind == "folder")
-        {
-            Directory.CreateDirectory(Path.Combine(path + ".damaged", "inside"));
-        }
-        else
-        {
-            File.WriteAllText(path + ".damaged", "older");
-        }
-
-        using var held = DataFolderLock.Take(folder);
-        using var second = DataFolderLock.Take(folder);
-
-        Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (held.Result, second.Result));
-        Assert.Equal(olderKind == "folder", Directory.Exists(path + ".damaged"));
-        Assert.Equal(DataFolderLock.FileName, new FileInfo(path + ".damaged-2").LinkTarget);
-    }
-
-    [Fact]
+    [InlineData("unreadable file")]
+    [InlineData("1000 set aside")]
     [UnsupportedOSPlatform("windows")]
-    public void ALockThatTheSecondCopyCanNotOpenKeepsItOutAsLongAsItIsHeld()
+    public void WhateverLiesInTheFolderTheLockHoldsItAndLeavesItAlone(string kind)
     {
         string folder = Directory.CreateDirectory(_runtime.DataFolder).FullName;
         string path = Path.Combine(folder, DataFolderLock.FileName);
+        switch (kind)
+        {
+            case "link to itself":
+                File.CreateSymbolicLink(path, DataFolderLock.FileName);
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "unreadable file":
+                File.WriteAllText(path, "older");
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
+            case "1000 set aside":
+                File.WriteAllText(path, "");
+                for (int number = 1; number <= 1000; number++)
+                {
+                    File.WriteAllText(path + ".damaged" + (number > 1 ? $"-{number}" : ""), "older");
+                }
+
+                break;
+        }
+
+        string[] before = Entries(folder);
         using (var held = DataFolderLock.Take(folder))
         {
-            // As the lock of a copy that another user started, which an administrator could still open.
-            File.SetUnixFileMode(path, UnixFileMode.None);
             using var second = DataFolderLock.Take(folder);
-
             Assert.Equal((DataFolderLock.Outcome.Held, DataFolderLock.Outcome.HeldElsewhere), (held.Result, second.Result));
-            Assert.Equal([path], Directory.GetFileSystemEntries(folder));
         }
 
         using var again = DataFolderLock.Take(folder);
         Assert.Equal(DataFolderLock.Outcome.Held, again.Result);
+        Assert.Equal(before, Entries(folder));
+
+        static string[] Entries(string folder) =>
+            [.. Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order()];
     }
 
-    [Fact]
-    public void AJournalNamesOnlyFilesDirectlyInTheFolderAndNoLinkIsFollowed()
+    /// <summary>
+    /// A journal is finished only when every name in it is a save of the folder; any other is refused with the journal,
+    /// which is set aside, and the start goes on.
+    /// </summary>
+    [Theory]
+    [InlineData("own", "new")]
+    [InlineData("own\nevil/victim", "old")]
+    [InlineData("own\n./victim", "old")]
+    [InlineData("own\n..", "old")]
+    [InlineData("own\n" + DataFolderLock.FileName, "old")]
+    [InlineData("own\n" + SaveGroup.JournalName, "old")]
+    [InlineData("own\nown.bak", "old")]
+    [InlineData("own\nown\0x", "old")]
+    [InlineData("own\nown\rx", "old")]
+    public void AJournalIsFinishedOnlyWhenItNamesNothingButSavesOfTheFolder(string journal, string kept)
     {
         string outside = Directory.CreateTempSubdirectory("outside-").FullName, victim = Path.Combine(outside, "victim");
         File.WriteAllText(victim, "untouched");
         SafeFile.WriteWithCheck(victim + ".tmp", "planted");
         string folder = Directory.CreateDirectory(_runtime.DataFolder).FullName;
         Directory.CreateSymbolicLink(Path.Combine(folder, "evil"), outside);
-        SafeFile.WriteWithCheck(Path.Combine(folder, "own.tmp"), "own");
-        SafeFile.WriteWithCheck(Path.Combine(folder, SaveGroup.JournalName), "evil/victim\n./victim\nown");
+        string lockPath = Path.Combine(folder, DataFolderLock.FileName);
+        File.WriteAllText(lockPath, "");
+        foreach (string name in (string[])["own", DataFolderLock.FileName, "own.bak", "own\rx"])
+        {
+            SafeFile.WriteWithCheck(Path.Combine(folder, name + ".tmp"), "new");
+        }
+
+        SafeFile.WriteWithCheck(Path.Combine(folder, "own"), "old");
+        SafeFile.WriteWithCheck(Path.Combine(folder, SaveGroup.JournalName), journal);
 
         using var next = new HeadlessRuntime(dataFolder: folder);
 
+        Assert.Equal(kept, next.SavedFile(Path.Combine(folder, "own")).Read(text => text));
         Assert.Equal(["victim", "victim.tmp"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName).Order());
         Assert.Equal("untouched", File.ReadAllText(victim));
-        Assert.Equal("own", next.SavedFile(Path.Combine(folder, "own")).Read(text => text));
+        Assert.Equal(("", false), (File.ReadAllText(lockPath), File.Exists(lockPath + ".bak")));
         Assert.False(File.Exists(Path.Combine(folder, SaveGroup.JournalName)));
+        Assert.Equal(kept == "old", File.Exists(Path.Combine(folder, SaveGroup.JournalName + ".damaged")));
+        Assert.Empty(next.Log.Errors);
+        Assert.Throws<ArgumentException>(() => next.SavedFile(victim));
+        Assert.Throws<ArgumentException>(() => next.SavedFile(lockPath));
         Directory.Delete(outside, recursive: true);
     }
 

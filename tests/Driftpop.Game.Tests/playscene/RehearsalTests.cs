@@ -6,13 +6,26 @@ public sealed class RehearsalTests
 {
     // In the program a rehearsal fails silently, and only the stalls would come back.
     [Fact]
-    public void TheRehearsalWinsTheFirstLevel()
+    public void TheRehearsalWinsTheFirstLevelInsideTheDataFolderAndLeavesNothingThere()
     {
-        using var game = new HeadlessRuntime();
+        var data = Directory.CreateTempSubdirectory("driftpop-data-");
+        try
+        {
+            // What a start that was killed during its rehearsal left.
+            var left = Directory.CreateDirectory(Path.Combine(data.FullName, Rehearsal.FolderName, "inside"));
+            File.WriteAllText(Path.Combine(left.FullName, "LevelUserInfo.json"), "{}");
 
-        Rehearsal.Play(game);
+            Rehearsal.PlayIn(data.FullName);
 
-        Assert.Equal(GameState.Win, GamePlayScene.Instance.gameMode.m_curGameState);
-        Assert.Empty(game.Log.Errors);
+            var game = (HeadlessRuntime)Runtime.Current;
+            Assert.Equal(Path.Combine(data.FullName, Rehearsal.FolderName), game.DataFolder);
+            Assert.Equal(GameState.Win, GamePlayScene.Instance.gameMode.m_curGameState);
+            Assert.Empty(game.Log.Errors);
+            Assert.Empty(data.EnumerateFileSystemInfos());
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 }

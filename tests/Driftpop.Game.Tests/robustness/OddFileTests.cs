@@ -29,6 +29,9 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
     /// <summary>The unprivileged cases, played once by the player for every test that asks, as a root's test run.</summary>
     private static readonly Lazy<string> s_playersRun = new(PlayAsThePlayer);
 
+    /// <summary>The name of the folder among those handed over that only root may enter.</summary>
+    private const string RootsFolder = "root's folder";
+
     private readonly string _outside = Directory.CreateTempSubdirectory("outside-").FullName;
 
     private static string UnprivilegedFilter => $"DisplayName~kind: \"{ModeZero}\"|DisplayName~kind: \"{OtherOwners}\"";
@@ -36,17 +39,27 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
     /// <summary>Where a root's run leaves the files of another owner for the player's run to move in.</summary>
     private static string? HandedOver => Environment.GetEnvironmentVariable("DRIFTPOP_HANDED_OVER");
 
+    /// <summary>The names at which another user's save is no damage but a version of someone else's.</summary>
+    private static readonly string[] OthersSaves = [.. Saves.SelectMany(name => new[] { name, name + ".tmp" })];
+
     public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
         foreach (string kind in Kinds)
         {
-            foreach (string name in Names)
+            foreach (string name in Names.Where(name => kind != OtherOwners || !OthersSaves.Contains(name)))
             {
                 cases.Add(kind, name);
             }
         }
 
+        return cases;
+    }
+
+    public static TheoryData<string, string> OthersSaveCases()
+    {
+        var cases = new TheoryData<string, string>();
+        Array.ForEach(OthersSaves, name => cases.Add(OtherOwners, name));
         return cases;
     }
 
@@ -72,6 +85,9 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
         string path = Path.Combine(Game.DataFolder, name);
         Plant(kind, path);
         var older = PlantOlderDamage(path, Array.IndexOf(Names, name));
+
+        // What lies at the name of the lock that earlier versions made is only a leftover, and stays as it is.
+        var leftover = name == DataFolderLock.FileName ? KindsOf([path]) : [];
 
         // The program takes the lock before the game starts. Nothing may wait on a pipe; should something do so, the
         // test ends all the same.
@@ -107,9 +123,74 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
         Assert.Equal(earned, (Coins, Levels.getTotalStars(), Levels.GetMaxUnlockLevel()));
         Assert.Empty(Game.Log.Errors);
         Assert.Empty(Directory.EnumerateFileSystemEntries(_outside));
-        string[] notRegular = ["-mindepth", "1", "-maxdepth", "1", "!", "-type", "f", "!", "-name", "*.damaged*"];
+        string[] notRegular =
+        [
+            "-mindepth", "1", "-maxdepth", "1", "!", "-type", "f", "!", "-name", "*.damaged*",
+            "!", "-name", DataFolderLock.FileName,
+        ];
         Assert.Equal("", Output("find", [Game.DataFolder, .. notRegular]));
         Assert.Equal(older, KindsOf(older.Keys));
+        Assert.Equal(leftover, KindsOf(leftover.Keys));
+    }
+
+    /// <summary>
+    /// A save of another user's that the player can't read, as a start under sudo leaves it, is no damage: it stays as it
+    /// lies, and the window is told why its progress isn't shown and that what is played now can't be saved over it.
+    /// </summary>
+    [SkippableTheory]
+    [MemberData(nameof(OthersSaveCases))]
+    public void AnotherUsersSaveIsLeftAsItLiesAndThePlayerIsTold(string kind, string name)
+    {
+        if (Environment.IsPrivilegedProcess)
+        {
+            ReportThePlayersRun($"{nameof(OddFileTests)}.{nameof(AnotherUsersSaveIsLeftAsItLiesAndThePlayerIsTold)}"
+                + $"(kind: \"{kind}\", name: \"{name}\")");
+            return;
+        }
+
+        Resume(levelsWon: 1);
+        string path = Path.Combine(Game.DataFolder, name), save = Path.ChangeExtension(path, null);
+        bool isCurrent = !name.EndsWith(".tmp", StringComparison.Ordinal);
+        Plant(kind, path);
+        string planted = Output("find", path, "-printf", "%y %m %u %s")!;
+        Restart();
+
+        Assert.Equal(isCurrent ? path : null, Game.Saves.Troubles.Current.GetValueOrDefault(SaveTrouble.OthersFile));
+        int newest = Levels.GetMaxUnlockLevel();
+        OpenLevelPages();
+        Win(newest);
+        Game.Tap("StartGame/Close");
+        Assert.Equal(isCurrent ? path : save, Game.Saves.Troubles.Current.GetValueOrDefault(SaveTrouble.CannotSave));
+        Restart();
+
+        Assert.Equal(planted, Output("find", path, "-printf", "%y %m %u %s"));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Game.DataFolder, name + ".damaged*"));
+    }
+
+    /// <summary>A data folder that a start under sudo made for root alone is told at the first save, which is retried.</summary>
+    [SkippableTheory]
+    [InlineData(OtherOwners)]
+    public void AFolderOfAnotherUsersIsToldAtTheFirstSave(string kind)
+    {
+        if (Environment.IsPrivilegedProcess)
+        {
+            ReportThePlayersRun($"{nameof(OddFileTests)}.{nameof(AFolderOfAnotherUsersIsToldAtTheFirstSave)}(kind: \"{kind}\")");
+            return;
+        }
+
+        Skip.If(HandedOver is null, "Only an administrator can make a folder for another owner.");
+        string folder = Path.Combine(HandedOver, RootsFolder);
+        using var held = DataFolderLock.Take(folder);
+        using var game = new HeadlessRuntime(dataFolder: folder);
+        game.Preferences.SetInt("coins", 1);
+        game.Step();
+        game.Preferences.SetInt("coins", 2);
+        game.Step();
+
+        Assert.Equal((DataFolderLock.Outcome.Unavailable, false), (held.Result, held.SystemHasNone));
+        string file = Path.Combine(folder, PreferenceStore.FileName);
+        Assert.Equal(file, game.Saves.Troubles.Current.GetValueOrDefault(SaveTrouble.CannotSave));
+        Assert.Equal(2, game.Log.Lines.Count(line => line.StartsWith($"Cannot save {file}", StringComparison.Ordinal)));
     }
 
     private void Plant(string kind, string path)
@@ -182,16 +263,19 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
     }
 
     /// <summary>
-    /// Runs the unprivileged cases of this assembly as the user "player", made when there is none, with another owner's
-    /// files handed over. Gives what the run wrote, or why it can't be run.
+    /// Runs the unprivileged cases of this assembly as an unprivileged user, with another owner's files and folder handed
+    /// over. Gives what the run wrote, or why it can't be run.
     /// </summary>
     private static string PlayAsThePlayer()
     {
-        if (Output("id", "-u", "player") is null
-            && Output("useradd", "--system", "--no-create-home", "--shell", "/usr/sbin/nologin", "player") is null)
+        // The machine's accounts are used as they are: CI makes "player", and "nobody" is found nearly everywhere.
+        string? user = ((string[])["player", "nobody"]).FirstOrDefault(name => Output("id", "-u", name) is not null);
+        if (user is null)
         {
-            return "skipped: there is no unprivileged user to play as";
+            return "skipped: there is no account \"player\" or \"nobody\" to play as";
         }
+
+        string group = Output("id", "-g", user)!.Trim();
 
         var home = Directory.CreateTempSubdirectory("player-");
         try
@@ -199,7 +283,7 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
             // A copy of the tests for the player, wherever these lie.
             string tests = Path.Combine(home.FullName, "tests");
             Output("cp", "-r", AppContext.BaseDirectory, tests);
-            Output("chown", "-R", "player", home.FullName);
+            Output("chown", "-R", $"{user}:{group}", home.FullName);
 
             // The player may move files out of a folder that anyone may write, and never read them.
             string handedOver = Directory.CreateDirectory(Path.Combine(home.FullName, "handed-over")).FullName;
@@ -209,6 +293,8 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
                 File.SetUnixFileMode(Path.Combine(handedOver, name), UnixFileMode.UserRead | UnixFileMode.UserWrite);
             }
 
+            Directory.CreateDirectory(Path.Combine(handedOver, RootsFolder), UnixFileMode.UserRead | UnixFileMode.UserWrite
+                | UnixFileMode.UserExecute);
             File.SetUnixFileMode(handedOver, (UnixFileMode)0b111_111_111);
             string[] environment =
             [
@@ -218,7 +304,7 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
             ];
             var start = new ProcessStartInfo("setpriv",
             [
-                "--reuid=player", "--regid=player", "--clear-groups", "env", "-i", .. environment,
+                $"--reuid={user}", $"--regid={group}", "--clear-groups", "env", "-i", .. environment,
                 "dotnet", "test", Path.Combine(tests, Path.GetFileName(typeof(OddFileTests).Assembly.Location)),
                 "--filter", UnprivilegedFilter,
                 "--logger", "console;verbosity=normal",

@@ -30,9 +30,9 @@ public sealed class LevelUserInfoJson(LevelManagerService levelMsg)
     private LevelUserInfo getLevelUserInfoFromFile(string path)
     {
         var file = Runtime.Current.SavedFile(path);
-        if (file.Read(LevelUserInfo.deserializeToObj) is { } saved)
+        if (file.ReadSaved(LevelUserInfo.deserializeToObj) is (var saved, var isEarlierVersion))
         {
-            if (file.ReadEarlierVersion)
+            if (isEarlierVersion)
             {
                 saved.HoldToRanges();
             }
