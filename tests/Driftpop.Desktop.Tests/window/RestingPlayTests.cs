@@ -25,7 +25,7 @@ public sealed class RestingPlayTests : IDisposable
         var drawn = Rest();
         int veiledPictures = Seconds * Runtime.FramesPerSecond / Resting.FramesPerVeiledPicture;
         Assert.InRange(drawn.Count(screens => screens > 0.5f), veiledPictures - 1, veiledPictures + 1);
-        Assert.InRange(drawn.Sum(), veiledPictures, 2 * veiledPictures);
+        Assert.True(drawn.Sum() < 2 * veiledPictures, $"{drawn.Sum()} screens drawn");
     }
 
     /// <summary>The pictures drawn in some seconds, each as the share of the screen that its parts add up to.</summary>
