@@ -74,6 +74,32 @@ public partial class GameDriver
     }
 
     /// <summary>Takes over the level that the game is entering by itself.</summary>
+    /// <summary>
+    /// Plays the streak of <see cref="PlayDriver.StreakBoard"/> to a win or a loss, and returns once the player can
+    /// answer its dialog, with super mode still on.
+    /// </summary>
+    public PlayDriver EndAfterStreak(bool won)
+    {
+        var play = EnterBoard(PlayDriver.StreakBoard(shots: won ? 7 : 6)).PlayStreak();
+        if (won)
+        {
+            RunUntil(() => this.FindTappable("Win/Next") is not null);
+        }
+        else
+        {
+            TurnDownMoreShots();
+        }
+
+        return play;
+    }
+
+    /// <summary>Turns down the offer of more shots, which comes first when they have run out, and waits for the loss.</summary>
+    public void TurnDownMoreShots()
+    {
+        this.Tap("Replenishment/Close");
+        RunUntil(() => this.FindTappable("Lose/Replay") is not null);
+    }
+
     public PlayDriver WaitForPlay() => new PlayDriver(this, WaitForScene<GamePlayScene>()).WaitUntilCanShoot();
 
     public void SkipTutorial(int number) => Preferences.SetInt($"Tutorial_{number}", 1);

@@ -15,23 +15,37 @@ internal enum Change
 /// <summary>
 /// The quads of the picture last shown and their tiles, to which a new frame's are compared, and the parts of the window
 /// that still show something older because only slow things changed there. What moves behind opaque artwork, such as
-/// a dialog's panel, changes nothing that can be seen.
+/// a dialog's panel, changes nothing that can be seen; what moves behind a veil, such as a dialog's dim, shows so
+/// faintly that it can wait longer still, however fast it goes.
 /// </summary>
 internal sealed class ShownPicture
 {
     public const float SlowPixelsPerFrame = 0.5f;
     public const float SlowTintPerFrame = 0.01f;
 
-    // How far the two lists are searched for the same quad again after one was added or removed, as particles are.
+    /// <summary>
+    /// A solid quad at least this opaque is a veil: what changes behind it shows with a third of its contrast or less.
+    /// </summary>
+    public const float VeilAlpha = 0.67f;
+
+    // How far the two lists are searched for the same quad again after one was added or removed, as particles are; and
+    // how far where the two quads show different things, as where a run of particles has grown or shrunk by many
+    // since a picture last shown some frames before.
     private const int Lookahead = 8;
+    private const int FarLookahead = 128;
     private const int MostPieces = 64;
+
+    // What rounding leaves between two covers that meet, far too thin to show anything.
+    private const float Sliver = 1f / 64;
 
     private static readonly Comparison<(int Index, Rect Area)> s_largestFirst =
         static (a, b) => (b.Area.Width * b.Area.Height).CompareTo(a.Area.Width * a.Area.Height);
 
-    private readonly List<(int Index, Rect Area)> _opaque = [];
-    private readonly Stack<Rect> _pieces = new();
-    private readonly Areas _fast = new(), _slow = new(), _stale = new(), _parts = new();
+    private readonly List<(int Index, Rect Area)> _opaque = [], _veils = [];
+
+    // A queue, so that the pieces that a cover leaves are held against the next, and each piece against every cover.
+    private readonly Queue<Rect> _pieces = new();
+    private readonly Areas _fast = new(), _slow = new(), _veiled = new(), _stale = new(), _staleVeiled = new(), _parts = new();
     private Quad[] _quads = [];
     private Tile[] _tiles = [];
     private int _count = -1;
@@ -44,6 +58,9 @@ internal sealed class ShownPicture
     /// </summary>
     public bool HasSlow => _slow.Count > 0 || _stale.Count > 0;
 
+    /// <summary>The same behind veils.</summary>
+    public bool HasVeiled => _veiled.Count > 0 || _staleVeiled.Count > 0;
+
     /// <summary>Makes the next picture count as new, as after a resize or when the window was exposed.</summary>
     public void Forget() => _count = -1;
 
@@ -55,13 +72,13 @@ internal sealed class ShownPicture
     {
         _fast.Clear();
         _slow.Clear();
+        _veiled.Clear();
         if (!Exists)
         {
             return Change.Fast;
         }
 
-        _opaque.Clear();
-        FindOpaque(quads, tiles);
+        FindCovers(quads, tiles);
         var shown = _quads.AsSpan(0, _count);
         var shownTiles = _tiles.AsSpan(0, _count);
         int i = 0, j = 0;
@@ -81,21 +98,23 @@ internal sealed class ShownPicture
             }
             else
             {
-                NoteAll(shown.Slice(i, removed), j);
+                // What was removed lay behind the new quad at j and all those after it.
+                NoteAll(shown.Slice(i, removed), j - 1);
                 NoteAll(quads.Slice(j, added), j);
             }
 
             (i, j) = (i + removed, j + added);
         }
 
-        return _fast.Count > 0 ? Change.Fast : _slow.Count > 0 ? Change.Slow : Change.None;
+        return _fast.Count > 0 ? Change.Fast : _slow.Count > 0 || _veiled.Count > 0 ? Change.Slow : Change.None;
     }
 
     /// <summary>
-    /// The parts to draw of the picture last compared: where it moved fast, and with <paramref name="slowToo"/> also
-    /// where it moved slowly or the window still shows an older one. None means the whole.
+    /// The parts to draw of the picture last compared: where it moved fast, with <paramref name="slowToo"/> also where
+    /// it moved slowly or the window still shows an older one, and with <paramref name="veiledToo"/> the same behind
+    /// veils. None means the whole.
     /// </summary>
-    public ReadOnlySpan<Rect> Parts(bool slowToo)
+    public ReadOnlySpan<Rect> Parts(bool slowToo, bool veiledToo)
     {
         _parts.Clear();
         if (!Exists)
@@ -110,20 +129,20 @@ internal sealed class ShownPicture
             _parts.AddAll(_stale);
         }
 
+        if (veiledToo)
+        {
+            _parts.AddAll(_veiled);
+            _parts.AddAll(_staleVeiled);
+        }
+
         return _parts.All;
     }
 
     /// <summary>Takes the picture last compared as shown, in the parts that <see cref="Parts"/> gave.</summary>
-    public void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<Tile> tiles, bool slowToo)
+    public void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<Tile> tiles, bool slowToo, bool veiledToo)
     {
-        if (slowToo || !Exists)
-        {
-            _stale.Clear();
-        }
-        else
-        {
-            _stale.AddAll(_slow);
-        }
+        KeepStale(_stale, _slow, drawn: slowToo || !Exists);
+        KeepStale(_staleVeiled, _veiled, drawn: veiledToo || !Exists);
 
         if (_quads.Length < quads.Length)
         {
@@ -134,6 +153,18 @@ internal sealed class ShownPicture
         quads.CopyTo(_quads);
         tiles.CopyTo(_tiles);
         _count = quads.Length;
+    }
+
+    private static void KeepStale(Areas stale, Areas changed, bool drawn)
+    {
+        if (drawn)
+        {
+            stale.Clear();
+        }
+        else
+        {
+            stale.AddAll(changed);
+        }
     }
 
     private static Change Pace(in Quad was, in Quad now, float density, int frames)
@@ -159,7 +190,8 @@ internal sealed class ShownPicture
             return (shown.Length, quads.Length);
         }
 
-        for (int k = 1; k <= Lookahead; k++)
+        int reach = Alike(shown[0], shownTiles[0], quads[0], tiles[0]) ? Lookahead : FarLookahead;
+        for (int k = 1; k <= reach; k++)
         {
             if (k < shown.Length && Same(shown[k], shownTiles[k], quads[0], tiles[0]))
             {
@@ -183,26 +215,33 @@ internal sealed class ShownPicture
         }
     }
 
-    /// <summary>Keeps the area among the changed ones, unless it is hidden behind the quads after that index.</summary>
+    /// <summary>
+    /// Keeps the area among the changed ones, unless it is hidden behind the quads after that index; among the veiled
+    /// ones, however fast, where it lies behind veils.
+    /// </summary>
     private void Note(Areas areas, Rect area, int index)
-    {
-        if (!IsHidden(area, index))
-        {
-            areas.Add(area);
-        }
-    }
-
-    /// <summary>Whether opaque quads drawn after the one at that index cover the area, which is cut around each.</summary>
-    private bool IsHidden(Rect area, int index)
     {
         if (area is not { Width: > 0, Height: > 0 })
         {
-            return true;
+            return;
         }
 
         _pieces.Clear();
-        _pieces.Push(area);
-        foreach (var (over, cover) in _opaque)
+        _pieces.Enqueue(area);
+        if (Cut(_opaque, index))
+        {
+            return;
+        }
+
+        (Cut(_veils, index) ? _veiled : areas).Add(area);
+    }
+
+    /// <summary>
+    /// Cuts the pieces of an area around the covers drawn after the quad at that index, and says whether none is left.
+    /// </summary>
+    private bool Cut(List<(int Index, Rect Area)> covers, int index)
+    {
+        foreach (var (over, cover) in covers)
         {
             if (over <= index)
             {
@@ -211,10 +250,10 @@ internal sealed class ShownPicture
 
             for (int n = _pieces.Count; n > 0; n--)
             {
-                var piece = _pieces.Pop();
+                var piece = _pieces.Dequeue();
                 if (!piece.Overlaps(cover))
                 {
-                    _pieces.Push(piece);
+                    _pieces.Enqueue(piece);
                     continue;
                 }
 
@@ -234,32 +273,38 @@ internal sealed class ShownPicture
         return false;
     }
 
-    // Pushes what lies outside the cover: the strips below and above it, then those beside it.
+    // Queues what lies outside the cover: the strips below and above it, then those beside it.
     private void CutAround(Rect piece, Rect cover)
     {
         float bottom = Math.Max(piece.Bottom, cover.Bottom), top = Math.Min(piece.Top, cover.Top);
-        PushIfAny(new Rect(piece.X, piece.Y, piece.Width, bottom - piece.Bottom));
-        PushIfAny(new Rect(piece.X, top, piece.Width, piece.Top - top));
-        PushIfAny(new Rect(piece.X, bottom, Math.Max(0, cover.Left - piece.Left), top - bottom));
+        QueueIfAny(new Rect(piece.X, piece.Y, piece.Width, bottom - piece.Bottom));
+        QueueIfAny(new Rect(piece.X, top, piece.Width, piece.Top - top));
+        QueueIfAny(new Rect(piece.X, bottom, Math.Max(0, cover.Left - piece.Left), top - bottom));
         float right = Math.Min(piece.Right, cover.Right);
-        PushIfAny(new Rect(Math.Max(right, piece.Left), bottom, piece.Right - Math.Max(right, piece.Left), top - bottom));
+        QueueIfAny(new Rect(Math.Max(right, piece.Left), bottom, piece.Right - Math.Max(right, piece.Left), top - bottom));
 
-        void PushIfAny(Rect strip)
+        void QueueIfAny(Rect strip)
         {
-            if (strip is { Width: > 0, Height: > 0 })
+            if (strip is { Width: > Sliver, Height: > Sliver })
             {
-                _pieces.Push(strip);
+                _pieces.Enqueue(strip);
             }
         }
     }
 
-    /// <summary>Notes what each quad covers fully: the opaque part of its tile, where it is drawn upright and unfaded.</summary>
-    private void FindOpaque(ReadOnlySpan<Quad> quads, ReadOnlySpan<Tile> tiles)
+    /// <summary>
+    /// Notes what each quad covers fully, the opaque part of its tile where it is drawn upright: hides where it is unfaded,
+    /// and veils where it is faded a little.
+    /// </summary>
+    private void FindCovers(ReadOnlySpan<Quad> quads, ReadOnlySpan<Tile> tiles)
     {
+        _opaque.Clear();
+        _veils.Clear();
         for (int i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
-            if (tiles[i].Opaque is not { } opaque || quad.Style != QuadStyle.Normal || quad.TopTint.A < 1 || quad.BottomTint.A < 1
+            float alpha = Math.Min(quad.TopTint.A, quad.BottomTint.A);
+            if (tiles[i].Opaque is not { } opaque || quad.Style != QuadStyle.Normal || alpha < VeilAlpha
                 || quad.BottomLeft.Y != quad.BottomRight.Y || quad.BottomLeft.X != quad.TopLeft.X)
             {
                 continue;
@@ -276,11 +321,12 @@ internal sealed class ShownPicture
             var cover = Rect.Between(
                 quad.BottomLeft + new Vector2(across.X * from.X, up.Y * from.Y),
                 quad.BottomLeft + new Vector2(across.X * (from.X + size.X), up.Y * (from.Y + size.Y)));
-            _opaque.Add((i, cover.Intersection(quad.Clip)));
+            (alpha < 1 ? _veils : _opaque).Add((i, cover.Intersection(quad.Clip)));
         }
 
         // The largest cut away most at once, and leave the fewest pieces.
         _opaque.Sort(s_largestFirst);
+        _veils.Sort(s_largestFirst);
     }
 
     /// <summary>The box around what the quad draws.</summary>

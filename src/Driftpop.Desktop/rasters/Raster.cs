@@ -53,16 +53,17 @@ internal sealed class Raster(int width, int height) : IDisposable
     /// <summary>
     /// A box of the artwork, as fractions with y from its bottom, in which every pixel is opaque, kept a pixel inside so
     /// that filtering never reaches past it. It reaches from the middle along its row, and then over the rows that are
-    /// as opaque. Null where the middle is not opaque or the raster is too small to hide much.
+    /// as opaque. Null where the middle is not opaque, or the raster is too small to hide much: unless it is opaque
+    /// throughout, as a plain fill is, which is stretched over large parts of the screen.
     /// </summary>
     public Rect? OpaqueCore()
     {
-        if (width < MinimumCoreSide || height < MinimumCoreSide)
+        var pixels = Pixels;
+        if ((width < MinimumCoreSide || height < MinimumCoreSide) && !IsOpaque(pixels, 0, height - 1))
         {
             return null;
         }
 
-        var pixels = Pixels;
         int row = height / 2;
         if (!IsOpaque(pixels, row, width / 2, width / 2))
         {
@@ -143,6 +144,20 @@ internal sealed class Raster(int width, int height) : IDisposable
     }
 
     public void Dispose() => _bitmap.Dispose();
+
+    /// <summary>Whether the rows from one to the other, counted without the border, are opaque all along.</summary>
+    private bool IsOpaque(Span<uint> pixels, int fromRow, int toRow)
+    {
+        for (int row = fromRow; row <= toRow; row++)
+        {
+            if (!IsOpaque(pixels, row, 0, width - 1))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Whether the pixels of that row, counted without the border, are opaque from one column to the other.</summary>
     private bool IsOpaque(Span<uint> pixels, int row, int from, int to)

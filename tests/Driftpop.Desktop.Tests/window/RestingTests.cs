@@ -7,7 +7,9 @@ public sealed class RestingTests
     private static readonly Picture Sky = new("sky", "", Screen.Size);
     private static readonly Picture Panel = new("panel", "", new Vector2(400, 500));
     private static readonly Picture Thing = new("thing", "", new Vector2(40));
+    private static readonly Picture Fill = new("fill", "", new Vector2(8));
     private static readonly Rect Button = new(170, 300, 200, 60);
+    private static readonly Rgba Dusk = new(0.1f, 0.05f, 0.3f, 0.76f);
 
     public static TheoryData<string, int> Scenes => new()
     {
@@ -19,6 +21,8 @@ public sealed class RestingTests
         { "sparks come and go behind the panel", 0 },
         { "sparks come and go beside the panel", Frames - 1 },
         { "a sharper raster arrives", 1 },
+        { "a thing grows fast under the dim", Frames / Resting.FramesPerVeiledPicture },
+        { "sparks come and go under the dim", Frames / Resting.FramesPerVeiledPicture },
     };
 
     [Theory]
@@ -82,6 +86,13 @@ public sealed class RestingTests
 
         pixels[(15 + Raster.Border) * framed.Width + 20 + Raster.Border] = 0xFE336699;
         Assert.Null(framed.OpaqueCore());
+
+        // A raster this small counts only as a plain fill, which is stretched over large parts.
+        using var fill = new Raster(8, 8);
+        fill.Pixels.Fill(0xFF336699);
+        Assert.NotNull(fill.OpaqueCore());
+        fill.Pixels[Raster.Border * fill.Width + Raster.Border] = 0x80112233;
+        Assert.Null(fill.OpaqueCore());
     }
 
     /// <summary>The parts drawn in each frame after the first, which is drawn whole; null where nothing was drawn.</summary>
@@ -142,7 +153,23 @@ public sealed class RestingTests
                     }
 
                     break;
+                case "a thing grows fast under the dim":
+                    quads.Add((At(Thing, new Rect(100, 100, 40, 20 + frame)), Tile(Thing)));
+                    break;
+                case "sparks come and go under the dim":
+                    // Many more or fewer between two pictures shown: those after them must still be found again.
+                    for (int spark = 0; spark < frame % 20; spark++)
+                    {
+                        quads.Add((At(Thing, new Rect(40 + 5 * spark, 60 + frame, 8, 8)), Tile(Thing)));
+                    }
+
+                    break;
             }
+        }
+
+        if (scenes.Any(scene => scene.EndsWith("under the dim", StringComparison.Ordinal)))
+        {
+            quads.Add((At(Fill, Screen.Bounds) with { TopTint = Dusk, BottomTint = Dusk }, Opaque(Fill)));
         }
 
         quads.Add((At(Panel, new Rect(70, 200, 400, 500)), Opaque(Panel)));

@@ -5,9 +5,10 @@ namespace Driftpop.Benchmarks;
 
 /// <summary>
 /// The cores that the window takes where a player leaves the game: on the map, in a paused level, in a level without
-/// input, and at the win and the lose dialog once they have celebrated; in a window and in full screen, with the focus
-/// and without it. Each is measured in a fresh process against a bare window of the same size and focus. Only a window
-/// manager lets a window fill the display or lose its focus as a player's does, so the benchmark needs one.
+/// input, and at the win and the lose dialog once they have celebrated, also with super mode still on after a streak of
+/// paying shots; in a window and in full screen, with the focus and without it. Each is measured in a fresh process
+/// against a bare window of the same size and focus. Only a window manager lets a window fill the display or lose its
+/// focus as a player's does, so the benchmark needs one.
 /// </summary>
 internal static partial class RestBenchmark
 {
@@ -17,7 +18,11 @@ internal static partial class RestBenchmark
     private const string Bare = "bare";
     private const int RevertToParent = 2;
 
-    private static readonly string[] States = ["map", "paused level", "idle level", "win dialog", "lose dialog"];
+    private static readonly string[] States =
+    [
+        "map", "paused level", "idle level", "win dialog", "lose dialog", "win dialog after a streak",
+        "lose dialog after a streak",
+    ];
     private static readonly TimeSpan TimeToFocus = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan TimeToSettle = TimeSpan.FromSeconds(3);
 
@@ -120,10 +125,11 @@ internal static partial class RestBenchmark
                 (window.IsPaced, window.FramesPerPicture) = (true, 1);
                 break;
             case "lose dialog":
-                var board = game.EnterBoard("shots: 1\nA A A A A A A A A A A\n");
-                board.Load('B').Shoot(20);
-                game.Tap("Replenishment/Close");
-                game.RunUntil(() => game.FindTappable("Lose/Replay") is not null);
+                game.EnterBoard("shots: 1\nA A A A A A A A A A A\n").Load('B').Shoot(20);
+                game.TurnDownMoreShots();
+                break;
+            case "win dialog after a streak" or "lose dialog after a streak":
+                game.EndAfterStreak(won: state.StartsWith("win", StringComparison.Ordinal));
                 break;
         }
 
@@ -135,7 +141,7 @@ internal static partial class RestBenchmark
         string command = $"{RoundCommand} {Hyphenated(state)} {Hyphenated(window)} {focus}";
         using var process = ChildProcess.OfThisProgram(command);
         process.WaitFor(RestingLine);
-        return process.CoresOver(state.EndsWith("dialog", StringComparison.Ordinal) ? TimeToCelebrate : TimeToSettle,
+        return process.CoresOver(state.Contains("dialog", StringComparison.Ordinal) ? TimeToCelebrate : TimeToSettle,
             TimeMeasured);
     }
 
