@@ -8,7 +8,7 @@ namespace Driftpop.Desktop;
 /// is out of sight and others need the memory. The first page holds nearly all of the small ones, because bubbles,
 /// sparks and digits are drawn mixed together and each change of texture costs a draw call.
 /// </summary>
-internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : IDisposable
+internal sealed class Atlas(IGraphicsDeviceService graphics, float density, PresentRule presents) : IDisposable
 {
     private const int PageWidth = 2048;
     private const int FirstPageHeight = 2048;
@@ -75,13 +75,13 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
         _large.Remove(oldest);
         _largeArea -= oldest.Texture.Width * oldest.Texture.Height;
         oldest.Set.Remove(oldest);
-        oldest.Texture.Dispose();
+        presents.Drop(oldest.Texture);
     }
 
     public void Dispose()
     {
-        _pages.ForEach(page => page.Texture.Dispose());
-        _large.ForEach(tile => tile.Texture.Dispose());
+        _pages.ForEach(page => presents.Drop(page.Texture));
+        _large.ForEach(tile => presents.Drop(tile.Texture));
     }
 
     private Texture2D NewTexture(int width, int height) => new(graphics.GraphicsDevice, width, height);
