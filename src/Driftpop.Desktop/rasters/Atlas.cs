@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Graphics;
-using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Driftpop.Desktop;
 
@@ -23,7 +22,6 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density, Pres
 
     private readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = [];
     private readonly List<Tile> _large = [];
-    private readonly uint[] _strip = new uint[64 * 1024];
     private readonly float _screenArea = Screen.Width * Screen.Height * density * density;
     private readonly float _largeAreaKept =
         ScreensKept * Screen.Width * Screen.Height * MathF.Pow(Math.Min(density, HighestDensityKept), 2);
@@ -34,7 +32,7 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density, Pres
         bool large = raster.Width * raster.Height > _screenArea / SmallPerScreen
             || raster.Width > PageWidth || raster.Height > FurtherPageHeight;
         var (texture, x, y) = large ? (NewTexture(raster.Width, raster.Height), 0, 0) : FindRoom(raster);
-        Upload(raster, texture, x, y);
+        raster.Upload(texture, x, y);
 
         var size = new Vector2(texture.Width, texture.Height);
         var tile = new Tile(job.Set, job.Level)
@@ -100,18 +98,6 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density, Pres
             {
                 return (_pages[i].Texture, x, y);
             }
-        }
-    }
-
-    // MonoGame uploads only from arrays; going through one small array leaves no large garbage.
-    private void Upload(Raster raster, Texture2D texture, int x, int y)
-    {
-        int stripHeight = _strip.Length / raster.Width;
-        for (int row = 0; row < raster.Height; row += stripHeight)
-        {
-            int rows = Math.Min(stripHeight, raster.Height - row);
-            raster.Pixels.Slice(row * raster.Width, rows * raster.Width).CopyTo(_strip);
-            texture.SetData(0, new Rectangle(x, y + row, raster.Width, rows), _strip, 0, rows * raster.Width);
         }
     }
 }
