@@ -185,7 +185,7 @@ internal class MainWindow : Game
 
     protected virtual void WaitForNextFrame()
     {
-        SpareTime.Spend(_pacer.TimeToFrames(_clock.Elapsed.TotalSeconds, _isAsleep ? Resting.FramesAsleep : 1));
+        SpareTime.OfProcess.Spend(_pacer.TimeToFrames(_clock.Elapsed.TotalSeconds, _isAsleep ? Resting.FramesAsleep : 1));
     }
 
     protected override void EndRun()

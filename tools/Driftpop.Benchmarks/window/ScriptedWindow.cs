@@ -108,7 +108,7 @@ internal sealed class ScriptedWindow : MainWindow
         FrameShown?.Invoke(new FrameCost(time.TotalMilliseconds, compiling.TotalMilliseconds, bytes));
         if (IsPaced)
         {
-            SpareTime.Spend(HeadlessRuntime.FrameLength - time.TotalSeconds);
+            SpareTime.OfProcess.Spend(HeadlessRuntime.FrameLength - time.TotalSeconds);
         }
     }
 
