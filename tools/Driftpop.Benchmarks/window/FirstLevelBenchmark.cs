@@ -58,8 +58,12 @@ internal static class FirstLevelBenchmark
             bot.TakeShot(play);
         }
 
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        int collections = GC.CollectionCount(0);
         game.RunUntil(IsDialogOpen);
         game.Run(SecondsOfDialog);
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        collections = GC.CollectionCount(0) - collections;
         if (play.State != GameState.Win || !hasDropped)
         {
             throw new InvalidOperationException("The first level was to be won, with a drop on the way.");
@@ -69,6 +73,9 @@ internal static class FirstLevelBenchmark
         PrintWorst("Shots, bursts and drops", shots, all.Median);
         PrintWorst("The win and its fountain", win, all.Median);
         PrintWorst("The dialog", dialog, all.Median);
+        Console.WriteLine(
+            $"From the win to the dialog's third second, on every thread: {allocated / 1e6:F1} MB allocated, "
+            + $"{collections} young collections, {win.Concat(dialog).Sum(cost => cost.Collections)} of them inside frames");
     });
 
     private static bool IsDialogOpen() => DialogManager.Instance!.getVisibledDialogCount() > 0;
@@ -79,6 +86,7 @@ internal static class FirstLevelBenchmark
         var own = new Samples(frames.Select(cost => cost.Milliseconds));
         Console.WriteLine(
             $"{what}: worst of {frames.Count} frames {worst.Milliseconds:F1} ms ({worst.CompilingMilliseconds:F1} compiling), "
-            + $"median {own.Median:F2} ms, the level's median {median:F2} ms{RatioMark}{worst.Milliseconds / median:F2}");
+            + $"median {own.Median:F2} ms, the level's median {median:F2} ms, {frames.Sum(cost => cost.Collections)} young "
+            + $"collections inside them{RatioMark}{worst.Milliseconds / median:F2}");
     }
 }
