@@ -45,9 +45,11 @@ internal static class FirstLevelBenchmark
         var game = window.Driver;
         var play = game.WaitForPlay();
         List<FrameCost> shots = new(4096), win = new(4096), dialog = new(4096);
-        bool hasDropped = false;
+        bool hasDropped = false, isEnding = false;
+        int collectionsInFrames = 0;
         window.FrameShown += cost =>
         {
+            collectionsInFrames += isEnding ? cost.Collections : 0;
             (IsDialogOpen() ? dialog : play.State == GameState.Win ? win : shots).Add(cost);
             hasDropped |= play.State == GameState.Playing && play.Scene.levelTransform.hangRoot.ChildCount > 0;
         };
@@ -60,8 +62,10 @@ internal static class FirstLevelBenchmark
 
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
         int collections = GC.CollectionCount(0);
+        isEnding = true;
         game.RunUntil(IsDialogOpen);
         game.Run(SecondsOfDialog);
+        isEnding = false;
         allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         collections = GC.CollectionCount(0) - collections;
         if (play.State != GameState.Win || !hasDropped)
@@ -75,7 +79,7 @@ internal static class FirstLevelBenchmark
         PrintWorst("The dialog", dialog, all.Median);
         Console.WriteLine(
             $"From the win to the dialog's third second, on every thread: {allocated / 1e6:F1} MB allocated, "
-            + $"{collections} young collections, {win.Concat(dialog).Sum(cost => cost.Collections)} of them inside frames");
+            + $"{collections} young collections, {collectionsInFrames} of them inside frames");
     });
 
     private static bool IsDialogOpen() => DialogManager.Instance!.getVisibledDialogCount() > 0;
