@@ -15,14 +15,16 @@ internal sealed class RecentDrawings(int capacity)
     {
         lock (_recent)
         {
-            int found = _recent.FindIndex(drawing => drawing.Picture == picture);
-            if (found >= 0)
+            for (int i = 0; i < _recent.Count; i++)
             {
-                var drawing = _recent[found];
-                _recent.RemoveAt(found);
-                _recent.Add(drawing);
-                drawing.Users++;
-                return drawing;
+                var drawing = _recent[i];
+                if (drawing.Picture == picture)
+                {
+                    _recent.RemoveAt(i);
+                    _recent.Add(drawing);
+                    drawing.Users++;
+                    return drawing;
+                }
             }
         }
 
