@@ -2,8 +2,9 @@ namespace Driftpop.Desktop;
 
 /// <summary>
 /// When a window that shows its pictures without presenting them must present one all the same. The driver learns the
-/// window's size only at a present. MonoGame frees the textures and buffers disposed of only at a present, and those
-/// disposed of before one at the present after it; without presents they would stay for as long as the window is open.
+/// window's size only at a present, and would copy from the wrong rows before one. MonoGame frees the textures and
+/// buffers disposed of only at a present, and those disposed of before one at the present after it; without presents
+/// they would stay for as long as the window is open.
 /// </summary>
 internal sealed class PresentRule
 {
