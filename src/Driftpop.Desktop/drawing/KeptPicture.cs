@@ -11,7 +11,7 @@ namespace Driftpop.Desktop;
 /// picture, and only the parts drawn are shown. Elsewhere the picture is kept in a texture of the window's size and
 /// copied to the back buffer before each present.
 /// </summary>
-internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
+internal sealed unsafe class KeptPicture(GraphicsDevice device, PresentRule presents) : IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebufferBinding = 0x8CA6;
@@ -19,7 +19,6 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
     private const uint Nearest = 0x2600;
     private const int BackBufferAge = 0x20F4;
     private const uint ScissorTest = 0x0C11;
-    private const int PicturesBetweenPresents = 60;
 
     private readonly Lazy<Calls> _calls = new(Calls.Find);
     private RenderTarget2D? _target;
@@ -30,8 +29,6 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
     private bool? _hasAges;
     private bool? _copiesParts;
     private bool _backBufferIsPicture;
-    private (int Width, int Height) _swappedSize;
-    private int _picturesSinceSwap;
 
     /// <summary>
     /// Draws into the picture from now on. False when it holds nothing of the last one, and so must be drawn whole.
@@ -55,7 +52,11 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         bool kept = sameSize && _targetIsCurrent && _target is not null;
         if (_target is null || _target.Width != width || _target.Height != height)
         {
-            _target?.Dispose();
+            if (_target is not null)
+            {
+                presents.Drop(_target);
+            }
+
             _target = new RenderTarget2D(
                 device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
@@ -79,30 +80,28 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Stops drawing into the picture and copies it to the back buffer where it was kept apart, so that a present shows
-    /// it; or, where parts can be copied to the window, shows the whole or just those pixels of it, and says so: the
-    /// window must then not be presented. The back buffer must keep its contents when the device switches back to it.
+    /// it; or, where parts can be copied to the window, shows the whole or just those pixels of it. The back buffer must
+    /// keep its contents when the device switches back to it.
     /// </summary>
-    public bool End(bool whole, ReadOnlySpan<Xna.Rectangle> pixels)
+    public Showing End(bool whole, ReadOnlySpan<Xna.Rectangle> pixels)
     {
         if (_copiesParts == true)
         {
-            // The driver learns a window's size at a swap, and would copy from the wrong rows before one. MonoGame frees
-            // the textures and buffers disposed before a present only at its next, so a picture that keeps changing is
-            // presented now and then as well. What a swap leaves in the back buffer is not known, so the next picture
-            // is drawn whole.
-            if (_swappedSize != _size || ++_picturesSinceSwap > PicturesBetweenPresents)
+            // What a swap leaves in the back buffer is not known, so the next picture is drawn whole.
+            if (presents.MustPresent(_size.Width, _size.Height))
             {
-                (_swappedSize, _picturesSinceSwap, _backBufferIsPicture) = (_size, 0, false);
-                return false;
+                _backBufferIsPicture = false;
+                return Showing.Present;
             }
 
             ShowParts(whole ? [new Xna.Rectangle(0, 0, _size.Width, _size.Height)] : pixels);
-            return true;
+            return Showing.CopiedToWindow;
         }
 
+        presents.Presented();
         if (!_targetIsCurrent)
         {
-            return false;
+            return Showing.Present;
         }
 
         var target = _target!;
@@ -110,7 +109,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
         {
             device.SetRenderTarget(null);
             Copy(target, new Xna.Rectangle(0, 0, target.Width, target.Height), Xna.Color.White);
-            return false;
+            return Showing.Present;
         }
 
         // A blit copies, where drawing the texture would sample every pixel. The picture's rows are upside down. A blit
@@ -130,7 +129,7 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device) : IDisposable
             calls.Enable(ScissorTest);
         }
 
-        return false;
+        return Showing.Present;
     }
 
     public void Dispose()

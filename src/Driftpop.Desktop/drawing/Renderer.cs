@@ -17,6 +17,7 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
     private static readonly Color Backdrop = new(0x1E, 0x12, 0x46);
 
     private readonly SoftBackdrops _backdrops = new(graphics);
+    private readonly PresentRule _presents = new();
     private readonly Quad[] _bars = new Quad[Bars.Most];
     private Tile[] _tiles = new Tile[1024];
     private int _prepared;
@@ -36,6 +37,9 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
 
     /// <summary>Null before the first frame.</summary>
     public TileCache? Tiles { get; private set; }
+
+    /// <summary>Whether the window is to show a picture soon, even one that stands still, to free what was dropped.</summary>
+    public bool IsPresentOwed => _presents.IsPresentOwed;
 
     /// <summary>Does the slow part of drawing these quads, on any thread and before the graphics device exists.</summary>
     public void Rasterise(ReadOnlySpan<Quad> quads, Letterbox box) => TilesFor(box).Rasterise(quads, IsExact);
@@ -111,14 +115,14 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
 
     /// <summary>
     /// Draws the quads that were just prepared into the picture that the window keeps, only in the parts given, on the
-    /// screen, or wholly where none are, and copies the picture to the back buffer; or shows what was drawn at once, and
-    /// says so, where the window need not be presented.
+    /// screen, or wholly where none are, and copies the picture to the back buffer; or shows what was drawn at once, where
+    /// the window need not be presented.
     /// </summary>
-    public bool Show(
+    public Showing Show(
         ReadOnlySpan<Quad> quads, Letterbox box, ReadOnlySpan<Quad> backdrops, int windowWidth, int windowHeight,
         ReadOnlySpan<Rect> parts)
     {
-        _picture ??= new KeptPicture(graphics.GraphicsDevice);
+        _picture ??= new KeptPicture(graphics.GraphicsDevice, _presents);
         float area = 0;
         foreach (var part in parts)
         {
@@ -147,14 +151,21 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
     public void Save(ReadOnlySpan<Quad> quads, int width, int height, string file)
     {
         var device = graphics.GraphicsDevice;
-        using var target = new RenderTarget2D(device, width, height);
-        device.SetRenderTarget(target);
-        Draw(quads, new Letterbox(0, 0, width, height));
-        device.SetRenderTarget(null);
+        var target = new RenderTarget2D(device, width, height);
+        try
+        {
+            device.SetRenderTarget(target);
+            Draw(quads, new Letterbox(0, 0, width, height));
+            device.SetRenderTarget(null);
 
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using var stream = SafeFile.CreateAfresh(file);
-        target.SaveAsPng(stream, width, height);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            using var stream = SafeFile.CreateAfresh(file);
+            target.SaveAsPng(stream, width, height);
+        }
+        finally
+        {
+            _presents.Drop(target);
+        }
     }
 
     private void DrawPart(ReadOnlySpan<Quad> quads, Letterbox box, Rect part)
@@ -240,6 +251,6 @@ internal sealed class Renderer(IGraphicsDeviceService graphics) : IDisposable
             DropTiles();
         }
 
-        return Tiles ??= new TileCache(graphics, density, WarmUp);
+        return Tiles ??= new TileCache(graphics, density, WarmUp, _presents);
     }
 }

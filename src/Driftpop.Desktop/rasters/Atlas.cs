@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Graphics;
-using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Driftpop.Desktop;
 
@@ -8,7 +7,7 @@ namespace Driftpop.Desktop;
 /// is out of sight and others need the memory. The first page holds nearly all of the small ones, because bubbles,
 /// sparks and digits are drawn mixed together and each change of texture costs a draw call.
 /// </summary>
-internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : IDisposable
+internal sealed class Atlas(IGraphicsDeviceService graphics, float density, PresentRule presents) : IDisposable
 {
     private const int PageWidth = 2048;
     private const int FirstPageHeight = 2048;
@@ -23,7 +22,6 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
 
     private readonly List<(Texture2D Texture, ShelfPacker Packer)> _pages = [];
     private readonly List<Tile> _large = [];
-    private readonly uint[] _strip = new uint[64 * 1024];
     private readonly float _screenArea = Screen.Width * Screen.Height * density * density;
     private readonly float _largeAreaKept =
         ScreensKept * Screen.Width * Screen.Height * MathF.Pow(Math.Min(density, HighestDensityKept), 2);
@@ -34,7 +32,7 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
         bool large = raster.Width * raster.Height > _screenArea / SmallPerScreen
             || raster.Width > PageWidth || raster.Height > FurtherPageHeight;
         var (texture, x, y) = large ? (NewTexture(raster.Width, raster.Height), 0, 0) : FindRoom(raster);
-        Upload(raster, texture, x, y);
+        raster.Upload(texture, x, y);
 
         var size = new Vector2(texture.Width, texture.Height);
         var tile = new Tile(job.Set, job.Level)
@@ -75,13 +73,13 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
         _large.Remove(oldest);
         _largeArea -= oldest.Texture.Width * oldest.Texture.Height;
         oldest.Set.Remove(oldest);
-        oldest.Texture.Dispose();
+        presents.Drop(oldest.Texture);
     }
 
     public void Dispose()
     {
-        _pages.ForEach(page => page.Texture.Dispose());
-        _large.ForEach(tile => tile.Texture.Dispose());
+        _pages.ForEach(page => presents.Drop(page.Texture));
+        _large.ForEach(tile => presents.Drop(tile.Texture));
     }
 
     private Texture2D NewTexture(int width, int height) => new(graphics.GraphicsDevice, width, height);
@@ -100,18 +98,6 @@ internal sealed class Atlas(IGraphicsDeviceService graphics, float density) : ID
             {
                 return (_pages[i].Texture, x, y);
             }
-        }
-    }
-
-    // MonoGame uploads only from arrays; going through one small array leaves no large garbage.
-    private void Upload(Raster raster, Texture2D texture, int x, int y)
-    {
-        int stripHeight = _strip.Length / raster.Width;
-        for (int row = 0; row < raster.Height; row += stripHeight)
-        {
-            int rows = Math.Min(stripHeight, raster.Height - row);
-            raster.Pixels.Slice(row * raster.Width, rows * raster.Width).CopyTo(_strip);
-            texture.SetData(0, new Rectangle(x, y + row, raster.Width, rows), _strip, 0, rows * raster.Width);
         }
     }
 }

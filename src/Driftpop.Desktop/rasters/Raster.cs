@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Driftpop.Desktop;
 
@@ -12,6 +14,11 @@ internal sealed class Raster(int width, int height) : IDisposable
     public const int Border = 1;
 
     private const int MinimumCoreSide = 16;
+
+    // MonoGame uploads only from arrays. Going through one kept for each thread leaves no garbage, where a copy of the
+    // pixels would be a large object each time.
+    [ThreadStatic]
+    private static uint[]? _strip;
 
     private readonly SKBitmap _bitmap = new(width + 2 * Border, height + 2 * Border, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -97,6 +104,19 @@ internal sealed class Raster(int width, int height) : IDisposable
             ? null
             : new Rect(
                 (float)left / width, 1 - (bottom + 1f) / height, (right + 1f - left) / width, (bottom + 1f - top) / height);
+    }
+
+    /// <summary>Copies the pixels into the texture, with their top left corner at that pixel of it.</summary>
+    public void Upload(Texture2D texture, int x, int y)
+    {
+        uint[] strip = _strip ??= new uint[64 * 1024];
+        int stripHeight = strip.Length / Width;
+        for (int row = 0; row < Height; row += stripHeight)
+        {
+            int rows = Math.Min(stripHeight, Height - row);
+            Pixels.Slice(row * Width, rows * Width).CopyTo(strip);
+            texture.SetData(0, new Rectangle(x, y + row, Width, rows), strip, 0, rows * Width);
+        }
     }
 
     public void FillBorder()

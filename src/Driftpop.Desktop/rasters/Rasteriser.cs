@@ -9,11 +9,13 @@ namespace Driftpop.Desktop;
 internal static class Rasteriser
 {
     private const int LongestSide = 4094;
+    private const int RecentPictures = 8;
 
     // Shapes are taken at a large size, where the font's rounding to pixels doesn't matter.
     private const float ShapeSize = 256;
 
     private static readonly ConditionalWeakTable<Font, SKTypeface> Typefaces = [];
+    private static readonly RecentDrawings Drawings = new(RecentPictures);
 
     /// <summary>Gets the SVG reader loaded and compiled while the window opens; it takes about as long.</summary>
     public static void WarmUpInBackground() => Task.Run(() =>
@@ -68,13 +70,18 @@ internal static class Rasteriser
 
     private static void Draw(Picture picture, Raster raster, int bands)
     {
+        using var drawing = Drawings.Open(picture, Read);
+        raster.Draw(drawing.Drawn, SKRect.Create(picture.Size.X, picture.Size.Y), bands);
+    }
+
+    private static SKPicture Read(Picture picture)
+    {
         using var svg = new SKSvg();
         using var file = File.OpenRead(picture.File);
         svg.Load(file);
         var drawing = svg.Model ?? throw new InvalidDataException("It is not an SVG file.");
         BlurWhatIsDrawn(drawing);
-        using var drawn = svg.SkiaModel.ToSKPicture(drawing) ?? throw new InvalidDataException("It draws nothing.");
-        raster.Draw(drawn, SKRect.Create(picture.Size.X, picture.Size.Y), bands);
+        return svg.SkiaModel.ToSKPicture(drawing) ?? throw new InvalidDataException("It draws nothing.");
     }
 
     // Svg.Skia blurs a copy of a group that has lost its shapes' opacity, which turns every soft shadow solid.

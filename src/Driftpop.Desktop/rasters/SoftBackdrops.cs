@@ -60,7 +60,7 @@ internal sealed class SoftBackdrops(IGraphicsDeviceService graphics) : IDisposab
         using (raster)
         {
             var texture = new Texture2D(graphics.GraphicsDevice, raster.Width, raster.Height);
-            texture.SetData(raster.Pixels.ToArray());
+            raster.Upload(texture, 0, 0);
             var size = new Vector2(raster.Width, raster.Height);
             return new Tile(new TileSet(artwork, 1), 0)
             {

@@ -7,13 +7,14 @@ namespace Driftpop.Desktop;
 /// Finds each quad its tile, for one density of the window. A frame waits only for artwork that has no tile at all;
 /// otherwise it makes do with the nearest, and a better one is made in the background if the need lasts.
 /// </summary>
-internal sealed class TileCache(IGraphicsDeviceService graphics, float density, IEnumerable<Artwork> warmUp) : IDisposable
+internal sealed class TileCache(IGraphicsDeviceService graphics, float density, IEnumerable<Artwork> warmUp, PresentRule presents)
+    : IDisposable
 {
     private const int FramesBetweenReviews = 10;
     private const int WarmUpsQueued = 32;
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(1.5);
 
-    private readonly Atlas _atlas = new(graphics, density);
+    private readonly Atlas _atlas = new(graphics, density, presents);
     private readonly RasterWorkers _workers = new();
     private readonly IEnumerator<Artwork> _warmUp = warmUp.GetEnumerator();
     private readonly HashSet<RasterJob> _needed = [];

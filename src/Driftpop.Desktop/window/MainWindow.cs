@@ -28,8 +28,7 @@ internal class MainWindow : Game
     private bool _closing;
     private (Letterbox Box, int Width, int Height) _shownIn;
     private int _inputs;
-    private bool _isShowing;
-    private bool _isShown;
+    private Showing? _drawnPicture;
     private bool _isAsleep;
 
     /// <param name="starting">The game, which starts on another thread while the window opens.</param>
@@ -116,7 +115,7 @@ internal class MainWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _isShowing = false;
+        _drawnPicture = null;
         var buffer = FollowPixels();
         var box = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
         uint flags = Sdl.GetWindowFlags(Window.Handle);
@@ -144,26 +143,29 @@ internal class MainWindow : Game
             Capture(box, file);
         }
 
-        if (!Resting.Draws(_list.Quads, _renderer.PreparedTiles, box.Density, focused, out var parts))
+        // A picture that stands still is drawn all the same when only a present frees what was dropped.
+        if (!Resting.Draws(_list.Quads, _renderer.PreparedTiles, box.Density, focused, out var parts)
+            && !_renderer.IsPresentOwed)
         {
             return;
         }
 
-        _isShown = _renderer.Show(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight, parts);
+        _drawnPicture =
+            _renderer.Show(_list.Quads, box, _list.Backdrops, buffer.BackBufferWidth, buffer.BackBufferHeight, parts);
         Resting.Drew(_list.Quads, _renderer.PreparedTiles);
-        (_shownIn, _isShowing) = (place, true);
+        _shownIn = place;
     }
 
     protected override void EndDraw()
     {
         // An unchanged picture is not presented again: the window keeps showing the last one. Nor is one whose changed
         // parts were shown as they were drawn.
-        if (_isShowing && !_isShown)
+        if (_drawnPicture == Showing.Present)
         {
             base.EndDraw();
         }
 
-        if (!_hasShownPicture && _isShowing && !_list.Quads.IsEmpty)
+        if (!_hasShownPicture && _drawnPicture is not null && !_list.Quads.IsEmpty)
         {
             _hasShownPicture = true;
             Rehearsal.StartInBackground(_runtime.DataFolder);
@@ -185,7 +187,7 @@ internal class MainWindow : Game
 
     protected virtual void WaitForNextFrame()
     {
-        SpareTime.Spend(_pacer.TimeToFrames(_clock.Elapsed.TotalSeconds, _isAsleep ? Resting.FramesAsleep : 1));
+        SpareTime.OfProcess.Spend(_pacer.TimeToFrames(_clock.Elapsed.TotalSeconds, _isAsleep ? Resting.FramesAsleep : 1));
     }
 
     protected override void EndRun()

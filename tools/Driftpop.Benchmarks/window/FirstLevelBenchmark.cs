@@ -45,9 +45,11 @@ internal static class FirstLevelBenchmark
         var game = window.Driver;
         var play = game.WaitForPlay();
         List<FrameCost> shots = new(4096), win = new(4096), dialog = new(4096);
-        bool hasDropped = false;
+        bool hasDropped = false, isEnding = false;
+        int collectionsInFrames = 0;
         window.FrameShown += cost =>
         {
+            collectionsInFrames += isEnding ? cost.Collections : 0;
             (IsDialogOpen() ? dialog : play.State == GameState.Win ? win : shots).Add(cost);
             hasDropped |= play.State == GameState.Playing && play.Scene.levelTransform.hangRoot.ChildCount > 0;
         };
@@ -58,8 +60,14 @@ internal static class FirstLevelBenchmark
             bot.TakeShot(play);
         }
 
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        int collections = GC.CollectionCount(0);
+        isEnding = true;
         game.RunUntil(IsDialogOpen);
         game.Run(SecondsOfDialog);
+        isEnding = false;
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        collections = GC.CollectionCount(0) - collections;
         if (play.State != GameState.Win || !hasDropped)
         {
             throw new InvalidOperationException("The first level was to be won, with a drop on the way.");
@@ -69,6 +77,9 @@ internal static class FirstLevelBenchmark
         PrintWorst("Shots, bursts and drops", shots, all.Median);
         PrintWorst("The win and its fountain", win, all.Median);
         PrintWorst("The dialog", dialog, all.Median);
+        Console.WriteLine(
+            $"From the win to the dialog's third second, on every thread: {allocated / 1e6:F1} MB allocated, "
+            + $"{collections} young collections, {collectionsInFrames} of them inside frames");
     });
 
     private static bool IsDialogOpen() => DialogManager.Instance!.getVisibledDialogCount() > 0;
@@ -79,6 +90,7 @@ internal static class FirstLevelBenchmark
         var own = new Samples(frames.Select(cost => cost.Milliseconds));
         Console.WriteLine(
             $"{what}: worst of {frames.Count} frames {worst.Milliseconds:F1} ms ({worst.CompilingMilliseconds:F1} compiling), "
-            + $"median {own.Median:F2} ms, the level's median {median:F2} ms{RatioMark}{worst.Milliseconds / median:F2}");
+            + $"median {own.Median:F2} ms, the level's median {median:F2} ms, {frames.Sum(cost => cost.Collections)} young "
+            + $"collections inside them{RatioMark}{worst.Milliseconds / median:F2}");
     }
 }

@@ -4,8 +4,11 @@ using Microsoft.Xna.Framework;
 
 namespace Driftpop.Benchmarks;
 
-/// <summary>What one frame cost the window's thread: the game, drawing, presenting and sound, without the wait.</summary>
-internal readonly record struct FrameCost(double Milliseconds, double CompilingMilliseconds, long Bytes);
+/// <summary>
+/// What one frame cost the window's thread: the game, drawing, presenting and sound, without the wait; and the young
+/// collections that fell inside it.
+/// </summary>
+internal readonly record struct FrameCost(double Milliseconds, double CompilingMilliseconds, long Bytes, int Collections);
 
 /// <summary>
 /// The program's own window on a first launch, with its speakers and its flushed saves, played by a script. Each step of
@@ -98,17 +101,19 @@ internal sealed class ScriptedWindow : MainWindow
     private void ShowFrame()
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
         long start = Stopwatch.GetTimestamp();
         Tick();
         var time = Stopwatch.GetElapsedTime(start);
         compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        collections = GC.CollectionCount(0) - collections;
 
-        FrameShown?.Invoke(new FrameCost(time.TotalMilliseconds, compiling.TotalMilliseconds, bytes));
+        FrameShown?.Invoke(new FrameCost(time.TotalMilliseconds, compiling.TotalMilliseconds, bytes, collections));
         if (IsPaced)
         {
-            SpareTime.Spend(HeadlessRuntime.FrameLength - time.TotalSeconds);
+            SpareTime.OfProcess.Spend(HeadlessRuntime.FrameLength - time.TotalSeconds);
         }
     }
 
