@@ -24,6 +24,14 @@ wait_until() {
 
 logged() { grep -q -- "$1" "$log"; }
 
+# With PLAY_AS naming an account that is no administrator, the program runs as that player, in the script's folder.
+run_as=()
+if [ -n "${PLAY_AS:-}" ]; then
+  chown "$PLAY_AS" "$work"
+  [ -z "${XAUTHORITY:-}" ] || { cp "$XAUTHORITY" "$work/xauth" && chmod 644 "$work/xauth"; }
+  run_as=(setpriv --reuid="$PLAY_AS" --regid="$(id -g "$PLAY_AS")" --clear-groups env HOME="$work" XAUTHORITY="$work/xauth")
+fi
+
 # start_game PROGRAM: from another folder, on saved data and a log file that last as long as the script; through the
 # command in the array run_as, when there is one.
 start_game() {
