@@ -287,7 +287,7 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
     {
         try
         {
-            switch (KindToRead(file))
+            switch (KindToRead(file, out string owned))
             {
                 case PlainFile.Kind.Missing:
                     return null;
@@ -295,8 +295,8 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
                     SetAside(file, NotPlain);
                     return null;
                 case PlainFile.Kind.Foreign:
-                    Log.Warning($"{file} is another user's, who alone may read it, and is left as it is.");
-                    Group?.Troubles.Report(SaveTrouble.OthersFile, file);
+                    Log.Warning($"{owned} is another user's, who alone may read it, and is left as it is.");
+                    Group?.Troubles.Report(SaveTrouble.OthersFile, owned);
                     return null;
             }
 
@@ -321,15 +321,20 @@ public sealed class SafeFile(string path, bool flushToDisk = false)
         return null;
     }
 
-    /// <summary>What lies at the name; a folder that another user keeps closed holds files of that user's.</summary>
-    private static PlainFile.Kind KindToRead(string file)
+    /// <summary>
+    /// What lies at the name, and whose it is when it is another user's: a folder that another user keeps closed is that
+    /// user's as a whole, since whether it holds this file at all can't be seen.
+    /// </summary>
+    private static PlainFile.Kind KindToRead(string file, out string owned)
     {
+        owned = file;
         try
         {
             return PlainFile.KindOf(file);
         }
         catch (IOException exception) when (exception.HResult == LibC.EACCES)
         {
+            owned = System.IO.Path.GetDirectoryName(file)!;
             return PlainFile.Kind.Foreign;
         }
     }

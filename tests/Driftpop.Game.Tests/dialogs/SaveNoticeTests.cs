@@ -21,7 +21,7 @@ public sealed class SaveNoticeTests : MapDialogFixture
         var play = Game.EnterLevel(13, fromMap: true);
         Troubles.Report(SaveTrouble.OthersFile, ProgressFile);
         Game.RunUntil(() => IsShown("OthersFileNotice"), limit: 1);
-        Assert.Equal($"File:\u00A0{ProgressFile}", TextOf("OthersFileNotice/Place"));
+        Assert.Equal($"Saved\u00A0game:\u00A0{ProgressFile}", TextOf("OthersFileNotice/Place"));
 
         // The turret stays in the clear, and play goes on under the card; the win's dialog then opens beneath it.
         Rest();

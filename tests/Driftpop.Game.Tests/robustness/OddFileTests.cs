@@ -190,6 +190,9 @@ public sealed class OddFileTests(ITestOutputHelper output) : MapFixture
         Assert.Equal((DataFolderLock.Outcome.Unavailable, false), (held.Result, held.SystemHasNone));
         string file = Path.Combine(folder, PreferenceStore.FileName);
         Assert.Equal(file, game.Saves.Troubles.Current.GetValueOrDefault(SaveTrouble.CannotSave));
+
+        // What the folder holds can't be seen, so it is the folder that is told as another user's, not a file in it.
+        Assert.Equal(folder, game.Saves.Troubles.Current.GetValueOrDefault(SaveTrouble.OthersFile));
         Assert.Equal(2, game.Log.Lines.Count(line => line.StartsWith($"Cannot save {file}", StringComparison.Ordinal)));
     }
 

@@ -28,7 +28,7 @@ public static class SaveNoticeTemplates
         Add(assets, SaveTrouble.OthersFile, "SOMEONE ELSE'S", "lamb-sad",
             "This saved game belongs to another user account on this computer, so we can't show its progress"
             + " and leave it as it is.",
-            caption: "File");
+            caption: "Saved\u00A0game");
     }
 
     /// <summary>Adds the cards' service to the kernel, with the camera and canvas that it shows them on.</summary>
