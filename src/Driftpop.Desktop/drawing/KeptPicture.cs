@@ -87,15 +87,20 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device, PresentRule pres
     {
         if (_copiesParts == true)
         {
-            // What a swap leaves in the back buffer is not known, so the next picture is drawn whole.
-            if (presents.MustPresent(_size.Width, _size.Height))
+            // X tells of a refused copy when it next reads its connection: during the copy, or a frame or two later.
+            bool refused = RefusedCopies.Take();
+            if (!presents.MustPresent(_size.Width, _size.Height) && !refused)
             {
-                _backBufferIsPicture = false;
-                return Showing.Present;
+                ShowParts(whole ? [new Xna.Rectangle(0, 0, _size.Width, _size.Height)] : pixels);
+                if (!RefusedCopies.Take())
+                {
+                    return Showing.CopiedToWindow;
+                }
             }
 
-            ShowParts(whole ? [new Xna.Rectangle(0, 0, _size.Width, _size.Height)] : pixels);
-            return Showing.CopiedToWindow;
+            // What a swap leaves in the back buffer is not known, so the next picture is drawn whole.
+            _backBufferIsPicture = false;
+            return Showing.Present;
         }
 
         presents.Presented();
@@ -170,7 +175,9 @@ internal sealed unsafe class KeptPicture(GraphicsDevice device, PresentRule pres
             var calls = _calls.Value;
             nint display = calls.CopySubBuffer is null ? 0 : calls.CurrentDisplay();
             string[] names = display == 0 ? [] : ExtensionNames(display);
-            _copiesParts = names.Contains("GLX_MESA_copy_sub_buffer") && !names.Contains("GLX_EXT_buffer_age");
+            // Without a watch on X's errors a copy that X refuses would end the program.
+            _copiesParts = names.Contains("GLX_MESA_copy_sub_buffer") && !names.Contains("GLX_EXT_buffer_age")
+                && RefusedCopies.Watch(display);
         }
 
         return _copiesParts.Value;
